@@ -1,0 +1,9 @@
+namespace Hanmo;
+
+public partial class Game
+{
+    public void btnBoss() { }
+    public void btnNext() { }
+    public void btnZZ() { }
+    public void btnSkill() { }
+}

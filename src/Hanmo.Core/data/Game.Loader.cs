@@ -1,0 +1,8 @@
+namespace Hanmo;
+
+public partial class Game
+{
+    private void readCSV()
+    {
+    }
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Hanmo.Platform;
+using Hanmo.Scenes;
+
+namespace Hanmo.Hosting;
+
+/// <summary>
+/// Runs the real game with a manual clock and no drawing: tests and the simulator click named
+/// nodes, let time pass and read what is shown.
+/// </summary>
+public sealed class HeadlessHost
+{
+    public const float FrameTime = 1f / 60f;
+
+    public HeadlessHost(MemorySettings? settings = null, IRandomSource? random = null, string? startScene = null,
+        string? assetRoot = null)
+    {
+        Settings = settings ?? new MemorySettings();
+        Log = new MemoryLogSink();
+        GameLog.Sink = Log;
+        var assets = assetRoot ?? AssetFolder.Locate() ?? throw new DirectoryNotFoundException("assets folder not found");
+        if (Assets.Folder?.Root != assets) Assets.Folder = new AssetFolder(assets);
+        Engine = new Engine(Settings, new LocalFileSource(onWorker: false), random ?? new SeededRandom(1))
+        {
+            DataPath = assets,
+        };
+        SceneCatalog.RegisterAll(Engine);
+        Engine.StartScene(startScene ?? SceneCatalog.StartScene);
+    }
+
+    public Engine Engine { get; }
+
+    public MemorySettings Settings { get; }
+
+    public MemoryLogSink Log { get; }
+
+    public Scene Scene => Engine.Scene!;
+
+    /// <summary>Steps whole frames of 1/60 s covering the given time.</summary>
+    public void Advance(double seconds)
+    {
+        var frames = (int)Math.Ceiling(seconds / FrameTime - 1e-6);
+        RunFrames(Math.Max(frames, 0));
+    }
+
+    public void RunFrames(int frames)
+    {
+        for (var i = 0; i < frames; i++) Engine.Frame(FrameTime);
+    }
+
+    /// <summary>Clicks the shown button at a path through the mouse's hit test, then runs one frame.</summary>
+    public void Click(string path)
+    {
+        var result = Engine.ClickPath(path);
+        if (result != ClickResult.Pressed)
+            throw new InvalidOperationException($"cannot click '{path}': {result}");
+        RunFrames(1);
+    }
+
+    /// <summary>Clicks if possible and says what happened; runs one frame either way.</summary>
+    public ClickResult TryClick(string path)
+    {
+        var result = Engine.ClickPath(path);
+        RunFrames(1);
+        return result;
+    }
+
+    /// <summary>A click at a canvas point, as the mouse gives it.</summary>
+    public void ClickAt(Vector2 canvasPoint)
+    {
+        Engine.QueueClick(canvasPoint);
+        RunFrames(1);
+    }
+
+    public Node Node(string path) => Engine.FindAny(path) ?? throw new InvalidOperationException($"no node '{path}'");
+
+    public bool IsShown(string path) => Engine.FindShown(path) != null;
+
+    public string Text(string path) => Node(path).Label?.Text ?? throw new InvalidOperationException($"'{path}' has no text");
+
+    public T Controller<T>() where T : Platform.Controller =>
+        Scene.FindController<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} in {Scene.Name}");
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+
+namespace Hanmo.Platform;
+
+/// <summary>
+/// A node's set of named clips. <see cref="Play"/> runs a clip once; when it ends, every
+/// "complete" listener receives the clip's name, exactly once per play.
+/// </summary>
+public sealed class Armature : ITicker
+{
+    public const string CompleteEvent = "complete";
+
+    private readonly Node _node;
+    private readonly Dictionary<string, AnimationClip> _clips = new(StringComparer.Ordinal);
+    private readonly List<Action<string, AnimationEvent>> _listeners = new();
+    private readonly Dictionary<Node, Vector2> _rest = new();
+    private AnimationClip? _playing;
+    private float _time;
+    private bool _registered;
+    private Scene? _unloadHooked;
+
+    internal Armature(Node node) => _node = node;
+
+    public IReadOnlyCollection<string> ClipNames => _clips.Keys;
+
+    public string? Playing => _playing?.Name;
+
+    public int ListenerCount => _listeners.Count;
+
+    public bool Busy => _playing != null;
+
+    public void AddClip(AnimationClip clip) => _clips[clip.Name] = clip;
+
+    /// <summary>Plays a clip once from its start; an unknown name is logged and completes at once.</summary>
+    public void Play(string name)
+    {
+        if (!_clips.TryGetValue(name, out var clip))
+        {
+            GameLog.Error($"animation '{name}' not found on '{_node.Name}'");
+            clip = new AnimationClip(name, 0, []);
+        }
+        _playing = clip;
+        _time = 0;
+        Apply(clip, 0);
+        if (!_registered)
+        {
+            _registered = true;
+            Engine.Require.AddTicker(this, _node.Scene);
+        }
+    }
+
+    /// <summary>
+    /// Registers a listener for the "complete" event. The same handler of the same controller
+    /// registered again has no effect; listeners go when the armature's scene unloads.
+    /// </summary>
+    public void AddListener(string eventType, Action<string, AnimationEvent> handler)
+    {
+        if (eventType != CompleteEvent) return;
+        if (_listeners.Contains(handler)) return;
+        _listeners.Add(handler);
+        var scene = _node.Scene;
+        if (scene != null && _unloadHooked != scene)
+        {
+            _unloadHooked = scene;
+            scene.Unloaded += _listeners.Clear;
+        }
+    }
+
+    public void Tick(float dt)
+    {
+        var clip = _playing;
+        if (clip == null) return;
+        _time += dt;
+        if (_time + 1e-5f < clip.Duration)
+        {
+            Apply(clip, _time);
+            return;
+        }
+        Apply(clip, clip.Duration);
+        _playing = null;
+        var ev = new AnimationEvent(clip.Name);
+        foreach (var l in _listeners.ToArray()) l(CompleteEvent, ev);
+    }
+
+    private void Apply(AnimationClip clip, float t)
+    {
+        foreach (var track in clip.Tracks)
+        {
+            var bone = track.Bone.Length == 0 ? _node : _node.Find(track.Bone);
+            if (bone == null || track.Keys.Count == 0) continue;
+            if (!_rest.TryGetValue(bone, out var rest)) _rest[bone] = rest = bone.LocalPosition;
+            var offset = Sample(track.Keys, t, k => k.Offset);
+            if (offset != null) bone.LocalPosition = rest + offset.Value;
+            var scale = Sample(track.Keys, t, k => k.Scale);
+            if (scale != null) bone.Scale = scale.Value;
+            var rot = Sample(track.Keys, t, k => k.Rotation);
+            if (rot != null) bone.Rotation = rot.Value;
+            var op = Sample(track.Keys, t, k => k.Opacity);
+            if (op != null) bone.Opacity = op.Value;
+            var sprite = LastSprite(track.Keys, t);
+            if (sprite != null && bone.Image != null && bone.Image.Sprite != sprite) bone.Image.SetSprite(sprite);
+        }
+    }
+
+    private static string? LastSprite(IReadOnlyList<Keyframe> keys, float t)
+    {
+        string? s = null;
+        foreach (var k in keys)
+            if (k.Sprite != null && k.Time <= t + 1e-5f) s = k.Sprite;
+        return s;
+    }
+
+    private static Vector2? Sample(IReadOnlyList<Keyframe> keys, float t, Func<Keyframe, Vector2?> get)
+    {
+        Keyframe? before = null, after = null;
+        foreach (var k in keys)
+        {
+            if (get(k) == null) continue;
+            if (k.Time <= t) before = k;
+            else { after = k; break; }
+        }
+        if (before == null) return after == null ? null : get(after);
+        if (after == null) return get(before);
+        var u = (t - before.Time) / (after.Time - before.Time);
+        return Vector2.Lerp(get(before)!.Value, get(after)!.Value, u);
+    }
+
+    private static float? Sample(IReadOnlyList<Keyframe> keys, float t, Func<Keyframe, float?> get)
+    {
+        var v = Sample(keys, t, k => get(k) is { } f ? new Vector2(f, 0) : (Vector2?)null);
+        return v?.X;
+    }
+}

@@ -1,0 +1,284 @@
+using System.Numerics;
+
+namespace Hanmo.Platform;
+
+/// <summary>
+/// The running game: services, the current scene, the frame loop and the input path. Both the
+/// headless host and the desktop host drive it through <see cref="Frame"/>.
+/// </summary>
+public sealed class Engine
+{
+    public const float FixedStep = 0.02f;
+    public static readonly Vector2 Canvas = new(720, 1280);
+
+    private readonly Dictionary<string, Func<Engine, Scene>> _scenes = new(StringComparer.Ordinal);
+    private readonly List<(ITicker Ticker, Scene? Owner)> _tickers = new();
+    private readonly Queue<Vector2> _clicks = new();
+    private readonly List<(string Source, string Clip)> _soundLog = new();
+    private double _fixedAccumulator;
+    private string? _pendingScene;
+
+    public Engine(ISavedSettings settings, IFileSource files, IRandomSource? random = null)
+    {
+        Settings = settings;
+        Files = files;
+        Prefs.Store = settings;
+        if (random != null) EngineRandom.Source = random;
+        Overlay = new Node("overlay", Canvas) { LocalPosition = Canvas / 2 };
+        Current = this;
+    }
+
+    /// <summary>The engine of this process (there is one at a time).</summary>
+    public static Engine? Current { get; private set; }
+
+    public static Engine Require => Current ?? throw new InvalidOperationException("no engine is running");
+
+    public ISavedSettings Settings { get; }
+
+    public IFileSource Files { get; }
+
+    public IAudioOutput Audio { get; set; } = new SilentAudio();
+
+    public RuntimePlatform Platform { get; set; } = RuntimePlatform.Other;
+
+    /// <summary>The application's data path, as the data-table loader builds its locations from it.</summary>
+    public string DataPath { get; set; } = "";
+
+    public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Time scale of the game: 1 keeps every timing of the rules; 2 runs twice as fast.</summary>
+    public float Speed { get; set; } = 1f;
+
+    public bool QuitRequested { get; private set; }
+
+    public RoutineRunner Routines { get; } = new();
+
+    public Scene? Scene { get; private set; }
+
+    /// <summary>Nodes drawn over every scene and kept across scene loads (advert cards, notices).</summary>
+    public Node Overlay { get; }
+
+    /// <summary>Seconds of game time since the engine started.</summary>
+    public double Time { get; private set; }
+
+    public long FrameCount { get; private set; }
+
+    public int ScenesLoaded { get; private set; }
+
+    /// <summary>Every sound played, in order, by the name of its source node.</summary>
+    public IReadOnlyList<(string Source, string Clip)> SoundLog => _soundLog;
+
+    public event Action<Scene>? SceneLoaded;
+
+    public int TickerCount => _tickers.Count;
+
+    public void RegisterScene(string name, Func<Engine, Scene> build) => _scenes[name] = build;
+
+    /// <summary>Loads a scene at the end of the current frame, disposing the old one.</summary>
+    public void LoadScene(string name)
+    {
+        if (!_scenes.ContainsKey(name)) throw new ArgumentException($"unknown scene '{name}'", nameof(name));
+        _pendingScene = name;
+    }
+
+    /// <summary>Loads a scene at once; for start-up, before the first frame.</summary>
+    public void StartScene(string name)
+    {
+        LoadScene(name);
+        SwapScene();
+    }
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Adds a per-frame ticker; tickers of a scene are dropped when it unloads.</summary>
+    public void AddTicker(ITicker ticker, Scene? owner)
+    {
+        _tickers.Add((ticker, owner));
+    }
+
+    public void RemoveTicker(ITicker ticker) => _tickers.RemoveAll(t => t.Ticker == ticker);
+
+    internal void PlaySound(string source, string clip)
+    {
+        _soundLog.Add((source, clip));
+        Audio.Play(clip);
+    }
+
+    /// <summary>Queues a click at a canvas point; it is handled at the start of the next frame.</summary>
+    public void QueueClick(Vector2 canvasPoint) => _clicks.Enqueue(canvasPoint);
+
+    /// <summary>True when something moves or waits on time, so the host must keep frames coming.</summary>
+    public bool Busy =>
+        _pendingScene != null || _clicks.Count > 0 || Routines.AnyWaiting
+        || _tickers.Any(t => t.Ticker.Busy)
+        || (Scene?.Controllers.Any(c => !c.Activated) ?? false);
+
+    /// <summary>One frame: activation, input, routines, tickers, fixed steps, then a pending scene load.</summary>
+    public void Frame(float realDt)
+    {
+        var dt = realDt * Speed;
+        FrameCount++;
+        Time += dt;
+        ActivatePending();
+        while (_clicks.Count > 0) DeliverClick(_clicks.Dequeue());
+        Routines.Tick();
+        TickTickers(dt);
+        _fixedAccumulator += dt;
+        while (_fixedAccumulator >= FixedStep - 1e-7)
+        {
+            _fixedAccumulator -= FixedStep;
+            FixedSteps();
+        }
+        if (_pendingScene != null) SwapScene();
+    }
+
+    private void ActivatePending()
+    {
+        if (Scene == null) return;
+        foreach (var c in Scene.Controllers.ToArray())
+        {
+            if (c.Activated || c.Disposed) continue;
+            c.Activated = true;
+            c.OnActivated();
+        }
+    }
+
+    private void TickTickers(float dt)
+    {
+        foreach (var (ticker, owner) in _tickers.ToArray())
+        {
+            if (owner is { Disposed: true }) continue;
+            ticker.Tick(dt);
+        }
+    }
+
+    private void FixedSteps()
+    {
+        if (Scene == null) return;
+        foreach (var c in Scene.Controllers.ToArray())
+            if (c.Activated && !c.Disposed) c.OnFixedStep();
+    }
+
+    private void SwapScene()
+    {
+        var name = _pendingScene!;
+        _pendingScene = null;
+        var old = Scene;
+        if (old != null)
+        {
+            old.Dispose();
+            _tickers.RemoveAll(t => t.Owner == old);
+        }
+        Scene = null;
+        var next = _scenes[name](this);
+        Scene = next;
+        ScenesLoaded++;
+        VisualClock.Bump();
+        SceneLoaded?.Invoke(next);
+    }
+
+    /// <summary>The drawing order: the scene first, the overlay on top.</summary>
+    public IEnumerable<Node> DrawRoots()
+    {
+        if (Scene != null) yield return Scene.Root;
+        yield return Overlay;
+    }
+
+    /// <summary>The topmost shown node under a canvas point that stops clicks, if any.</summary>
+    public Node? HitTarget(Vector2 canvasPoint)
+    {
+        Node? hit = null;
+        foreach (var root in DrawRoots())
+            Visit(root);
+        return hit;
+
+        void Visit(Node n)
+        {
+            if (!n.Shown) return;
+            if (n.BlocksInput && n.Contains(canvasPoint)) hit = n;
+            foreach (var c in n.Children) Visit(c);
+        }
+    }
+
+    /// <summary>The button a click at this point would press, or null.</summary>
+    public ButtonPart? ButtonAt(Vector2 canvasPoint)
+    {
+        for (var n = HitTarget(canvasPoint); n != null; n = n.Parent)
+            if (n.Button != null) return n.Button;
+        return null;
+    }
+
+    private ClickResult DeliverClick(Vector2 point)
+    {
+        var button = ButtonAt(point);
+        if (button == null) return ClickResult.Covered;
+        if (!button.Interactable) return ClickResult.NotInteractable;
+        button.Press();
+        return ClickResult.Pressed;
+    }
+
+    /// <summary>
+    /// Resolves a path such as "ui_tf/btn_up" to the shown node it names (the overlay first,
+    /// then the scene), as scripts and tests aim their clicks.
+    /// </summary>
+    public Node? FindShown(string path)
+    {
+        Node? found = null;
+        foreach (var root in DrawRoots())
+            foreach (var n in root.SelfAndDescendants())
+                if (n.IsShownInTree && PathMatches(n, path)) found = n;
+        return found;
+    }
+
+    /// <summary>Any node with that path, shown or not.</summary>
+    public Node? FindAny(string path)
+    {
+        foreach (var root in DrawRoots())
+            foreach (var n in root.SelfAndDescendants())
+                if (PathMatches(n, path)) return n;
+        return null;
+    }
+
+    /// <summary>
+    /// Why a click on the node at this path would or would not press it; the hit test at the
+    /// node's centre is the same one the mouse goes through.
+    /// </summary>
+    public ClickResult CheckClick(string path, out Node? node)
+    {
+        node = FindShown(path);
+        if (node == null)
+        {
+            node = FindAny(path);
+            return node == null ? ClickResult.NotFound : ClickResult.Hidden;
+        }
+        if (node.Button == null) return ClickResult.NotAButton;
+        if (ButtonAt(node.WorldCentre) != node.Button) return ClickResult.Covered;
+        return node.Button.Interactable ? ClickResult.Pressed : ClickResult.NotInteractable;
+    }
+
+    /// <summary>Checks a click on a path and, when it would press, queues it at the node's centre.</summary>
+    public ClickResult ClickPath(string path)
+    {
+        var result = CheckClick(path, out var node);
+        if (result == ClickResult.Pressed) QueueClick(node!.WorldCentre);
+        return result;
+    }
+
+    /// <summary>
+    /// A path matches a node when its last part is the node's name and the earlier parts name
+    /// ancestors in order, not necessarily direct parents.
+    /// </summary>
+    internal static bool PathMatches(Node node, string path)
+    {
+        var parts = path.Split('/');
+        if (node.Name != parts[^1]) return false;
+        var n = node.Parent;
+        for (var i = parts.Length - 2; i >= 0; i--)
+        {
+            while (n != null && n.Name != parts[i]) n = n.Parent;
+            if (n == null) return false;
+            n = n.Parent;
+        }
+        return true;
+    }
+}

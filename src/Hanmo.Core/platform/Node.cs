@@ -1,0 +1,238 @@
+using System.Numerics;
+
+namespace Hanmo.Platform;
+
+/// <summary>
+/// One element of the retained UI tree. Positions are centre-based: <see cref="LocalPosition"/>
+/// is the offset of this node's centre from its parent's centre, in canvas units (y grows down).
+/// </summary>
+public sealed class Node
+{
+    private readonly List<Node> _children = new();
+    private bool _shown = true;
+    private Vector2 _localPosition;
+    private Vector2 _size;
+    private float _scale = 1f;
+    private float _rotation;
+    private float _opacity = 1f;
+
+    public Node(string name, Vector2 size = default)
+    {
+        Name = name;
+        _size = size;
+    }
+
+    public string Name { get; }
+    public Node? Parent { get; private set; }
+    public IReadOnlyList<Node> Children => _children;
+
+    /// <summary>The scene that owns the tree this node hangs in, if any.</summary>
+    public Scene? Scene => Root.OwnerScene;
+
+    internal Scene? OwnerScene { get; set; }
+
+    public Node Root
+    {
+        get
+        {
+            var n = this;
+            while (n.Parent != null) n = n.Parent;
+            return n;
+        }
+    }
+
+    public ImagePart? Image { get; private set; }
+    public LabelPart? Label { get; private set; }
+    public ButtonPart? Button { get; private set; }
+    public AudioSource? Audio { get; private set; }
+    public Armature? Armature { get; private set; }
+
+    /// <summary>True when a click landing on this node stops here (panels and images do, labels do not).</summary>
+    public bool BlocksInput { get; set; }
+
+    /// <summary>Free-form hover text that the desktop host may show; the game never reads it.</summary>
+    public string? Tooltip { get; set; }
+
+    public Vector2 LocalPosition
+    {
+        get => _localPosition;
+        set { if (_localPosition != value) { _localPosition = value; Touch(); } }
+    }
+
+    public Vector2 Size
+    {
+        get => _size;
+        set { if (_size != value) { _size = value; Touch(); } }
+    }
+
+    /// <summary>Drawing scale around the centre; layout and hit tests ignore it.</summary>
+    public float Scale
+    {
+        get => _scale;
+        set { if (_scale != value) { _scale = value; Touch(); } }
+    }
+
+    /// <summary>Drawing rotation in degrees around the centre; layout and hit tests ignore it.</summary>
+    public float Rotation
+    {
+        get => _rotation;
+        set { if (_rotation != value) { _rotation = value; Touch(); } }
+    }
+
+    /// <summary>Drawing opacity, multiplied down the tree.</summary>
+    public float Opacity
+    {
+        get => _opacity;
+        set { if (_opacity != value) { _opacity = value; Touch(); } }
+    }
+
+    /// <summary>The node's own flag; see <see cref="IsShownInTree"/> for what is on screen.</summary>
+    public bool Shown => _shown;
+
+    /// <summary>Shown only if this node and every ancestor are shown.</summary>
+    public bool IsShownInTree
+    {
+        get
+        {
+            for (var n = this; n != null; n = n.Parent)
+                if (!n._shown) return false;
+            return true;
+        }
+    }
+
+    public void Show() => SetShown(true);
+    public void Hide() => SetShown(false);
+
+    public void SetShown(bool shown)
+    {
+        if (_shown == shown) return;
+        _shown = shown;
+        Touch();
+    }
+
+    /// <summary>Centre of this node in canvas coordinates.</summary>
+    public Vector2 WorldCentre
+    {
+        get
+        {
+            var p = _localPosition;
+            for (var n = Parent; n != null; n = n.Parent) p += n._localPosition;
+            return p;
+        }
+    }
+
+    public bool Contains(Vector2 canvasPoint)
+    {
+        var c = WorldCentre;
+        var h = _size / 2;
+        return canvasPoint.X >= c.X - h.X && canvasPoint.X <= c.X + h.X
+            && canvasPoint.Y >= c.Y - h.Y && canvasPoint.Y <= c.Y + h.Y;
+    }
+
+    public Node Add(Node child)
+    {
+        child.Parent?._children.Remove(child);
+        child.Parent = this;
+        _children.Add(child);
+        Touch();
+        return child;
+    }
+
+    /// <summary>
+    /// Finds a descendant by name (direct children first, then deeper), or by a path such as
+    /// "ui_get/btn_close" whose parts are looked up one below the other. Allocates nothing.
+    /// </summary>
+    public Node? Find(string nameOrPath)
+    {
+        var slash = nameOrPath.IndexOf('/');
+        if (slash < 0) return FindDescendant(nameOrPath.AsSpan());
+        var node = this;
+        var rest = nameOrPath.AsSpan();
+        while (node != null)
+        {
+            slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
+            node = node.FindDescendant(part);
+            if (slash < 0) return node;
+            rest = rest[(slash + 1)..];
+        }
+        return null;
+    }
+
+    /// <summary>Like <see cref="Find"/> but a missing node is a broken scene, reported by name.</summary>
+    public Node Child(string nameOrPath) =>
+        Find(nameOrPath) ?? throw new InvalidOperationException($"node '{Name}' has no child '{nameOrPath}'");
+
+    private Node? FindDescendant(ReadOnlySpan<char> name)
+    {
+        foreach (var c in _children)
+            if (name.SequenceEqual(c.Name)) return c;
+        foreach (var c in _children)
+        {
+            var d = c.FindDescendant(name);
+            if (d != null) return d;
+        }
+        return null;
+    }
+
+    /// <summary>Every node of this subtree, this one first, in drawing order.</summary>
+    public IEnumerable<Node> SelfAndDescendants()
+    {
+        yield return this;
+        foreach (var c in _children)
+            foreach (var d in c.SelfAndDescendants())
+                yield return d;
+    }
+
+    /// <summary>The path from the root's children down to this node, as tests and scripts name it.</summary>
+    public string Path
+    {
+        get
+        {
+            var parts = new List<string>();
+            for (var n = this; n.Parent != null; n = n.Parent) parts.Add(n.Name);
+            parts.Reverse();
+            return string.Join('/', parts);
+        }
+    }
+
+    public ImagePart AddImage(string? sprite = null)
+    {
+        Image ??= new ImagePart(this);
+        if (sprite != null) Image.SetSprite(sprite);
+        BlocksInput = true;
+        return Image;
+    }
+
+    public LabelPart AddLabel(string text = "")
+    {
+        Label ??= new LabelPart(this);
+        Label.Text = text;
+        return Label;
+    }
+
+    public ButtonPart AddButton(Action onClick)
+    {
+        Button ??= new ButtonPart(this);
+        Button.OnClick = onClick;
+        BlocksInput = true;
+        return Button;
+    }
+
+    public AudioSource AddAudio(string clip)
+    {
+        Audio ??= new AudioSource(this, clip);
+        return Audio;
+    }
+
+    public Armature AddArmature()
+    {
+        Armature ??= new Armature(this);
+        return Armature;
+    }
+
+    /// <summary>Marks the screen as needing a redraw.</summary>
+    internal void Touch() => VisualClock.Bump();
+
+    public override string ToString() => Path;
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Hanmo.Platform;
+
+namespace Hanmo.Scenes;
+
+/// <summary>Builds the board scene "Game": the ring of twelve cells, the status display and every panel.</summary>
+public static partial class GameScene
+{
+    public const string Name = "Game";
+
+    /// <summary>Centre of the ring on the canvas, relative to the canvas centre.</summary>
+    public static readonly Vector2 BoardCentre = new(0, 20);
+    public const float CellSize = 150;
+    public const float CellPitch = 164;
+
+    /// <summary>Grid column and row of each cell, in the order the token travels (clockwise from top left).</summary>
+    private static readonly (int Col, int Row)[] Ring =
+        [(0, 0), (1, 0), (2, 0), (3, 0), (3, 1), (3, 2), (3, 3), (2, 3), (1, 3), (0, 3), (0, 2), (0, 1)];
+
+    public static Vector2 CellPosition(int cell)
+    {
+        var (col, row) = Ring[cell];
+        return new Vector2((col - 1.5f) * CellPitch, (row - 1.5f) * CellPitch);
+    }
+
+    public static Scene Build(Engine engine)
+    {
+        var scene = new Scene(Name, Engine.Canvas);
+        var root = scene.Root;
+        var game = new Game();
+        Ui.Image(root, "bg", Vector2.Zero, Engine.Canvas, "ui/bg_game").BlocksInput = false;
+        BuildBoard(root, game);
+        BuildStatus(root, game);
+        BuildButtons(root, game);
+        BuildOverlays(root, game);
+        BuildEventPanels(root, game);
+        BuildBattlePanels(root, game);
+        BuildSounds(root, game);
+        var skill = BuildSkillBook(root, game);
+        BuildTipBox(root, game);
+        scene.AddController(root, game);
+        if (skill != null) scene.AddController(root, skill);
+        return scene;
+    }
+
+    private static void BuildBoard(Node root, Game game)
+    {
+        var board = Ui.Node(root, "board", BoardCentre, new Vector2(4 * CellPitch, 4 * CellPitch));
+        Ui.Image(board, "board_ground", Vector2.Zero, new Vector2(4 * CellPitch + 36, 4 * CellPitch + 36), "ui/board")
+            .BlocksInput = false;
+        for (var i = 0; i < 12; i++)
+        {
+            var sprite = i == 0 ? "game/cell_start" : "game/cell_plain";
+            var cell = Ui.Image(board, "sp_pos" + i, CellPosition(i), new Vector2(CellSize, CellSize), sprite);
+            cell.BlocksInput = false;
+            game.sp_pos[i] = cell;
+        }
+        var boss = Ui.Image(board, "sp_boss", Vector2.Zero, new Vector2(250, 250), "game/boss");
+        Ui.Button(boss, "btn_boss", new Vector2(0, 150), new Vector2(220, 70), "挑战首领", game.btnBoss, primary: true);
+        game.sp_boss = boss;
+        game.img_boss_ts = Ui.Image(board, "img_boss_ts", new Vector2(0, -150), new Vector2(240, 64), "game/img_boss_ts");
+        var token = Ui.Image(board, "sp_role", CellPosition(0), new Vector2(110, 110), null);
+        token.BlocksInput = false;
+        game.sp_role = token;
+    }
+
+    private static void BuildStatus(Node root, Game game)
+    {
+        var panel = Ui.Panel(root, "status_panel", new Vector2(0, -545), new Vector2(690, 176));
+        var txt = Ui.Node(panel, "game_txt", Vector2.Zero, panel.Size);
+        game.game_txt = txt;
+        Ui.Label(txt, "txt0", new Vector2(-205, -45), new Vector2(240, 50), "", Theme.HeadingSize, Theme.Cinnabar, TextAlign.Left);
+        for (var i = 0; i < 6; i++)
+        {
+            var col = i % 3;
+            var row = i / 3;
+            Ui.Label(txt, "txt" + (i + 1), new Vector2(-215 + col * 215, 12 + row * 46), new Vector2(200, 42), "",
+                Theme.SmallSize + 2, Theme.Ink, TextAlign.Left);
+        }
+        Ui.Image(panel, "icon_money", new Vector2(60, -45), new Vector2(44, 44), "game/icon_money").BlocksInput = false;
+        game.txt_money = Ui.Label(panel, "txt_money", new Vector2(150, -45), new Vector2(130, 50), "", Theme.HeadingSize - 4,
+            Theme.Bronze, TextAlign.Left).Label!;
+        game.txt_turn = Ui.Label(panel, "txt_turn", new Vector2(262, -45), new Vector2(150, 50), "", Theme.SmallSize + 2,
+            Theme.Ink, TextAlign.Right).Label!;
+    }
+
+    private static void BuildButtons(Node root, Game game)
+    {
+        Ui.Button(root, "btn_move", new Vector2(0, 455), new Vector2(320, 104), "掷  骰", game.btnMove, primary: true)
+            .Child("txt").Label!.FontSize = Theme.TitleSize;
+        game.btn_next = Ui.Button(root, "btn_next", new Vector2(262, 455), new Vector2(150, 80), "下一程", game.btnNext);
+        Ui.Button(root, "btn_skill", new Vector2(-240, 585), new Vector2(200, 84), "技能", game.btnSkill);
+        Ui.Button(root, "btn_zz", new Vector2(0, 585), new Vector2(200, 84), "人物", game.btnZZ);
+        Ui.Button(root, "btn_exit", new Vector2(240, 585), new Vector2(200, 84), "退出", game.btnEixt);
+    }
+
+    private static void BuildOverlays(Node root, Game game)
+    {
+        var move = Ui.Node(root, "ui_move", BoardCentre, new Vector2(300, 300));
+        BuildDice(move);
+        game.ui_move = move;
+        var next = Ui.Node(root, "ui_next", BoardCentre, new Vector2(520, 200));
+        BuildLapFlourish(next);
+        game.ui_next = next;
+    }
+
+    private static void BuildSounds(Node root, Game game)
+    {
+        var sounds = Ui.Node(root, "sounds", Vector2.Zero, Vector2.Zero);
+        game.as_btn = Ui.Sound(sounds, "as_btn", "sounds/btn");
+        game.as_lvup = Ui.Sound(sounds, "as_lvup", "sounds/lvup");
+        game.as_read = Ui.Sound(sounds, "as_read", "sounds/read");
+        game.as_move = Ui.Sound(sounds, "as_move", "sounds/move");
+        game.as_next = Ui.Sound(sounds, "as_next", "sounds/next");
+        game.as_get = Ui.Sound(sounds, "as_get", "sounds/get");
+        game.as_say = Ui.Sound(sounds, "as_say", "sounds/say");
+        game.as_get_no = Ui.Sound(sounds, "as_get_no", "sounds/get_no");
+        game.as_show = Ui.Sound(sounds, "as_show", "sounds/show");
+        game.as_battle = Ui.Sound(sounds, "as_battle", "sounds/battle");
+        game.as_win = Ui.Sound(sounds, "as_win", "sounds/win");
+        game.as_lose = Ui.Sound(sounds, "as_lose", "sounds/lose");
+    }
+
+    private static void BuildTipBox(Node root, Game game)
+    {
+        var ts = TipBox.Build(root, game.btnTS_close);
+        ts.Hide();
+        game.ui_ts = ts;
+    }
+}

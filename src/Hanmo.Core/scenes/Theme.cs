@@ -1,0 +1,33 @@
+using Hanmo.Platform;
+
+namespace Hanmo.Scenes;
+
+/// <summary>The look of the late Han: parchment grounds, ink, cinnabar and bronze.</summary>
+public static class Theme
+{
+    public static readonly Rgba Parchment = Rgba.Hex("#F3E6C4");
+    public static readonly Rgba Silk = Rgba.Hex("#E9D6A8");
+    public static readonly Rgba Ink = Rgba.Hex("#2B2118");
+    public static readonly Rgba InkSoft = Rgba.Hex("#5A4A3A");
+    public static readonly Rgba Cinnabar = Rgba.Hex("#B2332A");
+    public static readonly Rgba Bronze = Rgba.Hex("#A67C2E");
+    public static readonly Rgba Gold = Rgba.Hex("#D8B25A");
+    public static readonly Rgba Jade = Rgba.Hex("#3E6B5A");
+    public static readonly Rgba Veil = Rgba.Hex("#140D08B8");
+    public static readonly Rgba OnDark = Rgba.Hex("#F7EBCF");
+
+    public const string PanelSprite = "ui/panel";
+    public const string ButtonSprite = "ui/button";
+    public const string PrimarySprite = "ui/button_primary";
+    public const string BadgeSprite = "ui/badge";
+    public const string DividerSprite = "ui/divider";
+    public const string SelectSprite = "ui/select";
+
+    public const float PanelBorder = 40;
+    public const float ButtonBorder = 24;
+
+    public const float TitleSize = 44;
+    public const float HeadingSize = 36;
+    public const float BodySize = 30;
+    public const float SmallSize = 26;
+}

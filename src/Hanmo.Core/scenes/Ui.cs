@@ -1,0 +1,73 @@
+using System.Numerics;
+using Hanmo.Platform;
+
+namespace Hanmo.Scenes;
+
+/// <summary>The small kit every scene is built from: panels, veils, labels, images, buttons, sounds.</summary>
+public static class Ui
+{
+    public static Node Node(Node parent, string name, Vector2 pos, Vector2 size) =>
+        parent.Add(new Node(name, size) { LocalPosition = pos });
+
+    /// <summary>A full-canvas veil that dims the scene and takes every click beneath a panel.</summary>
+    public static Node Veil(Node parent, string name)
+    {
+        var n = Node(parent, name, Vector2.Zero, Engine.Canvas);
+        n.AddImage().Fill = Theme.Veil;
+        return n;
+    }
+
+    /// <summary>A framed parchment panel.</summary>
+    public static Node Panel(Node parent, string name, Vector2 pos, Vector2 size, string sprite = Theme.PanelSprite)
+    {
+        var n = Node(parent, name, pos, size);
+        var img = n.AddImage(sprite);
+        img.Fill = Theme.Parchment;
+        img.SliceBorder = Theme.PanelBorder;
+        return n;
+    }
+
+    public static Node Image(Node parent, string name, Vector2 pos, Vector2 size, string? sprite)
+    {
+        var n = Node(parent, name, pos, size);
+        n.AddImage(sprite);
+        return n;
+    }
+
+    public static Node Label(Node parent, string name, Vector2 pos, Vector2 size, string text,
+        float fontSize, Rgba color, TextAlign align = TextAlign.Center)
+    {
+        var n = Node(parent, name, pos, size);
+        var l = n.AddLabel(text);
+        l.FontSize = fontSize;
+        l.Color = color;
+        l.Align = align;
+        return n;
+    }
+
+    /// <summary>A framed button with a centred caption in a child label named <paramref name="labelName"/>.</summary>
+    public static Node Button(Node parent, string name, Vector2 pos, Vector2 size, string caption,
+        Action onClick, bool primary = false, string labelName = "txt")
+    {
+        var n = Node(parent, name, pos, size);
+        var img = n.AddImage(primary ? Theme.PrimarySprite : Theme.ButtonSprite);
+        img.Fill = primary ? Theme.Cinnabar : Theme.Silk;
+        img.SliceBorder = Theme.ButtonBorder;
+        var b = n.AddButton(onClick);
+        b.Primary = primary;
+        Label(n, labelName, Vector2.Zero, size - new Vector2(16, 8), caption, Theme.BodySize,
+            primary ? Theme.OnDark : Theme.Ink);
+        return n;
+    }
+
+    /// <summary>A button that is all picture: the sprite is the button.</summary>
+    public static Node SpriteButton(Node parent, string name, Vector2 pos, Vector2 size, string? sprite, Action onClick)
+    {
+        var n = Image(parent, name, pos, size, sprite);
+        n.AddButton(onClick);
+        return n;
+    }
+
+    public static AudioSource Sound(Node parent, string name, string clip) =>
+        Node(parent, name, Vector2.Zero, Vector2.Zero).AddAudio(clip);
+}
