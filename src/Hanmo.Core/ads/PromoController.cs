@@ -21,4 +21,14 @@ public abstract class PromoController : Controller
     protected void InitAdverts()
     {
     }
+
+    /// <summary>Shows an interstitial, or falls back to the first service's rewarded video.</summary>
+    public void showInser()
+    {
+    }
+
+    /// <summary>Asks the second service for a rewarded video; a finished one pays by <see cref="video_index"/>.</summary>
+    public void ShowFreeVideo()
+    {
+    }
 }

@@ -5,5 +5,4 @@ public partial class Game
     public void btnBoss() { }
     public void btnNext() { }
     public void btnZZ() { }
-    public void btnSkill() { }
 }

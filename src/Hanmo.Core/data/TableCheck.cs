@@ -1,0 +1,24 @@
+using Hanmo.Platform;
+
+namespace Hanmo;
+
+/// <summary>
+/// Guards the readers of the data tables: a table that has not arrived, failed to load or is
+/// too short is reported instead of indexed.
+/// </summary>
+public static class TableCheck
+{
+    /// <summary>What the player sees when a table is missing.</summary>
+    public const string DataTip = "数据加载失败，请重新进入游戏！";
+
+    /// <summary>True when the table has at least this many records in its text list and in each of the first columns.</summary>
+    public static bool Has(string table, IReadOnlyList<string> texts, List<List<int>> columns, int records, int columnCount)
+    {
+        var ok = texts.Count >= records && columns.Count >= columnCount;
+        for (var c = 0; ok && c < columnCount; c++) ok = columns[c].Count >= records;
+        if (!ok)
+            GameLog.Error($"data table {table} is short: needs {records} records and {columnCount} columns, "
+                + $"has {texts.Count} records and {columns.Count} columns");
+        return ok;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Hanmo;
+
+public partial class Game
+{
+    public void btnSkill() { }
+}
