@@ -1,0 +1,94 @@
+using Hanmo.Platform;
+
+namespace Hanmo;
+
+// The talent screen: six talents raised one level per trait point, up to level 5.
+public partial class Menu
+{
+    private const int TalentCount = 6;
+
+    public void go_to_tf_layer()
+    {
+        for (var i = 0; i < TalentCount; i++)
+        {
+            var button = TalentButton(i);
+            button.Image!.SetSprite("ui_tf" + i);
+            button.Child("img_select").Hide();
+        }
+        select_tf_index = 0;
+        TalentButton(0).Child("img_select").Show();
+        TalentText("txt_point").Text = PointText();
+        TalentText("txt_info").Text = "未开启";
+        ui_tf.Child("btn_complete").Hide();
+        ui_tf.Show();
+    }
+
+    public void btnTf(int index)
+    {
+        PlayButton();
+        Highlight(TalentButtons(), index);
+        TalentText("txt_info").Text = TalentLabel(index);
+        select_tf_index = index;
+    }
+
+    /// <summary>0 raises the highlighted talent, 1 goes back to the background screen, 2 finishes the talents.</summary>
+    public void btnTf_up(int index)
+    {
+        PlayButton();
+        switch (index)
+        {
+            case 0: RaiseTalent(select_tf_index); break;
+            case 1: BackToBackground(); break;
+            case 2: ui_yi_neng0.Show(); break;
+        }
+    }
+
+    private void RaiseTalent(int t)
+    {
+        if (tf_level[t] > 4)
+        {
+            makeTS("等级已满！");
+            return;
+        }
+        if (point_num < 1)
+        {
+            makeTS("可用特质点数不足！");
+            return;
+        }
+        ui_tf.Child("btn_complete").Show();
+        if (tf_level[t] == 0) TalentButton(t).Image!.SetSprite("ui_tf" + t + "_s");
+        tf_level[t] += 1;
+        point_num -= 1;
+        TalentText("txt_info").Text = TalentLabel(t);
+        TalentText("txt_point").Text = PointText();
+    }
+
+    /// <summary>Going back refunds every point, the background's cost included; confirming charges it again.</summary>
+    private void BackToBackground()
+    {
+        point_num = point_max_num;
+        Array.Clear(tf_level);
+        ui_tf.Hide();
+        go_to_bj_layer();
+    }
+
+    /// <summary>"等级2，名将" for force at level 2; "未开启" while the talent is not opened.</summary>
+    private static string TalentLabel(int t)
+    {
+        var level = tf_level[t];
+        return level == 0 ? "未开启" : "等级" + level + "，" + TF_INFO[t, level - 1];
+    }
+
+    private static string PointText() => "可用特质点数 ：" + point_num;
+
+    private Node TalentButton(int i) => ui_tf.Child("btn_s" + i);
+
+    private Node[] TalentButtons()
+    {
+        var buttons = new Node[TalentCount];
+        for (var i = 0; i < TalentCount; i++) buttons[i] = TalentButton(i);
+        return buttons;
+    }
+
+    private LabelPart TalentText(string child) => ui_tf.Child(child).Label!;
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Hanmo.Platform;
+
+namespace Hanmo.Scenes;
+
+/// <summary>
+/// Builds the menu scene "Menu": the start screen, then the creation screens, each a full-canvas
+/// screen with an opaque ground drawn over the earlier ones, and the tip box on top of all.
+/// </summary>
+public static partial class MenuScene
+{
+    public const string Name = "Menu";
+
+    private static readonly Vector2 HeadingPos = new(0, -570);
+
+    public static Scene Build(Engine engine)
+    {
+        var scene = new Scene(Name, Engine.Canvas);
+        var root = scene.Root;
+        var menu = new Menu();
+        BuildStart(root, menu);
+        BuildRole(root, menu);
+        BuildStance(root, menu);
+        BuildBackground(root, menu);
+        BuildTalents(root, menu);
+        BuildAbilityOffer(root, menu);
+        BuildAbilityResult(root, menu);
+        BuildEnd(root, menu);
+        menu.as_btn = Ui.Sound(Ui.Node(root, "sounds", Vector2.Zero, Vector2.Zero), "as_btn", "sounds/btn");
+        menu.ui_ts = TipBox.Build(root, menu.btnTS_close);
+        scene.AddController(root, menu);
+        return scene;
+    }
+
+    private static void BuildStart(Node root, Menu menu)
+    {
+        Ui.Image(root, "bg", Vector2.Zero, Engine.Canvas, "ui/bg_menu").BlocksInput = false;
+        Ui.Image(root, "title", new Vector2(0, -330), new Vector2(600, 220), "ui/title").BlocksInput = false;
+        var start = Ui.Button(root, "btn_start", new Vector2(0, 200), new Vector2(360, 110), "开始游戏", menu.btnStart,
+            primary: true);
+        start.Child("txt").Label!.FontSize = Theme.HeadingSize;
+        Ui.Button(root, "btn_quit", new Vector2(0, 340), new Vector2(360, 100), "退出游戏", menu.btnYS);
+    }
+
+    /// <summary>A creation screen: covers the whole canvas and every screen beneath, under a heading.</summary>
+    private static Node Screen(Node root, string name, string heading)
+    {
+        var screen = Ui.Node(root, name, Vector2.Zero, Engine.Canvas);
+        var ground = screen.AddImage("ui/bg_menu");
+        ground.Fill = Theme.Parchment;
+        var title = Ui.Label(screen, "txt_heading", HeadingPos, new Vector2(560, 80), heading, Theme.TitleSize,
+            Theme.Cinnabar).Label!;
+        title.Face = FontFace.Title;
+        return screen;
+    }
+
+    /// <summary>A framed box holding a wrapped text; returns the text's label.</summary>
+    private static LabelPart InfoBox(Node parent, string labelName, Vector2 pos, Vector2 size)
+    {
+        var box = Ui.Panel(parent, "box_" + labelName, pos, size);
+        var label = Ui.Label(box, labelName, Vector2.Zero, size - new Vector2(72, 56), "", Theme.BodySize, Theme.Ink)
+            .Label!;
+        return label;
+    }
+
+    /// <summary>A choice button with its highlight child "img_select", hidden until chosen.</summary>
+    private static Node ChoiceButton(Node parent, string name, Vector2 pos, Vector2 size, string? sprite,
+        string? selectSprite, Vector2 selectMargin, Action onClick)
+    {
+        var button = Ui.SpriteButton(parent, name, pos, size, sprite, onClick);
+        var select = Ui.Image(button, "img_select", Vector2.Zero, size + selectMargin, selectSprite);
+        if (selectSprite == Theme.SelectSprite) select.Image!.SliceBorder = Theme.ButtonBorder;
+        select.BlocksInput = false;
+        select.Hide();
+        return button;
+    }
+}
