@@ -17,9 +17,9 @@ public static partial class MenuScene
         {
             var index = i;
             var pos = new Vector2(-210 + 210 * (i % 3), -350 + 230 * (i / 3));
-            var button = ChoiceButton(ui, "btn_s" + i, pos, TalentSize, "ui_tf" + i, Theme.SelectSprite, FrameMargin,
+            ChoiceButton(ui, "btn_s" + i, pos, TalentSize, "ui_tf" + i, Theme.SelectSprite, FrameMargin,
                 () => menu.btnTf(index));
-            Ui.Label(button, "txt_name", new Vector2(0, 110), new Vector2(160, 40), TalentNames[i], Theme.SmallSize,
+            Ui.Label(ui, "txt_name" + i, pos + new Vector2(0, 110), new Vector2(160, 40), TalentNames[i], Theme.SmallSize,
                 Theme.InkSoft);
         }
         InfoBox(ui, "txt_info", new Vector2(0, 90), new Vector2(560, 130));

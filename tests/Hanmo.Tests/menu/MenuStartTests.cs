@@ -1,0 +1,67 @@
+namespace Hanmo.Tests.Menu;
+
+public class MenuStartTests : MenuTest
+{
+    private static readonly string[] Screens =
+        ["ui_role", "ui_ts", "ui_xg", "ui_bj", "ui_tf", "ui_yi_neng0", "ui_yi_neng1", "ui_end"];
+
+    [Fact]
+    public void The_game_opens_on_the_start_screen_with_every_creation_screen_hidden()
+    {
+        var host = StartMenu();
+        Assert.Equal("Menu", host.Scene.Name);
+        Assert.True(host.IsShown("btn_start"));
+        Assert.True(host.IsShown("btn_quit"));
+        Assert.All(Screens, s => Assert.False(host.IsShown(s), s));
+        Assert.Equal(60, host.Engine.TargetFrameRate);
+    }
+
+    [Fact]
+    public void A_saved_character_goes_straight_to_the_board_without_creation_or_advert()
+    {
+        var host = StartMenu(("select_step", 1), ("role_index", 2));
+        host.Click("btn_start");
+        Assert.Equal("Game", host.Scene.Name);
+        Assert.DoesNotContain("start", host.Log.Texts);
+        Assert.Equal(2, Hanmo.Menu.role_index);
+    }
+
+    [Fact]
+    public void A_new_player_starts_on_role_zero()
+    {
+        var host = StartMenu();
+        host.Click("btn_start");
+        Assert.True(host.IsShown("ui_role"));
+        Assert.Equal([0], Highlighted(host, "btn_role", 4));
+        Assert.Equal(Hanmo.Menu.ROEL_INFO[0], host.Text("txt_role_info"));
+        Assert.True(host.IsShown("btn_ok"));
+        Assert.False(host.IsShown("ui_role/btn_video"));
+        Assert.Contains("start", host.Log.Texts);
+        Assert.Equal(0, host.Controller<Hanmo.Menu>().select_role_index);
+    }
+
+    [Fact]
+    public void Quit_ends_the_game()
+    {
+        var host = StartMenu();
+        host.Click("btn_quit");
+        Assert.True(host.Engine.QuitRequested);
+    }
+
+    [Fact]
+    public void Every_menu_start_sets_the_trait_point_budget_back_to_ten()
+    {
+        var host = StartMenu();
+        WalkToTalents(host, 0);
+        host.Click("ui_tf/btn_video");
+        FinishVideo(host);
+        host.Click("ui_ts/btn_close");
+        Raise(host, 0, 3);
+        Assert.Equal((12, 15), (Hanmo.Menu.point_num, Hanmo.Menu.point_max_num));
+
+        host.Engine.LoadScene("Menu");
+        host.RunFrames(2);
+        Assert.Equal((10, 10), (Hanmo.Menu.point_num, Hanmo.Menu.point_max_num));
+        Assert.False(host.IsShown("ui_tf"));
+    }
+}
