@@ -5,7 +5,6 @@ namespace Hanmo;
 // The detail panel: what the next level-up or the mastery costs, and paying for it.
 public partial class Skill
 {
-    private const int Columns = 6;
     private const string NotEnoughPower = "修为不足！";
 
     /// <summary>Column c of skill i's record: 0 attribute number, 1 gain, 2 cost at level 1, 3 cost growth, 4 mastery cost, 5 top level.</summary>

@@ -8,6 +8,7 @@ namespace Hanmo;
 /// </summary>
 public partial class Skill : Controller
 {
+    private const int Columns = 6;
     private static Skill? instance;
 
     public Node skill_layer = null!;
