@@ -58,9 +58,7 @@ public static partial class MenuScene
     private static LabelPart InfoBox(Node parent, string labelName, Vector2 pos, Vector2 size)
     {
         var box = Ui.Panel(parent, "box_" + labelName, pos, size);
-        var label = Ui.Label(box, labelName, Vector2.Zero, size - new Vector2(72, 56), "", Theme.BodySize, Theme.Ink)
-            .Label!;
-        return label;
+        return Ui.Label(box, labelName, Vector2.Zero, size - new Vector2(72, 56), "", Theme.BodySize, Theme.Ink).Label!;
     }
 
     /// <summary>A choice button with its highlight child "img_select", hidden until chosen.</summary>

@@ -1,4 +1,4 @@
-namespace Hanmo.Tests.Menu;
+namespace Hanmo.Tests.Creation;
 
 public class MenuChoiceTests : MenuTest
 {
@@ -17,8 +17,8 @@ public class MenuChoiceTests : MenuTest
         Assert.Equal(open, host.IsShown("btn_ok"));
         Assert.Equal(!open, host.IsShown("ui_role/btn_video"));
         Assert.Equal([role], Highlighted(host, "btn_role", 4));
-        Assert.Equal(Hanmo.Menu.ROEL_INFO[role], host.Text("txt_role_info"));
-        Assert.Equal(role, host.Controller<Hanmo.Menu>().select_role_index);
+        Assert.Equal(Menu.ROEL_INFO[role], host.Text("txt_role_info"));
+        Assert.Equal(role, host.Controller<Menu>().select_role_index);
     }
 
     [Theory]
@@ -37,8 +37,8 @@ public class MenuChoiceTests : MenuTest
         Assert.Equal(open, host.IsShown("btn_xg_ok"));
         Assert.Equal(!open, host.IsShown("btn_xg_video"));
         Assert.Equal([stance], Highlighted(host, "btn_xg", 5));
-        Assert.Equal(Hanmo.Menu.XG_INFO[stance], host.Text("txt_xg_info"));
-        Assert.Equal(stance, host.Controller<Hanmo.Menu>().select_xg_index);
+        Assert.Equal(Menu.XG_INFO[stance], host.Text("txt_xg_info"));
+        Assert.Equal(stance, host.Controller<Menu>().select_xg_index);
     }
 
     [Fact]
@@ -48,7 +48,7 @@ public class MenuChoiceTests : MenuTest
         host.Click("btn_start");
         host.Click("btn_role3");
         host.Click("btn_ok");
-        Assert.Equal(3, Hanmo.Menu.role_index);
+        Assert.Equal(3, Menu.role_index);
         Assert.True(host.IsShown("ui_xg"));
     }
 
@@ -59,7 +59,7 @@ public class MenuChoiceTests : MenuTest
         host.Click("btn_start");
         host.Click("btn_role1");
         host.Click("btn_ok");
-        Assert.Equal(1, Hanmo.Menu.role_index);
+        Assert.Equal(1, Menu.role_index);
         Assert.True(host.IsShown("ui_xg"));
         for (var i = 0; i < 5; i++)
         {
@@ -67,7 +67,7 @@ public class MenuChoiceTests : MenuTest
             Assert.Equal("ui_xg" + i + "_s", host.Node("btn_xg" + i + "/img_select").Image!.Sprite);
         }
         Assert.Equal([0], Highlighted(host, "btn_xg", 5));
-        Assert.Equal(Hanmo.Menu.XG_INFO[0], host.Text("txt_xg_info"));
+        Assert.Equal(Menu.XG_INFO[0], host.Text("txt_xg_info"));
         Assert.True(host.IsShown("btn_xg_ok"));
         Assert.False(host.IsShown("btn_xg_video"));
         Assert.Contains("select_role_index = 1", host.Log.Texts);
@@ -81,7 +81,7 @@ public class MenuChoiceTests : MenuTest
         host.Click("btn_ok");
         host.Click("btn_xg2");
         host.Click("btn_xg_ok");
-        Assert.Equal(2, Hanmo.Menu.xg_index);
+        Assert.Equal(2, Menu.xg_index);
         Assert.True(host.IsShown("ui_bj"));
         for (var i = 0; i < 6; i++)
         {
@@ -90,7 +90,7 @@ public class MenuChoiceTests : MenuTest
         }
         Assert.Equal([0], Highlighted(host, "btn_bj", 6));
         Assert.Equal("可用特质点数 ：10", host.Text("ui_bj/txt_point"));
-        Assert.Equal(Hanmo.Menu.BJ_INFO[0], host.Text("txt_bj_info"));
+        Assert.Equal(Menu.BJ_INFO[0], host.Text("txt_bj_info"));
         Assert.Contains("select_xg_index = 2", host.Log.Texts);
     }
 
@@ -103,11 +103,11 @@ public class MenuChoiceTests : MenuTest
         var host = StartMenu();
         WalkToBackgrounds(host);
         host.Click("btn_bj" + background);
-        Assert.Equal(Hanmo.Menu.BJ_INFO[background], host.Text("txt_bj_info"));
+        Assert.Equal(Menu.BJ_INFO[background], host.Text("txt_bj_info"));
         Assert.Equal([background], Highlighted(host, "btn_bj", 6));
         Assert.True(host.IsShown("btn_bj_ok"));
         host.Click("btn_bj_ok");
-        Assert.Equal(background, Hanmo.Menu.bj_index);
+        Assert.Equal(background, Menu.bj_index);
         Assert.True(host.IsShown("ui_tf"));
         Assert.Equal(points, host.Text("ui_tf/txt_point"));
         Assert.Contains("select_bj_index = " + background, host.Log.Texts);

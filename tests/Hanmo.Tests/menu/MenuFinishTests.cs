@@ -1,14 +1,9 @@
 using Hanmo.Tests.Support;
 
-namespace Hanmo.Tests.Menu;
+namespace Hanmo.Tests.Creation;
 
 public class MenuFinishTests : MenuTest
 {
-    private static void CompleteTalents(Hosting.HeadlessHost host)
-    {
-        host.Click("ui_tf/btn_complete");
-    }
-
     [Fact]
     public void The_finished_character_is_saved_key_by_key_in_order()
     {
@@ -22,7 +17,7 @@ public class MenuFinishTests : MenuTest
         host.Click("btn_bj_ok");
         Raise(host, 5, 3);
         Raise(host, 0, 5);
-        CompleteTalents(host);
+        host.Click("ui_tf/btn_complete");
         Assert.Empty(host.Settings.Writes);
 
         host.Click("btn_decline");
@@ -34,10 +29,10 @@ public class MenuFinishTests : MenuTest
             ("role_value5", 30), ("select_step", 1),
         ];
         Assert.Equal(expected, host.Settings.Writes);
-        Assert.Equal([50, 0, 0, 0, 0, 30], Hanmo.Menu.role_value);
+        Assert.Equal([50, 0, 0, 0, 0, 30], Menu.role_value);
         Assert.Equal(["@@@@ 50", "@@@@ 0", "@@@@ 0", "@@@@ 0", "@@@@ 0", "@@@@ 30"],
             host.Log.Texts.Where(l => l.StartsWith("@@@@")));
-        Assert.Equal(1, Hanmo.Menu.select_step);
+        Assert.Equal(1, Menu.select_step);
     }
 
     [Fact]
@@ -47,12 +42,12 @@ public class MenuFinishTests : MenuTest
         WalkToTalents(host, 0);
         Raise(host, 5, 3);
         Raise(host, 0, 5);
-        CompleteTalents(host);
+        host.Click("ui_tf/btn_complete");
         host.Click("btn_decline");
         Assert.False(host.Node("ui_yi_neng0").Shown);
         Assert.True(host.IsShown("ui_end"));
         var summary = host.Text("ui_end/txt_info");
-        Assert.Equal(Hanmo.Menu.getStrZZ(), summary);
+        Assert.Equal(Menu.getStrZZ(), summary);
         Assert.EndsWith("。你拥有神将，医相星卜，。", summary);
     }
 
@@ -64,12 +59,12 @@ public class MenuFinishTests : MenuTest
     public void The_start_money_of_the_background_replaces_an_earlier_characters_money(int background, int money)
     {
         var host = StartMenu(("total_money", 3210));
-        Assert.Equal(3210, Hanmo.Menu.total_money);
+        Assert.Equal(3210, Menu.total_money);
         WalkToTalents(host, background);
         Raise(host, 0, 1);
-        CompleteTalents(host);
+        host.Click("ui_tf/btn_complete");
         host.Click("btn_decline");
-        Assert.Equal(money, Hanmo.Menu.total_money);
+        Assert.Equal(money, Menu.total_money);
         Assert.Equal(money, host.Settings.Values["total_money"]);
     }
 
@@ -84,9 +79,9 @@ public class MenuFinishTests : MenuTest
         var host = StartMenu(random);
         WalkToTalents(host, 0);
         Raise(host, 1, 1);
-        CompleteTalents(host);
+        host.Click("ui_tf/btn_complete");
         host.Click("btn_watch");
-        Assert.Equal(3, host.Controller<Hanmo.Menu>().video_index);
+        Assert.Equal(3, host.Controller<Menu>().video_index);
         Assert.False(host.IsShown("ui_yi_neng1"));
 
         FinishVideo(host);
@@ -94,13 +89,13 @@ public class MenuFinishTests : MenuTest
         Assert.True(host.IsShown("ui_yi_neng1"));
         Assert.False(host.IsShown("ui_ts"));
         Assert.Equal("ui_yn" + (drawn - 1) + "_s", host.Node("ui_yi_neng1/img_yn").Image!.Sprite);
-        Assert.Equal("恭喜获得" + Hanmo.Menu.YN_INFO[drawn - 1], host.Text("ui_yi_neng1/txt_info"));
+        Assert.Equal("恭喜获得" + Menu.YN_INFO[drawn - 1], host.Text("ui_yi_neng1/txt_info"));
 
         host.Click("btn_continue");
         Assert.False(host.Node("ui_yi_neng1").Shown);
         Assert.True(host.IsShown("ui_end"));
         Assert.Equal(drawn, host.Settings.Values["yn_index"]);
-        Assert.EndsWith(Hanmo.Menu.YN_INFO[drawn - 1], host.Text("ui_end/txt_info"));
+        Assert.EndsWith(Menu.YN_INFO[drawn - 1], host.Text("ui_end/txt_info"));
     }
 
     [Fact]
@@ -109,7 +104,7 @@ public class MenuFinishTests : MenuTest
         var host = StartMenu();
         WalkToTalents(host, 0);
         Raise(host, 3, 1);
-        CompleteTalents(host);
+        host.Click("ui_tf/btn_complete");
         host.Click("btn_decline");
         host.Click("btn_game");
         Assert.Equal("Game", host.Scene.Name);

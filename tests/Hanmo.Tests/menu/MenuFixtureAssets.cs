@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Hanmo.Tests.Menu;
+namespace Hanmo.Tests.Creation;
 
 /// <summary>
 /// An asset folder holding just the sprites the menu shows, as bare PNG headers (all the sprite

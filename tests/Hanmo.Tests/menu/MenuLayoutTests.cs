@@ -3,7 +3,7 @@ using Hanmo.Hosting;
 using Hanmo.Platform;
 using Hanmo.Tests.Support;
 
-namespace Hanmo.Tests.Menu;
+namespace Hanmo.Tests.Creation;
 
 public class MenuLayoutTests : MenuTest
 {

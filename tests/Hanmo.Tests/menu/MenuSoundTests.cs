@@ -1,4 +1,4 @@
-namespace Hanmo.Tests.Menu;
+namespace Hanmo.Tests.Creation;
 
 public class MenuSoundTests : MenuTest
 {

@@ -1,4 +1,4 @@
-namespace Hanmo.Tests.Menu;
+namespace Hanmo.Tests.Creation;
 
 public class MenuStartTests : MenuTest
 {
@@ -23,7 +23,7 @@ public class MenuStartTests : MenuTest
         host.Click("btn_start");
         Assert.Equal("Game", host.Scene.Name);
         Assert.DoesNotContain("start", host.Log.Texts);
-        Assert.Equal(2, Hanmo.Menu.role_index);
+        Assert.Equal(2, Menu.role_index);
     }
 
     [Fact]
@@ -33,11 +33,11 @@ public class MenuStartTests : MenuTest
         host.Click("btn_start");
         Assert.True(host.IsShown("ui_role"));
         Assert.Equal([0], Highlighted(host, "btn_role", 4));
-        Assert.Equal(Hanmo.Menu.ROEL_INFO[0], host.Text("txt_role_info"));
+        Assert.Equal(Menu.ROEL_INFO[0], host.Text("txt_role_info"));
         Assert.True(host.IsShown("btn_ok"));
         Assert.False(host.IsShown("ui_role/btn_video"));
         Assert.Contains("start", host.Log.Texts);
-        Assert.Equal(0, host.Controller<Hanmo.Menu>().select_role_index);
+        Assert.Equal(0, host.Controller<Menu>().select_role_index);
     }
 
     [Fact]
@@ -57,11 +57,11 @@ public class MenuStartTests : MenuTest
         FinishVideo(host);
         host.Click("ui_ts/btn_close");
         Raise(host, 0, 3);
-        Assert.Equal((12, 15), (Hanmo.Menu.point_num, Hanmo.Menu.point_max_num));
+        Assert.Equal((12, 15), (Menu.point_num, Menu.point_max_num));
 
         host.Engine.LoadScene("Menu");
         host.RunFrames(2);
-        Assert.Equal((10, 10), (Hanmo.Menu.point_num, Hanmo.Menu.point_max_num));
+        Assert.Equal((10, 10), (Menu.point_num, Menu.point_max_num));
         Assert.False(host.IsShown("ui_tf"));
     }
 }

@@ -1,4 +1,4 @@
-namespace Hanmo.Tests.Menu;
+namespace Hanmo.Tests.Creation;
 
 public class MenuTalentTests : MenuTest
 {
@@ -28,7 +28,7 @@ public class MenuTalentTests : MenuTest
         Assert.Equal("等级2，商业", host.Text("ui_tf/txt_info"));
         Assert.Equal("ui_tf4_s", host.Node("btn_s4").Image!.Sprite);
         Assert.Equal("ui_tf0", host.Node("btn_s0").Image!.Sprite);
-        Assert.Equal(2, Hanmo.Menu.tf_level[4]);
+        Assert.Equal(2, Menu.tf_level[4]);
     }
 
     [Fact]
@@ -42,7 +42,7 @@ public class MenuTalentTests : MenuTest
         Assert.Equal([5], Highlighted(host, "btn_s", 6));
         host.Click("btn_s0");
         Assert.Equal("等级2，名将", host.Text("ui_tf/txt_info"));
-        Assert.Equal(0, host.Controller<Hanmo.Menu>().select_tf_index);
+        Assert.Equal(0, host.Controller<Menu>().select_tf_index);
     }
 
     // Background 5 leaves 5 points: five levels in one talent fill it; five talents once each spend them all.
@@ -56,13 +56,13 @@ public class MenuTalentTests : MenuTest
         Assert.Equal("可用特质点数 ：5", host.Text("ui_tf/txt_point"));
         foreach (var t in talents[..5]) Raise(host, t, 1);
         Assert.False(host.IsShown("ui_ts"));
-        var before = Hanmo.Menu.tf_level.ToArray();
+        var before = Menu.tf_level.ToArray();
 
         Raise(host, talents[5], 1);
         Assert.True(host.IsShown("ui_ts"));
         Assert.Equal(tip, host.Text("ui_ts/txt_info"));
-        Assert.Equal(before, Hanmo.Menu.tf_level);
-        Assert.Equal(0, Hanmo.Menu.point_num);
+        Assert.Equal(before, Menu.tf_level);
+        Assert.Equal(0, Menu.point_num);
         Assert.Equal(info, host.Text("ui_tf/txt_info"));
         Assert.Equal("可用特质点数 ：0", host.Text("ui_tf/txt_point"));
         host.Click("ui_ts/btn_close");
@@ -80,10 +80,10 @@ public class MenuTalentTests : MenuTest
         Assert.False(host.IsShown("ui_tf"));
         Assert.True(host.IsShown("ui_bj"));
         Assert.Equal([0], Highlighted(host, "btn_bj", 6));
-        Assert.Equal(Hanmo.Menu.BJ_INFO[0], host.Text("txt_bj_info"));
+        Assert.Equal(Menu.BJ_INFO[0], host.Text("txt_bj_info"));
         Assert.Equal("可用特质点数 ：10", host.Text("ui_bj/txt_point"));
-        Assert.Equal(3, Hanmo.Menu.bj_index);
-        Assert.All(Hanmo.Menu.tf_level, l => Assert.Equal(0, l));
+        Assert.Equal(3, Menu.bj_index);
+        Assert.All(Menu.tf_level, l => Assert.Equal(0, l));
 
         host.Click("btn_bj1");
         host.Click("btn_bj_ok");
@@ -100,7 +100,7 @@ public class MenuTalentTests : MenuTest
         var host = StartMenu();
         WalkToTalents(host, 2);
         host.Click("ui_tf/btn_video");
-        Assert.Equal(2, host.Controller<Hanmo.Menu>().video_index);
+        Assert.Equal(2, host.Controller<Menu>().video_index);
         FinishVideo(host);
         Assert.Equal("特质点 +5", host.Text("ui_ts/txt_info"));
         Assert.Equal("可用特质点数 ：13", host.Text("ui_tf/txt_point"));
@@ -110,7 +110,7 @@ public class MenuTalentTests : MenuTest
         Assert.Equal("可用特质点数 ：15", host.Text("ui_bj/txt_point"));
         host.Click("btn_bj_ok");
         Assert.Equal("可用特质点数 ：15", host.Text("ui_tf/txt_point"));
-        Assert.Equal((15, 15), (Hanmo.Menu.point_num, Hanmo.Menu.point_max_num));
+        Assert.Equal((15, 15), (Menu.point_num, Menu.point_max_num));
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using Hanmo.Hosting;
 using Hanmo.Platform;
 using Hanmo.Tests.Support;
 
-namespace Hanmo.Tests.Menu;
+namespace Hanmo.Tests.Creation;
 
 /// <summary>Plays the menu scene from a fresh process state: start it, walk its screens, read them.</summary>
 public abstract class MenuTest : GameTest
@@ -48,8 +48,8 @@ public abstract class MenuTest : GameTest
     /// </summary>
     protected static void FinishVideo(HeadlessHost host)
     {
-        var menu = host.Controller<Hanmo.Menu>();
-        var pay = typeof(Hanmo.Menu).GetMethod("PayVideo", BindingFlags.Instance | BindingFlags.NonPublic)!;
+        var menu = host.Controller<Menu>();
+        var pay = typeof(Menu).GetMethod("PayVideo", BindingFlags.Instance | BindingFlags.NonPublic)!;
         pay.Invoke(menu, [menu.video_index]);
     }
 

@@ -1,4 +1,4 @@
-namespace Hanmo.Tests.Menu;
+namespace Hanmo.Tests.Creation;
 
 public class MenuVideoTests : MenuTest
 {
@@ -9,9 +9,9 @@ public class MenuVideoTests : MenuTest
         host.Click("btn_start");
         host.Click("btn_role2");
         host.Click("ui_role/btn_video");
-        Assert.Equal(0, host.Controller<Hanmo.Menu>().video_index);
+        Assert.Equal(0, host.Controller<Menu>().video_index);
         FinishVideo(host);
-        Assert.Equal([1, 1, 1, 0], Hanmo.Menu.role_open);
+        Assert.Equal([1, 1, 1, 0], Menu.role_open);
         Assert.Equal([("role_open2", 1)], host.Settings.Writes);
         Assert.Equal("人物开启成功！", host.Text("ui_ts/txt_info"));
         Assert.True(host.IsShown("ui_ts"));
@@ -20,7 +20,7 @@ public class MenuVideoTests : MenuTest
 
         host.Click("ui_ts/btn_close");
         host.Click("btn_ok");
-        Assert.Equal(2, Hanmo.Menu.role_index);
+        Assert.Equal(2, Menu.role_index);
     }
 
     [Fact]
@@ -31,9 +31,9 @@ public class MenuVideoTests : MenuTest
         host.Click("btn_ok");
         host.Click("btn_xg4");
         host.Click("btn_xg_video");
-        Assert.Equal(1, host.Controller<Hanmo.Menu>().video_index);
+        Assert.Equal(1, host.Controller<Menu>().video_index);
         FinishVideo(host);
-        Assert.Equal([1, 1, 1, 0, 1], Hanmo.Menu.xg_open);
+        Assert.Equal([1, 1, 1, 0, 1], Menu.xg_open);
         Assert.Equal([("xg_open4", 1)], host.Settings.Writes);
         Assert.Equal("性格开启成功！", host.Text("ui_ts/txt_info"));
         Assert.True(host.Node("btn_xg_ok").IsShownInTree);
@@ -45,10 +45,10 @@ public class MenuVideoTests : MenuTest
     {
         var host = StartMenu();
         host.Click("btn_start");
-        host.Controller<Hanmo.Menu>().video_index = 7;
+        host.Controller<Menu>().video_index = 7;
         FinishVideo(host);
         Assert.Empty(host.Settings.Writes);
         Assert.False(host.IsShown("ui_ts"));
-        Assert.Equal((10, 10), (Hanmo.Menu.point_num, Hanmo.Menu.point_max_num));
+        Assert.Equal((10, 10), (Menu.point_num, Menu.point_max_num));
     }
 }
