@@ -143,7 +143,7 @@ def money():
 def ribbon(w, h, top, bottom, text, size, fill, stroke, tail):
     s = Svg(w, h)
     band = s.linear([(0, top), (1, bottom)])
-    m, t = h * 0.18, h * 0.28
+    m, t = h * 0.08, h * 0.22
     s.add(path(f"M{tail} {m + t} L{tail * 2.2} {m + t} L{tail * 2.2} {h - m + 6} L0 {h - m + 6} L{tail * 0.9} {(m + t + h - m + 6) / 2} L0 {m + t} Z",
                bottom, PAL["ink"], 2, ' opacity="0.95"'),
           path(f"M{w - tail} {m + t} L{w - tail * 2.2} {m + t} L{w - tail * 2.2} {h - m + 6} L{w} {h - m + 6} L{w - tail * 0.9} {(m + t + h - m + 6) / 2} L{w} {m + t} Z",
@@ -221,11 +221,11 @@ def catalogue():
     sprites["game/img_skill_no"] = skill_badge(icons.padlock, locked=True)
     sprites["game/img_read"] = mastered_seal()
     sprites["game/icon_money"] = money()
-    sprites["game/img_win"] = ribbon(420, 160, PAL["cin_lt"], PAL["cin_dk"], "大捷", 92, PAL["gold_lt"], PAL["cin_dk"], 30)
-    sprites["game/img_lose"] = ribbon(420, 160, "#6A625A", "#2E2824", "败北", 92, "#E4DED2", PAL["ink"], 30)
-    sprites["game/lap_banner"] = ribbon(480, 160, PAL["gold_lt"], PAL["bronze"], "新回合", 84, PAL["cinnabar"],
+    sprites["game/img_win"] = ribbon(420, 160, PAL["cin_lt"], PAL["cin_dk"], "大捷", 116, PAL["gold_lt"], PAL["cin_dk"], 30)
+    sprites["game/img_lose"] = ribbon(420, 160, "#6A625A", "#2E2824", "败北", 116, "#E4DED2", PAL["ink"], 30)
+    sprites["game/lap_banner"] = ribbon(480, 160, PAL["gold_lt"], PAL["bronze"], "新回合", 104, PAL["cinnabar"],
                                         PAL["on_dark"], 34)
-    sprites["game/img_boss_ts"] = ribbon(240, 64, "#4A2E22", PAL["lacquer"], "首领现身", 34, "#F05A46", PAL["gold_lt"], 14)
+    sprites["game/img_boss_ts"] = ribbon(240, 64, "#4A2E22", PAL["lacquer"], "首领现身", 42, "#F05A46", PAL["gold_lt"], 14)
     sprites["game/btn_lvup"] = lettered_button(240, 84, "升级", 44, ("#CF4A3D", "#8E251E", PAL["gold"], PAL["gold_lt"]),
                                                PAL["on_dark"], PAL["cin_dk"])
     sprites["game/btn_read"] = lettered_button(240, 84, "精通", 44, ("#5E8F78", PAL["jade_dk"], PAL["gold"], PAL["gold_lt"]),

@@ -126,14 +126,16 @@ def banner(s, color=None):
 
 
 def seal(s):
-    stone = s.linear([(0, "#6E9A84"), (1, PAL["jade_dk"])])
-    red = s.linear([(0, PAL["cin_lt"]), (1, PAL["cin_dk"])])
+    """An official's seal: a jade block with a crouching-beast knob, and its red imprint."""
+    stone = s.linear([(0, "#8FB9A2"), (1, PAL["jade_dk"])], x2=1, y2=0)
     return "".join([
-        path("M32 44 C32 22 68 22 68 44 Z", stone, INK, 2),
-        path("M40 30 Q50 16 60 30 Q54 26 50 34 Q46 26 40 30 Z", PAL["jade_lt"], INK, 1.2),
-        rrect(26, 44, 48, 40, 4, red, INK, 2),
-        path("M34 52 H66 V76 H34 Z M42 52 V76 M58 52 V76 M34 64 H66", stroke=PAL["on_dark"], sw=2.2),
-        path("M26 90 H74", stroke=PAL["cinnabar"], sw=3, extra=' opacity="0.6"'),
+        rrect(52, 52, 40, 40, 3, "none", PAL["cinnabar"], 3.5, ' opacity="0.85"'),
+        path("M60 60 H84 V84 H60 Z M72 60 V84 M60 72 H84", stroke=PAL["cinnabar"], sw=3, extra=' opacity="0.85"'),
+        path("M10 56 L48 56 L48 72 L10 72 Z", stone, INK, 2),
+        path("M8 72 L50 72 L50 80 L8 80 Z", PAL["cinnabar"], INK, 2),
+        path("M16 56 C14 40 22 30 30 30 C40 30 46 40 42 56 Z", stone, INK, 2),
+        path("M22 40 Q30 32 38 40 M24 48 Q30 44 36 48", stroke="#DDEEE2", sw=1.6),
+        path("M36 22 Q44 16 46 26", stroke=PAL["gold"], sw=2.5),
     ])
 
 

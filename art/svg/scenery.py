@@ -9,14 +9,23 @@ def bg_menu():
     s = Svg(720, 1280)
     ground = s.linear([(0, "#F6EBCD"), (0.6, "#EEDDB4"), (1, "#E2CB98")])
     s.add(f'<rect width="720" height="1280" fill="{ground}" filter="{s.grain(0.07, 0.6, 11)}"/>',
-          circle(560, 250, 120, s.radial([(0, "#D0503F", 0.5), (0.8, "#D0503F", 0.28), (1, "#D0503F", 0)])))
-    hills = [("#5A4A3A", 0.16, 930, 80), ("#3E6B5A", 0.16, 1010, 110), ("#2B2118", 0.20, 1090, 140)]
-    for colour, op, base, amp in hills:
+          circle(540, 760, 110, s.radial([(0, "#D0503F", 0.5), (0.8, "#D0503F", 0.28), (1, "#D0503F", 0)])))
+    # ink-wash ranges, far to near, each fading into mist at its foot
+    ranges = [("#6E8F86", 0.30, 880, [(60, 150), (210, 90), (330, 170), (520, 110), (660, 160)]),
+              ("#3E5B52", 0.36, 980, [(0, 120), (150, 210), (300, 120), (430, 190), (610, 240), (720, 140)]),
+              ("#2B2118", 0.42, 1100, [(90, 190), (250, 120), (400, 230), (560, 150), (700, 200)])]
+    for colour, op, base, peaks in ranges:
+        wash = s.linear([(0, colour, op), (0.55, colour, op * 0.5), (1, colour, 0)])
         d = f"M0 1280 L0 {base} "
-        for i, x in enumerate(range(0, 721, 90)):
-            peak = base - amp * (0.4 + 0.6 * ((i * 37 + base) % 7) / 6)
-            d += f"Q{x + 45} {peak} {x + 90} {base - (i % 2) * 20} "
-        s.add(path(d + "L720 1280 Z", colour, extra=f' opacity="{op}"'))
+        x0 = 0
+        for px, height in peaks:
+            top = base - height
+            d += f"C{(x0 + px) / 2} {base - height * 0.2} {px - 24} {top + 30} {px} {top} "
+            x0 = px
+            d += f"C{px + 20} {top + 26} {px + 50} {base - height * 0.35} {px + 80} {base - height * 0.3} "
+            x0 = px + 80
+        d += f"L720 {base} L720 1280 Z"
+        s.add(path(d, wash))
     s.add(cloud(150, 300, 1.6, "#FFFFFF", PAL["bronze"]).replace("<path", '<path opacity="0.35"'),
           cloud(600, 620, 1.2, "#FFFFFF", PAL["bronze"]).replace("<path", '<path opacity="0.3"'),
           path("M420 420 q10 -8 20 0 q10 -8 20 0 M470 450 q7 -6 14 0 q7 -6 14 0", stroke=PAL["ink_soft"], sw=2,
@@ -66,7 +75,9 @@ def title():
           path("M40 178 C160 160 380 196 560 170 C400 186 200 176 40 184 Z", PAL["cinnabar"], extra=' opacity="0.85"'),
           s.text("汉末风云", 302, 104, 132, "#000", spacing=0.02).replace("<path", '<path opacity="0.25"')
           .replace("translate(0 104)", "translate(4 110)"),
-          s.text("汉末风云", 300, 100, 132, PAL["ink"], PAL["gold_lt"], 5, spacing=0.02),
-          rrect(520, 150, 46, 46, 5, PAL["cinnabar"], PAL["cin_dk"], 2),
-          path("M528 158 h30 v30 h-30 Z M543 158 v30 M528 173 h30", stroke=PAL["on_dark"], sw=3))
+          s.text("汉末风云", 300, 100, 132, PAL["gold_lt"], PAL["gold_lt"], 14, spacing=0.02),
+          s.text("汉末风云", 300, 100, 132, PAL["ink"], PAL["ink"], 4, spacing=0.02),
+          rrect(520, 148, 50, 50, 6, PAL["cinnabar"], PAL["cin_dk"], 2),
+          rrect(525, 153, 40, 40, 3, "none", PAL["on_dark"], 1.5),
+          s.text("汉", 545, 173, 34, PAL["on_dark"]))
     return s
