@@ -2,7 +2,7 @@ using Hanmo.Platform;
 
 namespace Hanmo;
 
-// Battles: the encounter, the fight decided at once, the result and the revival.
+// Battles: the encounter, the battle panel and the fight, decided at once.
 public partial class Game
 {
     private const int BossRecord = 2;
@@ -88,58 +88,5 @@ public partial class Game
         if (!sp_boss.Shown) return;
         sp_boss.Hide();
         img_boss_ts.Hide();
-    }
-
-    public void makeResult()
-    {
-        as_battle.Play();
-        var ok = ui_result.Child("btn_ok");
-        var restart = ui_result.Child("btn_restart");
-        var relive = ui_result.Child("btn_relive");
-        var info = ui_result.Child("txt_info");
-        ok.Hide();
-        restart.Hide();
-        relive.Hide();
-        info.Hide();
-        var picture = ui_result.Child("img_result").Image!;
-        if (game_win == 10)
-        {
-            picture.SetSprite("game/img_win");
-            info.Label!.Text = "修为 + " + Num(battle_data[6][battle_index]);
-            info.Show();
-            ok.Show();
-            showInser();
-        }
-        if (game_win == 11)
-        {
-            picture.SetSprite("game/img_lose");
-            restart.Show();
-            relive.Show();
-        }
-        ui_result.Show();
-    }
-
-    public void btnResult_ok() => ui_result.Hide();
-
-    /// <summary>Wipes the character and its progress and goes back to creation.</summary>
-    public void btnBattle_restart()
-    {
-        resetSave();
-        Engine.Require.LoadScene("Menu");
-    }
-
-    public void btnBattle_relive()
-    {
-        video_index = 1;
-        ShowFreeVideo();
-    }
-
-    /// <summary>A finished revival video: five more in every attribute and the same battle again.</summary>
-    internal void Relive()
-    {
-        if (!TablesReady(BattleTableOk)) return;
-        for (var i = 0; i < 6; i++) addValue(i, 5);
-        ui_result.Hide();
-        OpenBattle();
     }
 }

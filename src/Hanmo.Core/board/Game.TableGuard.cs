@@ -1,3 +1,5 @@
+using Hanmo.Platform;
+
 namespace Hanmo;
 
 // Every event and battle reads the data tables. A table that has not arrived, failed to load or
@@ -19,7 +21,7 @@ public partial class Game
     /// True when the tables are there. Otherwise shows the data tip and closes the panel that
     /// asked, so a player is never left in front of a panel whose button cannot work.
     /// </summary>
-    private bool TablesReady(bool tablesOk, Platform.Node? askingPanel = null)
+    private bool TablesReady(bool tablesOk, Node? askingPanel = null)
     {
         if (tablesOk) return true;
         askingPanel?.Hide();

@@ -5,7 +5,10 @@ public static class EventsTables
 {
     public static readonly string[] Skills = ["青锋剑法", "孙子兵法", "纵横之术", "八阵图", "治国策"];
 
-    /// <summary>Fills all four tables. Master r teaches attribute r + 1 (by 2) or 10 cultivation; luck 0 gains 4 force, luck 1 costs 20 charm.</summary>
+    /// <summary>
+    /// Fills all four tables. Master r teaches attribute r + 1 (by 2) or 10 cultivation; luck 0
+    /// gains 4 force, luck 1 costs 20 charm, the others gain 2 intellect.
+    /// </summary>
     public static void FillAll()
     {
         Fill(Game.skill_name, Game.skill_data, Skills.Length, 6, r => Skills[r], (c, r) => 1);
@@ -18,8 +21,9 @@ public static class EventsTables
             Game.master_btn0.Add("习武" + r);
             Game.master_btn1.Add("悟道" + r);
         }
-        Fill(Game.luck_info, Game.luck_data, 7, 3, r => "运势" + r,
-            (c, r) => (r, c) switch { (0, 0) => 0, (0, 1) => 1, (0, 2) => 4, (1, 0) => 1, (1, 1) => 3, (1, 2) => 20, _ => c == 0 ? 0 : 2 });
+        Fill(Game.luck_info, Game.luck_data, 7, 3, r => "运势" + r, (c, r) => c == 0 ? 0 : 2);
+        SetLuck(0, 0, 1, 4);
+        SetLuck(1, 1, 3, 20);
         Fill(Game.battle_info, Game.battle_data, 3, 7, r => "战报" + r, (c, r) => 0);
         SetBattle(0, 10, 5, 0, 0, 0, 40, 3);
         SetBattle(1, 20, 10, 1, 15, 5, 100, 6);
