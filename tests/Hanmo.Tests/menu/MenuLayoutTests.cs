@@ -58,6 +58,7 @@ public class MenuLayoutTests : MenuTest
     {
         var host = StartMenu(new ScriptedRandom(2));
         var screen = Reach(host, name);
+        Assert.DoesNotContain(host.Log.Lines, l => l.Level == LogLevel.Error);
         var parts = screen.Children.Where(c => c.Shown && c.Size != Vector2.Zero && c.Size != Engine.Canvas).ToList();
         Assert.NotEmpty(parts);
         for (var i = 0; i < parts.Count; i++)

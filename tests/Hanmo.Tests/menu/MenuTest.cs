@@ -11,8 +11,8 @@ public abstract class MenuTest : GameTest
     protected static HeadlessHost StartMenu(IRandomSource? random = null, params (string Key, int Value)[] saved)
     {
         var settings = new MemorySettings(saved.Select(s => new KeyValuePair<string, int>(s.Key, s.Value)));
-        // No scene named: the game's own start scene is the menu.
-        var host = new HeadlessHost(settings, random, assetRoot: MenuFixtureAssets.Root);
+        // No scene named: the game's own start scene is the menu, shown with the shipped sprites.
+        var host = new HeadlessHost(settings, random);
         host.RunFrames(1);
         return host;
     }
