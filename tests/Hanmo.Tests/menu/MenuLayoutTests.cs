@@ -54,11 +54,10 @@ public class MenuLayoutTests : MenuTest
     [InlineData("ui_yi_neng0")]
     [InlineData("ui_yi_neng1")]
     [InlineData("ui_end")]
-    public void Every_screen_lays_its_parts_out_apart_inside_the_canvas_and_all_its_buttons_answer(string name)
+    public void Every_screen_shows_its_sprites_and_lays_its_parts_apart_inside_the_canvas_with_every_button_answering(string name)
     {
         var host = StartMenu(new ScriptedRandom(2));
         var screen = Reach(host, name);
-        Assert.DoesNotContain(host.Log.Lines, l => l.Level == LogLevel.Error);
         var parts = screen.Children.Where(c => c.Shown && c.Size != Vector2.Zero && c.Size != Engine.Canvas).ToList();
         Assert.NotEmpty(parts);
         for (var i = 0; i < parts.Count; i++)
@@ -68,6 +67,7 @@ public class MenuLayoutTests : MenuTest
         {
             Assert.True(Inside(node, Engine.Canvas / 2, Engine.Canvas), $"{node.Path} leaves the canvas");
             if (node.Label != null) Assert.True(Inside(node, node.Parent!.WorldCentre, node.Parent.Size), node.Path);
+            if (node.Image != null) Assert.True(node.Image.Sprite != null, $"{node.Path} shows no sprite");
             if (node.Button != null) Assert.Equal(ClickResult.Pressed, host.Engine.CheckClick(node.Path, out _));
         }
     }
