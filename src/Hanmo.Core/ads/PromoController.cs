@@ -58,7 +58,13 @@ public abstract partial class PromoController : Controller
             rewardBasedVideo.Closed -= HandleRewardBasedVideoClosed;
             rewardBasedVideo = null;
         }
-        interstitial?.Destroy();
-        interstitial = null;
+        if (interstitial != null)
+        {
+            interstitial.Loaded -= HandleInterstitialLoaded;
+            interstitial.FailedToLoad -= HandleInterstitialFailedToLoad;
+            interstitial.Closed -= HandleInterstitialClosed;
+            interstitial.Destroy();
+            interstitial = null;
+        }
     }
 }
