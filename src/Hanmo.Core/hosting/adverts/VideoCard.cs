@@ -65,7 +65,8 @@ internal sealed class VideoCard : ITicker
 
     public void Tick(float dt)
     {
-        _played = Math.Min(_played + dt, Length);
+        // Frame times do not add up to the length exactly; a thousandth short is the end.
+        _played = _played + dt >= Length - 1e-3f ? Length : _played + dt;
         Draw();
         if (_played < Length) return;
         _skip.Hide();
