@@ -2,7 +2,7 @@ using System.Numerics;
 using Hanmo.Platform;
 using Hanmo.Tests.Support;
 
-namespace Hanmo.Tests.Platform;
+namespace Hanmo.Tests.PlatformLayer;
 
 public class ClickPathTests : GameTest
 {
