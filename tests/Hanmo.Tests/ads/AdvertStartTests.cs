@@ -36,4 +36,16 @@ public class AdvertStartTests : GameTest
         Assert.Equal(6, adverts.Calls.Count(c => c.StartsWith("reward.load")));
         Assert.Equal(adverts.Requests.Count, adverts.Requests.Distinct().Count());
     }
+
+    [Fact]
+    public void Headless_games_have_no_video_ready_unless_a_test_says_so()
+    {
+        var host = Start("Game");
+        host.RunFrames(2);
+
+        host.Controller<Game>().ShowFreeVideo();
+
+        Assert.Equal("加载视频失败！请稍后再试！", host.Text("ui_ts/txt_info"));
+        Assert.True(host.IsShown("ui_ts"));
+    }
 }
