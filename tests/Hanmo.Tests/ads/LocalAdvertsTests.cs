@@ -83,6 +83,7 @@ public class LocalAdvertsTests : GameTest
     public void Each_mode_ends_an_asked_for_video_its_own_way_without_a_player(string mode, string? line, string? tip)
     {
         var (host, game) = StartBoard(mode);
+        game.video_index = 2;
 
         game.ShowFreeVideo();
         host.RunFrames(2);
