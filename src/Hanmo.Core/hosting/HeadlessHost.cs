@@ -12,8 +12,9 @@ public sealed class HeadlessHost
 {
     public const float FrameTime = 1f / 60f;
 
+    /// <param name="adverts">Builds the advert services for the engine; by default nothing is ever ready.</param>
     public HeadlessHost(MemorySettings? settings = null, IRandomSource? random = null, string? startScene = null,
-        string? assetRoot = null)
+        string? assetRoot = null, Func<Engine, AdvertServices>? adverts = null)
     {
         Settings = settings ?? new MemorySettings();
         Log = new MemoryLogSink();
@@ -24,6 +25,7 @@ public sealed class HeadlessHost
         {
             DataPath = assets,
         };
+        Engine.Adverts = adverts?.Invoke(Engine) ?? LocalAdverts.Create("none", Engine);
         SceneCatalog.RegisterAll(Engine);
         Engine.StartScene(startScene ?? SceneCatalog.StartScene);
     }

@@ -41,6 +41,9 @@ public sealed class Engine
 
     public RuntimePlatform Platform { get; set; } = RuntimePlatform.Other;
 
+    /// <summary>The advert services; the host sets them before the first scene starts.</summary>
+    public AdvertServices? Adverts { get; set; }
+
     /// <summary>The application's data path, as the data-table loader builds its locations from it.</summary>
     public string DataPath { get; set; } = "";
 

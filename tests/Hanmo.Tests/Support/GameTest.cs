@@ -11,11 +11,15 @@ public abstract class GameTest
         GameState.ResetAll();
     }
 
-    /// <summary>Starts the game headless on a store seeded with these values.</summary>
+    /// <summary>Starts the game headless on a store seeded with these values; no advert is ever ready.</summary>
     protected static HeadlessHost Start(string? scene = null, IRandomSource? random = null,
+        params (string Key, int Value)[] saved) => Start(null, scene, random, saved);
+
+    /// <summary>Starts the game headless with scripted advert services.</summary>
+    protected static HeadlessHost Start(ScriptedAdverts? adverts, string? scene = null, IRandomSource? random = null,
         params (string Key, int Value)[] saved)
     {
         var settings = new MemorySettings(saved.Select(s => new KeyValuePair<string, int>(s.Key, s.Value)));
-        return new HeadlessHost(settings, random, scene);
+        return new HeadlessHost(settings, random, scene, adverts: adverts == null ? null : _ => adverts.Services);
     }
 }

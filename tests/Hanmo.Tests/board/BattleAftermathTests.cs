@@ -22,6 +22,8 @@ public class BattleAftermathTests : EventsBoardTest
         Host.Click("ui_result/btn_relive");
         Assert.Equal(1, Board.video_index);
         Assert.True(Host.IsShown("ui_result/btn_relive"));
+        Assert.Equal("加载视频失败！请稍后再试！", Host.Text("ui_ts/txt_info"));
+        Host.Click("ui_ts/btn_close");
         Host.Settings.ClearWrites();
         MarkSounds();
 

@@ -1,0 +1,41 @@
+using Hanmo.Platform;
+
+namespace Hanmo.Hosting;
+
+/// <summary>
+/// The advert services of the desktop: adverts of our own drawn over the game in the engine's
+/// overlay. Nothing leaves the machine.
+/// </summary>
+public static class LocalAdverts
+{
+    /// <summary>Seconds before a load is answered.</summary>
+    internal const float LoadDelay = 0.5f;
+
+    /// <summary>Seconds before a load that fails says so; a failed load is asked again at once.</summary>
+    internal const float FailDelay = 2f;
+
+    /// <summary>
+    /// Both services for one engine. <paramref name="mode"/> is "normal", "instant", "none" or
+    /// "fail" (see <see cref="LocalAdvertMode"/>).
+    /// </summary>
+    public static AdvertServices Create(string mode, Engine engine)
+    {
+        var m = ParseMode(mode);
+        var card = new PromoCard(engine);
+        var player = new VideoCard(engine);
+        return new AdvertServices(new LocalPromoService(m, card, player), new LocalVideoService(m, player));
+    }
+
+    public static LocalAdvertMode ParseMode(string mode) => mode switch
+    {
+        "normal" => LocalAdvertMode.Normal,
+        "instant" => LocalAdvertMode.Instant,
+        "none" => LocalAdvertMode.None,
+        "fail" => LocalAdvertMode.Fail,
+        _ => throw new ArgumentException($"unknown advert mode '{mode}' (normal, instant, none or fail)", nameof(mode)),
+    };
+
+    /// <summary>Runs an answer on a later frame, never inside the call that asked for it.</summary>
+    internal static void After(float seconds, Action answer) =>
+        Timeline.Build(null).AppendInterval(seconds).AppendCallback(answer);
+}

@@ -1,0 +1,53 @@
+using Hanmo.Platform;
+
+namespace Hanmo.Hosting;
+
+/// <summary>The promo service's shared reward video, played on the local video card.</summary>
+internal sealed class LocalRewardVideo(LocalAdvertMode mode, VideoCard player) : IRewardVideo
+{
+    private bool _loading;
+    private bool _loaded;
+
+    public event EventHandler? Loaded;
+    public event EventHandler<AdvertFailedEventArgs>? FailedToLoad;
+    public event EventHandler? Rewarded;
+    public event EventHandler? Closed;
+
+    public void Load(PromoRequest request, string unitId)
+    {
+        // Every scene start asks again; one answer serves them all.
+        if (_loading || _loaded || mode == LocalAdvertMode.None) return;
+        _loading = true;
+        if (mode == LocalAdvertMode.Fail)
+        {
+            LocalAdverts.After(LocalAdverts.FailDelay, () =>
+            {
+                _loading = false;
+                FailedToLoad?.Invoke(this, new AdvertFailedEventArgs("fail mode: no video"));
+            });
+            return;
+        }
+        LocalAdverts.After(LocalAdverts.LoadDelay, () =>
+        {
+            _loading = false;
+            _loaded = true;
+            Loaded?.Invoke(this, EventArgs.Empty);
+        });
+    }
+
+    public bool IsLoaded() => _loaded && !player.Playing;
+
+    public void Show()
+    {
+        if (!IsLoaded()) return;
+        _loaded = false;
+        if (mode == LocalAdvertMode.Instant) LocalAdverts.After(0, () => End(VideoResult.Finished));
+        else player.Play(End);
+    }
+
+    private void End(VideoResult result)
+    {
+        if (result == VideoResult.Finished) Rewarded?.Invoke(this, EventArgs.Empty);
+        Closed?.Invoke(this, EventArgs.Empty);
+    }
+}

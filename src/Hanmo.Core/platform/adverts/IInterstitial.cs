@@ -1,0 +1,24 @@
+namespace Hanmo.Platform;
+
+/// <summary>
+/// One full-screen advert. Its events are raised on the main thread, never from inside the call
+/// that caused them, and never after <see cref="Destroy"/>.
+/// </summary>
+public interface IInterstitial
+{
+    event EventHandler? Loaded;
+
+    event EventHandler<AdvertFailedEventArgs>? FailedToLoad;
+
+    event EventHandler? Closed;
+
+    void Load(PromoRequest request);
+
+    /// <summary>True only if <see cref="Show"/> would put an advert on screen now.</summary>
+    bool IsLoaded();
+
+    void Show();
+
+    /// <summary>Drops the advert, a load under way included; it raises no more events.</summary>
+    void Destroy();
+}

@@ -1,0 +1,58 @@
+using Hanmo.Platform;
+
+namespace Hanmo.Tests.Support;
+
+public sealed partial class ScriptedAdverts
+{
+    /// <summary>A scripted interstitial; its events come from its load outcome or from the test.</summary>
+    public sealed class ScriptedInterstitial(ScriptedAdverts script, int number) : IInterstitial
+    {
+        private bool _loaded;
+
+        public event EventHandler? Loaded;
+        public event EventHandler<AdvertFailedEventArgs>? FailedToLoad;
+        public event EventHandler? Closed;
+
+        /// <summary>1 for the first one created, and so on.</summary>
+        public int Number { get; } = number;
+
+        public bool Destroyed { get; private set; }
+
+        public void Load(PromoRequest request)
+        {
+            script.Calls.Add($"interstitial{Number}.load");
+            script.Requests.Add(request);
+            var outcome = script.InterstitialLoads;
+            NextFrame(() =>
+            {
+                if (Destroyed) return;
+                if (outcome == LoadOutcome.Succeed) RaiseLoaded();
+                else if (outcome == LoadOutcome.Fail) RaiseFailed();
+            });
+        }
+
+        public bool IsLoaded() => _loaded && !Destroyed;
+
+        public void Show()
+        {
+            script.Calls.Add($"interstitial{Number}.show");
+            _loaded = false;
+        }
+
+        public void Destroy()
+        {
+            script.Calls.Add($"interstitial{Number}.destroy");
+            Destroyed = true;
+        }
+
+        public void RaiseLoaded()
+        {
+            _loaded = true;
+            Loaded?.Invoke(this, EventArgs.Empty);
+        }
+
+        public void RaiseFailed() => FailedToLoad?.Invoke(this, new AdvertFailedEventArgs("scripted failure"));
+
+        public void RaiseClosed() => Closed?.Invoke(this, EventArgs.Empty);
+    }
+}

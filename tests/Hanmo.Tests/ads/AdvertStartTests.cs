@@ -1,0 +1,51 @@
+using Hanmo.Tests.Support;
+
+namespace Hanmo.Tests.Ads;
+
+public class AdvertStartTests : GameTest
+{
+    [Fact]
+    public void The_board_starts_both_services_and_prepares_both_advert_kinds()
+    {
+        var adverts = new ScriptedAdverts();
+
+        Start(adverts, "Game");
+
+        Assert.Equal(
+        [
+            $"videos.init {Menu.promo_game_id} test",
+            "promo.init " + Menu.promo_id,
+            "interstitial1.create " + Menu.promo_inser,
+            "interstitial1.load",
+            "reward.load " + Menu.promo_video,
+        ], adverts.Calls);
+        Assert.Equal(4, adverts.PromoVideo.HandlerCount);
+        Assert.Equal(2, adverts.Requests.Distinct().Count());
+    }
+
+    [Fact]
+    public void A_failed_load_is_asked_again_once_a_frame_never_within_one()
+    {
+        var adverts = new ScriptedAdverts { InterstitialLoads = LoadOutcome.Fail, PromoVideoLoads = LoadOutcome.Fail };
+        var host = Start(adverts, "Game");
+
+        host.RunFrames(5);
+
+        Assert.Equal(6, adverts.Interstitials.Count);
+        Assert.Equal(5, adverts.Interstitials.Count(i => i.Destroyed));
+        Assert.Equal(6, adverts.Calls.Count(c => c.StartsWith("reward.load")));
+        Assert.Equal(adverts.Requests.Count, adverts.Requests.Distinct().Count());
+    }
+
+    [Fact]
+    public void Headless_games_have_no_video_ready_unless_a_test_says_so()
+    {
+        var host = Start("Game");
+        host.RunFrames(2);
+
+        host.Controller<Game>().ShowFreeVideo();
+
+        Assert.Equal("加载视频失败！请稍后再试！", host.Text("ui_ts/txt_info"));
+        Assert.True(host.IsShown("ui_ts"));
+    }
+}
