@@ -84,7 +84,7 @@ public class MenuFinishTests : MenuTest
         Assert.Equal(3, host.Controller<Menu>().video_index);
         Assert.False(host.IsShown("ui_yi_neng1"));
 
-        FinishVideo(host);
+        EndVideo(host);
         Assert.Equal((1, 5), random.Asked.Single());
         Assert.True(host.IsShown("ui_yi_neng1"));
         Assert.False(host.IsShown("ui_ts"));

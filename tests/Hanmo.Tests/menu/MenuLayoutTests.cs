@@ -8,7 +8,7 @@ namespace Hanmo.Tests.Creation;
 public class MenuLayoutTests : MenuTest
 {
     /// <summary>Walks to a screen with every part it can show in view, and returns that screen's node.</summary>
-    private static Node Reach(HeadlessHost host, string screen)
+    private Node Reach(HeadlessHost host, string screen)
     {
         switch (screen)
         {
@@ -37,7 +37,7 @@ public class MenuLayoutTests : MenuTest
                 if (screen == "ui_yi_neng1")
                 {
                     host.Click("btn_watch");
-                    FinishVideo(host);
+                    EndVideo(host);
                 }
                 if (screen == "ui_end") host.Click("btn_decline");
                 break;

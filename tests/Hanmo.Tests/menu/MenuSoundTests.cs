@@ -32,7 +32,7 @@ public class MenuSoundTests : MenuTest
         host.Click("btn_start");
         host.Click("btn_role3");
         host.Click("ui_role/btn_video");
-        FinishVideo(host);
+        EndVideo(host);
         var before = ButtonSounds(host);
         host.Click("ui_ts/btn_close");
         Assert.Equal(before + 1, ButtonSounds(host));

@@ -1,3 +1,5 @@
+using Hanmo.Tests.Support;
+
 namespace Hanmo.Tests.Creation;
 
 public class MenuStartTests : MenuTest
@@ -19,18 +21,24 @@ public class MenuStartTests : MenuTest
     [Fact]
     public void A_saved_character_goes_straight_to_the_board_without_creation_or_advert()
     {
+        Adverts.InterstitialLoads = LoadOutcome.Succeed;
         var host = StartMenu(("select_step", 1), ("role_index", 2));
+        host.RunFrames(1);
         host.Click("btn_start");
         Assert.Equal("Game", host.Scene.Name);
         Assert.DoesNotContain("start", host.Log.Texts);
+        Assert.DoesNotContain("interstitial1.show", Adverts.Calls);
         Assert.Equal(2, Menu.role_index);
     }
 
     [Fact]
     public void A_new_player_starts_on_role_zero()
     {
+        Adverts.InterstitialLoads = LoadOutcome.Succeed;
         var host = StartMenu();
+        host.RunFrames(1);
         host.Click("btn_start");
+        Assert.Equal("interstitial1.show", Adverts.Calls[^1]);
         Assert.True(host.IsShown("ui_role"));
         Assert.Equal([0], Highlighted(host, "btn_role", 4));
         Assert.Equal(Menu.ROEL_INFO[0], host.Text("txt_role_info"));
@@ -54,7 +62,7 @@ public class MenuStartTests : MenuTest
         var host = StartMenu();
         WalkToTalents(host, 0);
         host.Click("ui_tf/btn_video");
-        FinishVideo(host);
+        EndVideo(host);
         host.Click("ui_ts/btn_close");
         Raise(host, 0, 3);
         Assert.Equal((12, 15), (Menu.point_num, Menu.point_max_num));

@@ -101,7 +101,7 @@ public class MenuTalentTests : MenuTest
         WalkToTalents(host, 2);
         host.Click("ui_tf/btn_video");
         Assert.Equal(2, host.Controller<Menu>().video_index);
-        FinishVideo(host);
+        EndVideo(host);
         Assert.Equal("特质点 +5", host.Text("ui_ts/txt_info"));
         Assert.Equal("可用特质点数 ：13", host.Text("ui_tf/txt_point"));
         host.Click("ui_ts/btn_close");

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Hanmo.Hosting;
 using Hanmo.Platform;
 using Hanmo.Tests.Support;
@@ -8,16 +7,18 @@ namespace Hanmo.Tests.Creation;
 /// <summary>Plays the menu scene from a fresh process state: start it, walk its screens, read them.</summary>
 public abstract class MenuTest : GameTest
 {
-    protected static HeadlessHost StartMenu(IRandomSource? random = null, params (string Key, int Value)[] saved)
+    /// <summary>The advert services the menu talks to; a video is ready and ends when the test says.</summary>
+    private protected readonly ScriptedAdverts Adverts = new() { VideoReady = true };
+
+    private protected HeadlessHost StartMenu(IRandomSource? random = null, params (string Key, int Value)[] saved)
     {
-        var settings = new MemorySettings(saved.Select(s => new KeyValuePair<string, int>(s.Key, s.Value)));
         // No scene named: the game's own start scene is the menu, shown with the shipped sprites.
-        var host = new HeadlessHost(settings, random);
+        var host = Start(Adverts, null, random, saved);
         host.RunFrames(1);
         return host;
     }
 
-    protected static HeadlessHost StartMenu(params (string Key, int Value)[] saved) => StartMenu(null, saved);
+    private protected HeadlessHost StartMenu(params (string Key, int Value)[] saved) => StartMenu(null, saved);
 
     /// <summary>From the start screen to the background screen, on the open role 0 and stance 0.</summary>
     protected static void WalkToBackgrounds(HeadlessHost host)
@@ -42,15 +43,11 @@ public abstract class MenuTest : GameTest
         for (var i = 0; i < times; i++) host.Click("btn_up");
     }
 
-    /// <summary>
-    /// Stands in for the advert service reporting the pending video as watched to the end: runs
-    /// the menu's payout for its current video_index, as the result handling does.
-    /// </summary>
-    protected static void FinishVideo(HeadlessHost host)
+    /// <summary>Ends the video on screen as the advert service reports it, and lets the frame run.</summary>
+    private protected void EndVideo(HeadlessHost host, VideoResult result = VideoResult.Finished)
     {
-        var menu = host.Controller<Menu>();
-        var pay = typeof(Menu).GetMethod("PayVideo", BindingFlags.Instance | BindingFlags.NonPublic)!;
-        pay.Invoke(menu, [menu.video_index]);
+        Adverts.EndVideo(result);
+        host.RunFrames(1);
     }
 
     protected static int ButtonSounds(HeadlessHost host) => host.Engine.SoundLog.Count(s => s.Source == "as_btn");
