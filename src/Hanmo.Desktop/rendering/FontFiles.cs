@@ -1,0 +1,47 @@
+using Hanmo.Platform;
+
+namespace Hanmo.Desktop.Rendering;
+
+/// <summary>The bytes of the two shipped fonts and the character list, read before the window opens.</summary>
+public sealed record FontFiles(byte[] Body, byte[] Title, int[] Codepoints)
+{
+    public const string BodyFile = "fonts/hanmo-sans.otf";
+    public const string TitleFile = "fonts/hanmo-brush.ttf";
+    public const string CharsetFile = "fonts/charset.txt";
+
+    /// <summary>Reads the fonts; a missing or empty font file gives null and names the file in <paramref name="error"/>.</summary>
+    public static FontFiles? Read(string assetRoot, out string? error)
+    {
+        error = null;
+        var body = ReadFont(assetRoot, BodyFile, ref error);
+        var title = ReadFont(assetRoot, TitleFile, ref error);
+        if (body == null || title == null) return null;
+        var charsetPath = Path.Combine(assetRoot, CharsetFile);
+        var charset = "";
+        try
+        {
+            charset = File.ReadAllText(charsetPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GameLog.Error($"character list {charsetPath} cannot be read ({e.Message}); Chinese text will show as '?'");
+        }
+        return new FontFiles(body, title, GlyphSet.Build(charset + HostTexts.All));
+    }
+
+    private static byte[]? ReadFont(string assetRoot, string file, ref string? error)
+    {
+        var path = Path.Combine(assetRoot, file);
+        try
+        {
+            var bytes = File.ReadAllBytes(path);
+            if (bytes.Length > 0) return bytes;
+            error ??= $"the font file {path} is empty";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error ??= $"the font file {path} cannot be read: {e.Message}";
+        }
+        return null;
+    }
+}
