@@ -9,12 +9,22 @@ public sealed unsafe class AtlasFont
     private readonly Dictionary<int, int> _index = new();
     private readonly int _fallback;
 
-    public AtlasFont(Font font)
+    /// <summary>Indexes the atlas; <paramref name="asked"/> lists the characters it was made for.</summary>
+    public AtlasFont(Font font, IEnumerable<int> asked)
     {
         Font = font;
-        for (var i = 0; i < font.GlyphCount; i++) _index.TryAdd(font.Glyphs[i].Value, i);
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            // A character the font file has no outline for comes back empty, with no advance.
+            var g = font.Glyphs[i];
+            if (g.Value != 0 && (g.AdvanceX > 0 || font.Recs[i].Width > 0)) _index.TryAdd(g.Value, i);
+        }
         _fallback = _index.GetValueOrDefault('?', 0);
+        Lacking = asked.Where(c => !_index.ContainsKey(c)).ToArray();
     }
+
+    /// <summary>Characters of the list that the font file itself does not have.</summary>
+    public IReadOnlyList<int> Lacking { get; }
 
     public Font Font { get; }
 

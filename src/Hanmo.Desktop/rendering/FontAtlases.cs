@@ -63,7 +63,13 @@ public sealed class FontAtlases : IDisposable
         if (font.GlyphCount == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
             return null;
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        atlas = new AtlasFont(font);
+        atlas = new AtlasFont(font, _files.Required);
+        if (_atlases.Keys.All(k => k.Item1 != face) && atlas.Lacking.Count > 0)
+        {
+            var sample = string.Concat(atlas.Lacking.Take(40).Select(char.ConvertFromUtf32));
+            GameLog.Warning($"the {face.ToString().ToLowerInvariant()} font lacks {atlas.Lacking.Count} characters of the "
+                + $"character list; they are drawn as '?': {sample}");
+        }
         _atlases[(face, size)] = atlas;
         return atlas;
     }

@@ -3,8 +3,11 @@ using Hanmo.Platform;
 namespace Hanmo.Desktop.Rendering;
 
 /// <summary>The bytes of the two shipped fonts and the character list, read before the window opens.</summary>
-public sealed record FontFiles(byte[] Body, byte[] Title, int[] Codepoints)
+public sealed record FontFiles(byte[] Body, byte[] Title, int[] Required)
 {
+    /// <summary>The characters each atlas is made with.</summary>
+    public int[] Codepoints { get; } = GlyphSet.All(Required);
+
     public const string BodyFile = "fonts/hanmo-sans.otf";
     public const string TitleFile = "fonts/hanmo-brush.ttf";
     public const string CharsetFile = "fonts/charset.txt";
@@ -26,7 +29,7 @@ public sealed record FontFiles(byte[] Body, byte[] Title, int[] Codepoints)
         {
             GameLog.Error($"character list {charsetPath} cannot be read ({e.Message}); Chinese text will show as '?'");
         }
-        return new FontFiles(body, title, GlyphSet.Build(charset + HostTexts.All));
+        return new FontFiles(body, title, GlyphSet.Required(charset + HostTexts.All));
     }
 
     private static byte[]? ReadFont(string assetRoot, string file, ref string? error)
