@@ -35,7 +35,7 @@ public sealed class FontAtlases : IDisposable
         {
             if (Load(face, 24) == null)
             {
-                error = $"the font file {(face == FontFace.Body ? FontFiles.BodyFile : FontFiles.TitleFile)} is not a font that can be read";
+                error = $"the font file {_files.PathOf(face)} is not a font that can be read";
                 return false;
             }
         }

@@ -3,7 +3,7 @@ using Hanmo.Platform;
 namespace Hanmo.Desktop.Rendering;
 
 /// <summary>The bytes of the two shipped fonts and the character list, read before the window opens.</summary>
-public sealed record FontFiles(byte[] Body, byte[] Title, int[] Required)
+public sealed record FontFiles(byte[] Body, byte[] Title, int[] Required, string AssetRoot)
 {
     /// <summary>The characters each atlas is made with.</summary>
     public int[] Codepoints { get; } = GlyphSet.All(Required);
@@ -29,8 +29,10 @@ public sealed record FontFiles(byte[] Body, byte[] Title, int[] Required)
         {
             GameLog.Error($"character list {charsetPath} cannot be read ({e.Message}); Chinese text will show as '?'");
         }
-        return new FontFiles(body, title, GlyphSet.Required(charset + HostTexts.All));
+        return new FontFiles(body, title, GlyphSet.Required(charset + HostTexts.All), assetRoot);
     }
+
+    public string PathOf(FontFace face) => Path.Combine(AssetRoot, face == FontFace.Title ? TitleFile : BodyFile);
 
     private static byte[]? ReadFont(string assetRoot, string file, ref string? error)
     {
@@ -40,6 +42,10 @@ public sealed record FontFiles(byte[] Body, byte[] Title, int[] Required)
             var bytes = File.ReadAllBytes(path);
             if (bytes.Length > 0) return bytes;
             error ??= $"the font file {path} is empty";
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            error ??= $"the font file {path} is missing";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
