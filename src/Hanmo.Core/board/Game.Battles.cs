@@ -1,8 +1,92 @@
+using Hanmo.Platform;
+
 namespace Hanmo;
 
+// Battles: the encounter, the battle panel and the fight, decided at once.
 public partial class Game
 {
-    public void randBattle() { }
-    public void makeBattle() { }
-    private void Relive() { }
+    private const int BossRecord = 2;
+
+    /// <summary>
+    /// Picks record 0 or 1 by the cumulative thresholds of column 5. A roll at or above both
+    /// fights the last record again, the boss included.
+    /// </summary>
+    public void randBattle()
+    {
+        if (!TablesReady(BattleTableOk)) return;
+        var r = EngineRandom.Range(0, 100);
+        if (r < battle_data[5][0]) battle_index = 0;
+        else if (r < battle_data[5][1]) battle_index = 1;
+    }
+
+    public void makeBattle()
+    {
+        if (!TablesReady(BattleTableOk)) return;
+        OpenBattle();
+    }
+
+    private void OpenBattle()
+    {
+        as_battle.Play();
+        ui_battle.Child("img_role").Image!.SetSprite("game/b_head" + Menu.role_index);
+        ui_battle.Child("img_enemy").Image!.SetSprite("game/b_head_en0");
+        ui_battle.Child("txt_info").Label!.Text = battle_info[battle_index];
+        ui_battle.Show();
+    }
+
+    /// <summary>
+    /// The sum of the six attributes must beat the enemy; a tested attribute need only reach its
+    /// requirement. Both grow with the battles already fought, won or lost.
+    /// </summary>
+    public void btnBattle_ok()
+    {
+        if (!TablesReady(BattleTableOk, ui_battle)) return;
+        var b = battle_index;
+        var fought = battle_count;
+        var won = Wins(b, fought);
+        if (won)
+        {
+            game_win = 10;
+            addPower(battle_data[6][b]);
+            as_win.Play();
+            if (b == BossRecord) KillBoss();
+        }
+        else
+        {
+            game_win = 11;
+            as_lose.Play();
+        }
+        battle_count = unchecked(battle_count + 1);
+        Prefs.Set(SaveKeys.BattleCount, battle_count);
+        makeResult();
+        ui_battle.Hide();
+    }
+
+    // Signed 32-bit throughout, wrapping as the save's integers do.
+    private static bool Wins(int b, int fought)
+    {
+        var v = Menu.role_value;
+        var sum = 0;
+        foreach (var value in v) sum = unchecked(sum + value);
+        var enemy = unchecked(battle_data[0][b] + battle_data[1][b] * fought);
+        var tested = battle_data[2][b];
+        var need = unchecked(battle_data[3][b] + battle_data[4][b] * fought);
+        if (sum <= enemy) return false;
+        if (tested < 1) return true;
+        if (!IsAttribute(tested))
+        {
+            GameLog.Warning($"battle_data: tested attribute {tested} is not 1 to 6; only the sum counts");
+            return true;
+        }
+        return v[tested - 1] >= need;
+    }
+
+    private void KillBoss()
+    {
+        boss_dead = 1;
+        Prefs.Set(SaveKeys.BossDead, 1);
+        if (!sp_boss.Shown) return;
+        sp_boss.Hide();
+        img_boss_ts.Hide();
+    }
 }

@@ -1,9 +1,109 @@
+using Hanmo.Platform;
+
 namespace Hanmo;
 
+// The three gentle cells of the board: the treasure box, the master and the turn of luck.
 public partial class Game
 {
-    public void makeQY() { }
-    public void makeGaoRen() { }
-    public void makeLuck() { }
-    public void openBox() { }
+    /// <summary>Effect codes of a master's choice beyond the attribute numbers 1 to 6.</summary>
+    private const int PowerCode = 50;
+    private const int AllAttributesCode = 100;
+
+    public void makeQY()
+    {
+        if (!TablesReady(SkillTableOk)) return;
+        ui_qi_yu.Show();
+    }
+
+    /// <summary>The box opens only through a rewarded video watched to the end.</summary>
+    public void btnQY_open()
+    {
+        video_index = 0;
+        ShowFreeVideo();
+    }
+
+    /// <summary>Unlocks one of the still locked skills at random, or pays 50 silver once all are open.</summary>
+    public void openBox()
+    {
+        if (!TablesReady(SkillTableOk, ui_qi_yu)) return;
+        skill_list.Clear();
+        for (var i = 0; i < SKILL_NUM; i++)
+            if (skill_open[i] == 0) skill_list.Add(i);
+        skill_list = RandomSortList(skill_list);
+        if (skill_list.Count > 0)
+        {
+            var s = skill_list[0];
+            qy_index = s + 1;
+            skill_open[s] = 1;
+            skill_lv[s] = 1;
+            Prefs.Set(SaveKeys.SkillOpen + s, 1);
+            Prefs.Set(SaveKeys.SkillLv + s, 1);
+            makeGet(10, s);
+        }
+        else
+        {
+            qy_index = 0;
+            addMoney(50);
+            makeGet(11, 0);
+        }
+        ui_qi_yu.Hide();
+    }
+
+    public void btnQY_close()
+    {
+        as_btn.Play();
+        ui_qi_yu.Hide();
+    }
+
+    public void makeGaoRen()
+    {
+        if (!TablesReady(MasterTableOk)) return;
+        as_say.Play();
+        gao_ren_index = EngineRandom.Range(0, 5);
+        ui_gao_ren.Child("txt_info").Label!.Text = master_info[gao_ren_index];
+        ui_gao_ren.Child("btn0/txt").Label!.Text = master_btn0[gao_ren_index];
+        ui_gao_ren.Child("btn1/txt").Label!.Text = master_btn1[gao_ren_index];
+        ui_gao_ren.Show();
+    }
+
+    /// <summary>Choice 0 or 1 of the master: an attribute, cultivation or all six attributes.</summary>
+    public void btnGaoRen_btn(int index)
+    {
+        as_btn.Play();
+        if (!TablesReady(MasterTableOk, ui_gao_ren)) return;
+        gao_ren_select_index = index;
+        var (code, amount) = MasterChoice();
+        if (code <= 49) AddToAttribute("master_data", code, amount);
+        else if (code == PowerCode) addPower(amount);
+        else if (code == AllAttributesCode)
+            for (var i = 0; i < 6; i++) addValue(i, amount);
+        makeGet(20, 0);
+        ui_gao_ren.Hide();
+    }
+
+    private (int Code, int Amount) MasterChoice() =>
+        (master_data[2 * gao_ren_select_index][gao_ren_index], master_data[2 * gao_ren_select_index + 1][gao_ren_index]);
+
+    public void makeLuck()
+    {
+        if (!TablesReady(LuckTableOk)) return;
+        luck_index = EngineRandom.Range(0, 7);
+        ui_luck.Child("txt_info").Label!.Text = luck_info[luck_index];
+        ui_luck.Show();
+    }
+
+    /// <summary>Kind 0 gains, kind 1 loses the amount on one attribute; a loss stops at 0.</summary>
+    public void btnLuck_ok()
+    {
+        as_btn.Play();
+        if (!TablesReady(LuckTableOk, ui_luck)) return;
+        var (kind, attribute, amount) = LuckEvent();
+        if (kind == 1) AddToAttribute("luck_data", attribute, -amount);
+        else if (kind == 0) AddToAttribute("luck_data", attribute, amount);
+        makeGet(21, 0);
+        ui_luck.Hide();
+    }
+
+    private (int Kind, int Attribute, int Amount) LuckEvent() =>
+        (luck_data[0][luck_index], luck_data[1][luck_index], luck_data[2][luck_index]);
 }

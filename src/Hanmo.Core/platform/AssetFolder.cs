@@ -41,14 +41,19 @@ public sealed class AssetFolder
 
     public string SoundFile(string clip) => System.IO.Path.Combine(Root, clip + ".wav");
 
-    /// <summary>Finds the asset folder next to the program or above it (a source checkout).</summary>
+    /// <summary>
+    /// Finds the asset folder next to the program or above it (a source checkout): the first
+    /// "assets" folder that holds sprites or the game's data files.
+    /// </summary>
     public static string? Locate(string? start = null)
     {
         var dir = new DirectoryInfo(start ?? AppContext.BaseDirectory);
         for (; dir != null; dir = dir.Parent)
         {
             var candidate = System.IO.Path.Combine(dir.FullName, "assets");
-            if (Directory.Exists(System.IO.Path.Combine(candidate, "sprites"))) return candidate;
+            if (Directory.Exists(System.IO.Path.Combine(candidate, "sprites"))
+                || Directory.Exists(System.IO.Path.Combine(candidate, "GameData")))
+                return candidate;
         }
         return null;
     }

@@ -3,15 +3,71 @@ using Hanmo.Platform;
 
 namespace Hanmo.Scenes;
 
+// The dice throw and the lap banner: the two armatures the board plays.
 public static partial class GameScene
 {
+    private const float DiceTime = 0.8f;
+    private const float LapTime = 1.2f;
+
+    /// <summary>Faces the die shows while it tumbles, per roll; each throw ends on its own face.</summary>
+    private static readonly int[][] Tumble =
+    [
+        [4, 2, 6, 3, 5, 1],
+        [5, 1, 3, 6, 4, 2],
+        [2, 6, 4, 1, 5, 3],
+    ];
+
     private static void BuildDice(Node move)
     {
-        Ui.Image(move, "sb", Vector2.Zero, new Vector2(160, 160), "game/dice1").AddArmature();
+        var die = Ui.Image(move, "sb", Vector2.Zero, new Vector2(160, 160), "game/dice1");
+        die.BlocksInput = false;
+        var armature = die.AddArmature();
+        for (var roll = 1; roll <= 3; roll++) armature.AddClip(DiceThrow(roll));
     }
 
     private static void BuildLapFlourish(Node next)
     {
-        Ui.Image(next, "next", Vector2.Zero, new Vector2(480, 160), "game/lap_banner").AddArmature();
+        var banner = Ui.Image(next, "next", Vector2.Zero, new Vector2(480, 160), "game/lap_banner");
+        banner.BlocksInput = false;
+        banner.AddArmature().AddClip(LapBanner());
     }
+
+    /// <summary>
+    /// "act" + roll: the die is tossed up small, spins two turns while its faces flicker, drops,
+    /// bounces once and settles upright on the rolled face.
+    /// </summary>
+    private static AnimationClip DiceThrow(int roll)
+    {
+        var keys = new List<Keyframe>
+        {
+            new(0f, Offset: new Vector2(0, 40), Scale: 0.55f, Rotation: 0f, Opacity: 0.2f),
+            new(0.12f, Opacity: 1f),
+            new(0.22f, Offset: new Vector2(0, -70), Scale: 1.2f),
+            new(0.42f, Offset: Vector2.Zero, Scale: 0.95f),
+            new(0.52f, Offset: new Vector2(0, -22)),
+            new(0.6f, Offset: Vector2.Zero, Scale: 1.08f, Rotation: 720f),
+            new(0.7f, Scale: 0.97f),
+            new(DiceTime, Offset: Vector2.Zero, Scale: 1f, Rotation: 720f, Opacity: 1f),
+        };
+        var faces = Tumble[roll - 1];
+        for (var i = 0; i < faces.Length; i++)
+            keys.Add(new Keyframe(i * 0.1f, Sprite: "game/dice" + faces[i]));
+        keys.Sort((a, b) => a.Time.CompareTo(b.Time));
+        return new AnimationClip("act" + roll, DiceTime, [new BoneTrack("", keys)]);
+    }
+
+    /// <summary>"next": the lap banner swells in past its size, settles, holds, then fades away.</summary>
+    private static AnimationClip LapBanner() =>
+        new("next", LapTime,
+        [
+            new BoneTrack("",
+            [
+                new(0f, Offset: new Vector2(0, 36), Scale: 0.3f, Opacity: 0f),
+                new(0.25f, Offset: Vector2.Zero, Scale: 1.15f, Opacity: 1f),
+                new(0.4f, Scale: 0.95f),
+                new(0.5f, Scale: 1f),
+                new(0.95f, Opacity: 1f),
+                new(LapTime, Offset: new Vector2(0, -12), Scale: 1.04f, Opacity: 0f),
+            ]),
+        ]);
 }

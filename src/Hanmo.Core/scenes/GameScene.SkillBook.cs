@@ -1,8 +1,63 @@
+using System.Numerics;
 using Hanmo.Platform;
 
 namespace Hanmo.Scenes;
 
 public static partial class GameScene
 {
-    private static Controller? BuildSkillBook(Node root, Game game) => null;
+    /// <summary>Where the five skill buttons sit in the book: three above, two below.</summary>
+    private static readonly Vector2[] SkillSlots =
+        [new(-190, -190), new(0, -190), new(190, -190), new(-95, 100), new(95, 100)];
+
+    private static readonly Vector2 SkillIconSize = new(120, 120);
+    private static readonly Vector2 SealSize = new(64, 64);
+
+    /// <summary>The skill book and its detail panel; each skill button gets its own component on the scene.</summary>
+    private static Skill BuildSkillBook(Scene scene)
+    {
+        var skill = new Skill();
+        skill.skill_layer = BuildBook(scene, skill);
+        skill.up_layer = BuildSkillDetail(scene.Root, skill);
+        return skill;
+    }
+
+    private static Node BuildBook(Scene scene, Skill skill)
+    {
+        var layer = Ui.Veil(scene.Root, "skill_layer");
+        var panel = Ui.Panel(layer, "panel", Vector2.Zero, new Vector2(640, 820));
+        Ui.Label(panel, "title", new Vector2(0, -340), new Vector2(400, 70), "技能", Theme.TitleSize, Theme.Ink)
+            .Label!.Face = FontFace.Title;
+        Ui.Image(panel, "divider", new Vector2(0, -290), new Vector2(400, 16), Theme.DividerSprite).BlocksInput = false;
+        for (var i = 0; i < Game.SKILL_NUM; i++)
+        {
+            var part = new BtnSkill { btn_index = i };
+            var btn = Ui.SpriteButton(panel, "btn_skill" + i, SkillSlots[i], SkillIconSize, "game/img_skill_no", part.btnSkill);
+            Ui.Label(btn, "txt_lv", new Vector2(0, 82), new Vector2(160, 36), "", Theme.SmallSize, Theme.Cinnabar);
+            Ui.Label(btn, "txt_name", new Vector2(0, 118), new Vector2(200, 36), "", Theme.SmallSize, Theme.Ink);
+            Ui.Image(btn, "img_read", new Vector2(42, -42), SealSize, "game/img_read").BlocksInput = false;
+            scene.AddController(btn, part);
+            skill.btn_skill[i] = btn;
+        }
+        Ui.Button(panel, "btn_close", new Vector2(0, 330), new Vector2(220, 80), "关闭", skill.btnClose, primary: true);
+        return layer;
+    }
+
+    private static Node BuildSkillDetail(Node root, Skill skill)
+    {
+        var layer = Ui.Veil(root, "up_layer");
+        var panel = Ui.Panel(layer, "panel", Vector2.Zero, new Vector2(600, 760));
+        Ui.Image(panel, "img_skill", new Vector2(0, -230), SkillIconSize, null).BlocksInput = false;
+        Ui.Image(panel, "img_read", new Vector2(55, -275), SealSize, "game/img_read").BlocksInput = false;
+        Ui.Label(panel, "txt_name", new Vector2(0, -125), new Vector2(480, 56), "", Theme.HeadingSize, Theme.Ink)
+            .Label!.Face = FontFace.Title;
+        Ui.Label(panel, "txt_info", new Vector2(0, -65), new Vector2(480, 44), "", Theme.BodySize, Theme.InkSoft);
+        Ui.Label(panel, "txt_lv", new Vector2(0, -15), new Vector2(480, 44), "", Theme.BodySize, Theme.Bronze);
+        Ui.Image(panel, "divider", new Vector2(0, 30), new Vector2(400, 16), Theme.DividerSprite).BlocksInput = false;
+        Ui.Label(panel, "txt_up", new Vector2(0, 80), new Vector2(480, 44), "", Theme.BodySize, Theme.Ink);
+        Ui.SpriteButton(panel, "btn_up", new Vector2(0, 160), new Vector2(240, 84), "game/btn_lvup", skill.btnLvUp);
+        Ui.Label(panel, "txt_success", new Vector2(0, 160), new Vector2(480, 60), "已精通", Theme.HeadingSize, Theme.Cinnabar)
+            .Label!.Face = FontFace.Title;
+        Ui.Button(panel, "btn_close", new Vector2(0, 290), new Vector2(220, 80), "关闭", skill.btnUp_close);
+        return layer;
+    }
 }

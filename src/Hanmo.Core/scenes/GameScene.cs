@@ -36,10 +36,10 @@ public static partial class GameScene
         BuildEventPanels(root, game);
         BuildBattlePanels(root, game);
         BuildSounds(root, game);
-        var skill = BuildSkillBook(root, game);
+        var skill = BuildSkillBook(scene);
         BuildTipBox(root, game);
         scene.AddController(root, game);
-        if (skill != null) scene.AddController(root, skill);
+        scene.AddController(root, skill);
         return scene;
     }
 

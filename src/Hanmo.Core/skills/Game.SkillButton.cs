@@ -2,5 +2,11 @@ namespace Hanmo;
 
 public partial class Game
 {
-    public void btnSkill() { }
+    /// <summary>The board's skill button: an advert first, then the book.</summary>
+    public void btnSkill()
+    {
+        showInser();
+        as_btn.Play();
+        Skill.share()!.open();
+    }
 }

@@ -20,18 +20,18 @@ public partial class Game
     /// <summary>Outcome of the last battle: 10 won, 11 lost, 0 none since the board started.</summary>
     public static int game_win;
 
-    /// <summary>Reads the progress state, skill by skill, then the counters.</summary>
+    /// <summary>Reads the progress state, skill by skill, then the counters; out-of-range values are clamped.</summary>
     public static void LoadProgress()
     {
         for (var i = 0; i < SKILL_NUM; i++)
         {
-            skill_read[i] = Prefs.Get(SaveKeys.SkillRead + i, 0);
-            skill_open[i] = Prefs.Get(SaveKeys.SkillOpen + i, 0);
-            skill_lv[i] = Prefs.Get(SaveKeys.SkillLv + i, 0);
+            skill_read[i] = SavedValue.Read(SaveKeys.SkillRead + i, 0, 0, 1);
+            skill_open[i] = SavedValue.Read(SaveKeys.SkillOpen + i, 0, 0, 1);
+            skill_lv[i] = SavedValue.Read(SaveKeys.SkillLv + i, 0, 0);
         }
-        boss_dead = Prefs.Get(SaveKeys.BossDead, 0);
-        battle_count = Prefs.Get(SaveKeys.BattleCount, 0);
-        turn_count = Prefs.Get(SaveKeys.TurnCount, 0);
+        boss_dead = SavedValue.Read(SaveKeys.BossDead, 0, 0, 1);
+        battle_count = SavedValue.Read(SaveKeys.BattleCount, 0, 0);
+        turn_count = SavedValue.Read(SaveKeys.TurnCount, 0, 0, MAX_TURN);
         power = Prefs.Get(SaveKeys.Power, 0);
     }
 

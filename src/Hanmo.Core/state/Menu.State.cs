@@ -23,24 +23,27 @@ public partial class Menu
     internal static readonly int[] RoleOpenDefaults = [1, 1, 0, 0];
     internal static readonly int[] XgOpenDefaults = [1, 1, 1, 0, 0];
 
-    /// <summary>Reads the character state from the saved settings, in the order the save was laid out.</summary>
+    /// <summary>
+    /// Reads the character state from the saved settings, in the order the save was laid out.
+    /// Values outside their range are clamped (see <see cref="SavedValue"/>).
+    /// </summary>
     public static void LoadCharacter()
     {
         is_sound = Prefs.Get(SaveKeys.IsSound, 1);
-        role_index = Prefs.Get(SaveKeys.RoleIndex, 0);
-        xg_index = Prefs.Get(SaveKeys.XgIndex, 0);
-        bj_index = Prefs.Get(SaveKeys.BjIndex, 0);
-        yn_index = Prefs.Get(SaveKeys.YnIndex, 0);
-        select_step = Prefs.Get(SaveKeys.SelectStep, 0);
+        role_index = SavedValue.Read(SaveKeys.RoleIndex, 0, 0, role_open.Length - 1);
+        xg_index = SavedValue.Read(SaveKeys.XgIndex, 0, 0, xg_open.Length - 1);
+        bj_index = SavedValue.Read(SaveKeys.BjIndex, 0, 0, 5);
+        yn_index = SavedValue.Read(SaveKeys.YnIndex, 0, 0, 4);
+        select_step = SavedValue.Read(SaveKeys.SelectStep, 0, 0, 1);
         for (var i = 0; i < role_open.Length; i++)
-            role_open[i] = Prefs.Get(SaveKeys.RoleOpen + i, RoleOpenDefaults[i]);
+            role_open[i] = SavedValue.Read(SaveKeys.RoleOpen + i, RoleOpenDefaults[i], 0, 1);
         for (var i = 0; i < xg_open.Length; i++)
-            xg_open[i] = Prefs.Get(SaveKeys.XgOpen + i, XgOpenDefaults[i]);
+            xg_open[i] = SavedValue.Read(SaveKeys.XgOpen + i, XgOpenDefaults[i], 0, 1);
         for (var i = 0; i < tf_level.Length; i++)
-            tf_level[i] = Prefs.Get(SaveKeys.TfLevel + i, 0);
+            tf_level[i] = SavedValue.Read(SaveKeys.TfLevel + i, 0, 0, 5);
         total_money = Prefs.Get(SaveKeys.TotalMoney, 0);
         for (var i = 0; i < role_value.Length; i++)
-            role_value[i] = Prefs.Get(SaveKeys.RoleValue + i, 0);
+            role_value[i] = SavedValue.Read(SaveKeys.RoleValue + i, 0, 0);
     }
 
     /// <summary>Back to the values before any load, as at process start.</summary>

@@ -1,0 +1,60 @@
+using Hanmo.Platform;
+
+namespace Hanmo;
+
+// After the fight: the result panel, and for a loss the restart or the revival.
+public partial class Game
+{
+    public void makeResult()
+    {
+        as_battle.Play();
+        var ok = ui_result.Child("btn_ok");
+        var restart = ui_result.Child("btn_restart");
+        var relive = ui_result.Child("btn_relive");
+        var info = ui_result.Child("txt_info");
+        ok.Hide();
+        restart.Hide();
+        relive.Hide();
+        info.Hide();
+        var picture = ui_result.Child("img_result").Image!;
+        if (game_win == 10)
+        {
+            picture.SetSprite("game/img_win");
+            info.Label!.Text = "修为 + " + Num(battle_data[6][battle_index]);
+            info.Show();
+            ok.Show();
+            showInser();
+        }
+        if (game_win == 11)
+        {
+            picture.SetSprite("game/img_lose");
+            restart.Show();
+            relive.Show();
+        }
+        ui_result.Show();
+    }
+
+    public void btnResult_ok() => ui_result.Hide();
+
+    /// <summary>Wipes the character and its progress and goes back to creation.</summary>
+    public void btnBattle_restart()
+    {
+        resetSave();
+        Engine.Require.LoadScene("Menu");
+    }
+
+    public void btnBattle_relive()
+    {
+        video_index = 1;
+        ShowFreeVideo();
+    }
+
+    /// <summary>A finished revival video: five more in every attribute and the same battle again.</summary>
+    internal void Relive()
+    {
+        if (!TablesReady(BattleTableOk)) return;
+        for (var i = 0; i < 6; i++) addValue(i, 5);
+        ui_result.Hide();
+        OpenBattle();
+    }
+}

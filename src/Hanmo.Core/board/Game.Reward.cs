@@ -1,0 +1,83 @@
+using Hanmo.Platform;
+
+namespace Hanmo;
+
+// The reward panel that reports what a box, a master or a turn of luck brought.
+public partial class Game
+{
+    /// <summary>The colour the scene gave the outcome line; a loss paints it red only until the next report.</summary>
+    private Rgba? gain_colour;
+
+    /// <summary>Type 10 a skill (index = skill), 11 fifty silver, 20 a master's gift, 21 a turn of luck.</summary>
+    public void makeGet(int type, int index)
+    {
+        var img = ui_get.Child("img");
+        var info = ui_get.Child("txt_info");
+        var line = ui_get.Child("txt_info2");
+        img.Hide();
+        info.Hide();
+        line.Hide();
+        gain_colour ??= line.Label!.Color;
+        line.Label!.Color = gain_colour.Value;
+        switch (type)
+        {
+            case 10:
+                as_get.Play();
+                ShowPicture(img, info, "game/img_skill" + index, skill_name[index]);
+                break;
+            case 11:
+                as_get.Play();
+                ShowPicture(img, info, "game/icon_money", "银子 + 50");
+                break;
+            case 20:
+                as_get.Play();
+                line.Show();
+                line.Label.Text = MasterLine();
+                break;
+            case 21:
+                line.Show();
+                line.Label.Text = LuckLine(line.Label);
+                break;
+        }
+        ui_get.Show();
+    }
+
+    private static void ShowPicture(Node img, Node info, string sprite, string text)
+    {
+        img.Show();
+        info.Show();
+        img.Image!.SetSprite(sprite);
+        img.Image.SetNativeSize();
+        info.Label!.Text = text;
+    }
+
+    // A choice that changed nothing reports nothing, instead of leaving the last event's line up.
+    private string MasterLine()
+    {
+        var (code, amount) = MasterChoice();
+        if (IsAttribute(code)) return AttributeNames[code - 1] + " + " + Num(amount);
+        if (code == AllAttributesCode) return "全属性 + " + Num(amount);
+        if (code == PowerCode) return "修为 + " + Num(amount);
+        return "";
+    }
+
+    private string LuckLine(LabelPart line)
+    {
+        var (kind, attribute, amount) = LuckEvent();
+        if (!IsAttribute(attribute) || kind is not (0 or 1)) return "";
+        if (kind == 0)
+        {
+            as_get.Play();
+            return AttributeNames[attribute - 1] + " + " + Num(amount);
+        }
+        as_get_no.Play();
+        line.Color = Rgba.Red;
+        return AttributeNames[attribute - 1] + " - " + Num(amount);
+    }
+
+    public void btnGet_close()
+    {
+        as_btn.Play();
+        ui_get.Hide();
+    }
+}

@@ -1,0 +1,72 @@
+using Hanmo.Platform;
+
+namespace Hanmo;
+
+// The detail panel: what the next level-up or the mastery costs, and paying for it.
+public partial class Skill
+{
+    private const string NotEnoughPower = "修为不足！";
+
+    /// <summary>Column c of skill i's record: 0 attribute number, 1 gain, 2 cost at level 1, 3 cost growth, 4 mastery cost, 5 top level.</summary>
+    private static int Col(int c, int i) => Game.skill_data[c][i];
+
+    /// <summary>Recomputes the next level-up's cost and redraws the detail panel of the chosen skill.</summary>
+    public void refrushSkill()
+    {
+        var i = select_index;
+        var level = Game.skill_lv[i];
+        need_power = Col(2, i) + Col(3, i) * (level - 1);
+        up_layer.Child("txt_name").Label!.Text = Game.skill_name[i];
+        up_layer.Child("txt_info").Label!.Text = "归属: " + str_type[Col(0, i) - 1];
+        up_layer.Child("txt_lv").Label!.Text = "Lv. " + level + " / " + Col(5, i);
+        up_layer.Child("img_skill").Image!.SetSprite("game/img_skill" + i);
+        var btnUp = up_layer.Child("btn_up");
+        var txtUp = up_layer.Child("txt_up");
+        var mastered = Game.skill_read[i] != 0;
+        btnUp.SetShown(!mastered);
+        txtUp.SetShown(!mastered);
+        up_layer.Child("txt_success").SetShown(mastered);
+        up_layer.Child("img_read").SetShown(mastered);
+        if (mastered) return;
+        // A stored level above the top counts as the top: the button masters.
+        var levelUp = level < Col(5, i);
+        txtUp.Label!.Text = "消耗修为: " + (levelUp ? need_power : Col(4, i));
+        btnUp.Image!.SetSprite(levelUp ? "game/btn_lvup" : "game/btn_read");
+    }
+
+    /// <summary>Buys the next level, or mastery at the top level; each cost may be met exactly.</summary>
+    public void btnLvUp()
+    {
+        var board = Board;
+        board.as_btn.Play();
+        if (!TableReady()) return;
+        var i = select_index;
+        if (Game.skill_lv[i] < Col(5, i))
+        {
+            if (Game.power < need_power)
+            {
+                board.makeTS(NotEnoughPower);
+                return;
+            }
+            board.as_lvup.Play();
+            Game.addPower(-need_power);
+            Game.addValue(Col(0, i) - 1, Col(1, i));
+            Game.skill_lv[i] += 1;
+            Prefs.Set(SaveKeys.SkillLv + i, Game.skill_lv[i]);
+        }
+        else
+        {
+            var cost = Col(4, i);
+            if (Game.power < cost)
+            {
+                board.makeTS(NotEnoughPower);
+                return;
+            }
+            board.as_read.Play();
+            Game.addPower(-cost);
+            Game.skill_read[i] = 1;
+            Prefs.Set(SaveKeys.SkillRead + i, 1);
+        }
+        refrushSkill();
+    }
+}

@@ -1,0 +1,92 @@
+using Hanmo.Platform;
+
+namespace Hanmo;
+
+/// <summary>
+/// The skill book of the board: the book of the five skills and the detail panel of the chosen
+/// one, where cultivation buys levels and, at the top level, mastery.
+/// </summary>
+public partial class Skill : Controller
+{
+    private const int Columns = 6;
+    private static Skill? instance;
+
+    public Node skill_layer = null!;
+    public Node up_layer = null!;
+    public Node[] btn_skill = new Node[Game.SKILL_NUM];
+    public int select_index;
+    public int need_power;
+    public readonly string[] str_type = ["武力", "智力", "魅力", "统帅", "政治", "杂艺"];
+
+    /// <summary>The live skill book.</summary>
+    public static Skill? share() => instance;
+
+    private static Game Board => Game.share()!;
+
+    protected internal override void OnCreated() => instance = this;
+
+    protected internal override void OnActivated()
+    {
+        skill_layer.Hide();
+        up_layer.Hide();
+        select_index = 0;
+    }
+
+    protected internal override void OnDisposed()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>Redraws every skill button and shows the book.</summary>
+    public void open()
+    {
+        if (!TableReady()) return;
+        RedrawButtons();
+        for (var i = 0; i < Game.SKILL_NUM; i++)
+            btn_skill[i].Child("txt_name").Label!.Text = Game.skill_name[i];
+        skill_layer.Show();
+    }
+
+    public void btnClose()
+    {
+        Board.as_btn.Play();
+        skill_layer.Hide();
+    }
+
+    /// <summary>Chooses a skill and opens its detail panel.</summary>
+    public void btnPress(int index)
+    {
+        GameLog.Info(index.ToString());
+        Board.as_btn.Play();
+        if (!TableReady()) return;
+        select_index = index;
+        refrushSkill();
+        up_layer.Show();
+    }
+
+    /// <summary>The book's buttons only catch up with a level-up or mastery here, as the detail panel closes.</summary>
+    public void btnUp_close()
+    {
+        Board.as_btn.Play();
+        RedrawButtons();
+        up_layer.Hide();
+    }
+
+    private void RedrawButtons()
+    {
+        for (var i = 0; i < Game.SKILL_NUM; i++) ButtonOn(btn_skill[i]).refrushUI();
+    }
+
+    private BtnSkill ButtonOn(Node node) => Scene.Controllers.OfType<BtnSkill>().First(b => b.Owner == node);
+
+    /// <summary>
+    /// The skill table arrives after the board starts and may fail or come short: then the player
+    /// is told to re-enter instead of the book reading records that are not there.
+    /// </summary>
+    private static bool TableReady()
+    {
+        if (TableCheck.Has("skill_data", Game.skill_name, Game.skill_data, Game.SKILL_NUM, Columns)) return true;
+        Board.makeTS(TableCheck.DataTip);
+        return false;
+    }
+}
