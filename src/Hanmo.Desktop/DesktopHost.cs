@@ -17,8 +17,11 @@ public sealed class DesktopHost : IScriptTarget
     /// <summary>The most game time one frame may add, however long the frame really took.</summary>
     public const double MaxFrameTime = 0.1;
 
-    /// <summary>How often an idle window looks for input.</summary>
-    private const int IdlePollMs = 25;
+    /// <summary>
+    /// How often an idle window looks for input. A press and its release that arrive between
+    /// two looks cancel out in the native layer, so the gap is kept shorter than a quick click.
+    /// </summary>
+    private const int IdlePollMs = 10;
 
     private readonly Engine _engine;
     private readonly GameWindow _window;

@@ -11,7 +11,7 @@ namespace Hanmo.Desktop.Rendering;
 /// </summary>
 public sealed class FontAtlases : IDisposable
 {
-    public static readonly int[] Sizes = [16, 20, 24, 28, 32, 36, 40, 48];
+    public static readonly int[] Sizes = [12, 14, 16, 20, 24, 28, 32, 36, 40, 48];
 
     private readonly FontFiles _files;
     private readonly Dictionary<(FontFace, int), AtlasFont> _atlases = new();

@@ -9,7 +9,7 @@ namespace Hanmo.Desktop.Rendering;
 /// </summary>
 public static class TextLayout
 {
-    private const string Closing = "，。！？、；：」）』》〉】”’…,.!?;:)]%";
+    private const string Closing = "，。！？、；：」）』》】”’…,.!?;:)]%";
 
     public static bool IsClosing(Rune r) => r.IsBmp && Closing.Contains((char)r.Value);
 
