@@ -1,6 +1,113 @@
+using Hanmo.Desktop.Audio;
+using Hanmo.Desktop.Logging;
+using Hanmo.Desktop.Rendering;
+using Hanmo.Desktop.Script;
+using Hanmo.Desktop.Storage;
+using Hanmo.Hosting;
+using Hanmo.Platform;
+using Hanmo.Scenes;
+
 namespace Hanmo.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public const int ExitOk = 0;
+    public const int ExitFailed = 1;
+    public const int ExitUsage = 2;
+
+    public static int Main(string[] args)
+    {
+        var options = HostOptions.Parse(args, out var error);
+        if (options == null)
+        {
+            Console.Error.WriteLine($"hanmo: {error}");
+            Console.Error.Write(HostOptions.Usage);
+            return ExitUsage;
+        }
+        if (options.ShowHelp)
+        {
+            Console.Out.Write(HostOptions.Usage);
+            return ExitOk;
+        }
+        var dataDir = Path.GetFullPath(options.DataDir ?? DataFolder.Default());
+        using var log = HostLogSink.Open(dataDir);
+        GameLog.Sink = log;
+        try
+        {
+            return Run(options, dataDir);
+        }
+        catch (Exception e)
+        {
+            // The player gets one line; the details go to the log file only.
+            Console.Error.WriteLine($"hanmo: the game stopped on an internal error ({e.GetType().Name}: {e.Message}); see {log.FilePath}");
+            log.WriteToFileOnly(e.ToString());
+            return ExitFailed;
+        }
+    }
+
+    private static int Run(HostOptions options, string dataDir)
+    {
+        ScriptRunner? script = null;
+        if (options.ScriptFile != null)
+        {
+            script = LoadScript(options.ScriptFile);
+            if (script == null) return ExitUsage;
+        }
+
+        var assetRoot = AssetFolder.Locate();
+        if (assetRoot == null)
+            return Fail($"the assets folder (with sprites/) was not found beside {AppContext.BaseDirectory} or above it");
+        var fontFiles = FontFiles.Read(assetRoot, out var fontError);
+        if (fontFiles == null) return Fail(fontError!);
+
+        GameLog.Info($"hanmo starting: assets {assetRoot}, saves and log in {dataDir}");
+        Assets.Folder = new AssetFolder(assetRoot);
+        using var store = SqliteSettings.Open(dataDir);
+        var engine = new Engine(store, new LocalFileSource(onWorker: true), options.Seed is { } seed ? new SeededRandom(seed) : null)
+        {
+            DataPath = assetRoot,
+        };
+        var notice = new SaveNotice(engine);
+        store.WriteFailed += _ => notice.Show();
+        if (!store.Persistent) notice.Show();
+        // Adverts: the lead connects the local advert service here, in the mode options.Ads.
+        GameLog.Info($"adverts: {options.Ads.ToString().ToLowerInvariant()}");
+
+        using var window = new GameWindow(options.Fullscreen);
+        if (!window.IsReady) return Fail("the game window could not be opened (is a display available?)");
+        using var fonts = new FontAtlases(fontFiles);
+        if (!fonts.Check(out var badFont)) return Fail(badFont!);
+        using var textures = new TextureCache();
+        using var audio = new DeviceAudio();
+        engine.Audio = audio;
+        SceneCatalog.RegisterAll(engine);
+        engine.StartScene(SceneCatalog.StartScene);
+        new DesktopHost(engine, window, new TreeRenderer(textures, fonts), script).Run();
+        GameLog.Info("hanmo closed");
+        return ExitOk;
+    }
+
+    private static ScriptRunner? LoadScript(string file)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"hanmo: the script {file} cannot be read: {e.Message}");
+            return null;
+        }
+        var steps = ScriptParser.Parse(text, out var errors);
+        if (steps != null) return new ScriptRunner(steps);
+        foreach (var e in errors) Console.Error.WriteLine($"hanmo: {file}: {e}");
+        return null;
+    }
+
+    private static int Fail(string message)
+    {
+        GameLog.Error($"hanmo cannot start: {message}");
+        return ExitFailed;
+    }
 }

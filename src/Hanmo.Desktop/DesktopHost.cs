@@ -1,0 +1,122 @@
+using System.Diagnostics;
+using System.Numerics;
+using Hanmo.Desktop.Input;
+using Hanmo.Desktop.Rendering;
+using Hanmo.Desktop.Script;
+using Hanmo.Platform;
+using Raylib_cs;
+
+namespace Hanmo.Desktop;
+
+/// <summary>
+/// Runs the engine in the window: input, a frame of game time from the real clock, and a
+/// redraw only when something on screen changed. An idle board waits cheaply for input.
+/// </summary>
+public sealed class DesktopHost : IScriptTarget
+{
+    /// <summary>The most game time one frame may add, however long the frame really took.</summary>
+    public const double MaxFrameTime = 0.1;
+
+    /// <summary>
+    /// How often an idle window looks for input. A press and its release that arrive between
+    /// two looks cancel out in the native layer, so the gap is kept shorter than a quick click.
+    /// </summary>
+    private const int IdlePollMs = 10;
+
+    private readonly Engine _engine;
+    private readonly GameWindow _window;
+    private readonly TreeRenderer _renderer;
+    private readonly PointerInput _pointer = new();
+    private readonly ScriptRunner? _script;
+    private long _drawnVersion = -1;
+    private Vector2 _drawnSize;
+    private bool _quit;
+
+    public DesktopHost(Engine engine, GameWindow window, TreeRenderer renderer, ScriptRunner? script)
+    {
+        _engine = engine;
+        _window = window;
+        _renderer = renderer;
+        _script = script;
+    }
+
+    public void Run()
+    {
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        while (!_quit && !_window.CloseRequested && !_engine.QuitRequested)
+        {
+            var now = clock.Elapsed.TotalSeconds;
+            var dt = Math.Min(now - last, MaxFrameTime);
+            last = now;
+            _window.KeepFrameRate(_engine.TargetFrameRate);
+            var lookChanged = _pointer.Update(_engine, _window.View);
+            ReadKeys();
+            _script?.Advance(dt, this);
+            if (_quit) break;
+            _engine.Frame((float)dt);
+            if (NeedsDrawing() || lookChanged) Draw();
+            else Idle();
+        }
+    }
+
+    private bool NeedsDrawing() =>
+        VisualClock.Version != _drawnVersion || _window.Size != _drawnSize || _engine.Busy || Raylib.IsWindowResized();
+
+    /// <summary>Draws a frame; the capture, if any, reads it before it is shown.</summary>
+    private void Draw(string? capture = null)
+    {
+        _drawnVersion = VisualClock.Version;
+        _drawnSize = _window.Size;
+        Raylib.BeginDrawing();
+        _renderer.Draw(_engine, _window.View, _pointer.Hovered, _pointer.Held);
+        if (capture != null) ScreenCapture.Save(capture);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Nothing moves: look for input without drawing, and sleep most of the time.</summary>
+    private void Idle()
+    {
+        Raylib.PollInputEvents();
+        Thread.Sleep(_script is { Finished: false } ? 1000 / 60 : IdlePollMs);
+    }
+
+    private void ReadKeys()
+    {
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+            PressKey(new KeyChord(key, alt));
+    }
+
+    public void PressKey(KeyChord chord)
+    {
+        if (chord.TogglesFullscreen)
+        {
+            _window.ToggleFullscreen();
+            return;
+        }
+        if (chord.PressesPrimary && PointerInput.PrimaryButton(_engine) is { } primary)
+            _engine.QueueClick(primary.WorldCentre);
+    }
+
+    public ClickResult Click(string path) => _engine.ClickPath(path);
+
+    public void Screenshot(string file) => Draw(capture: file);
+
+    public void Dump(string file)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(file));
+            if (folder != null) Directory.CreateDirectory(folder);
+            File.WriteAllText(file, TreeDump.Write(_engine));
+            GameLog.Info($"node tree written: {file}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GameLog.Error($"dump {file} cannot be written: {e.Message}");
+        }
+    }
+
+    public void Quit() => _quit = true;
+}

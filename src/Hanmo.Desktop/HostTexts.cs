@@ -1,0 +1,11 @@
+namespace Hanmo.Desktop;
+
+/// <summary>The words the desktop window itself shows the player; their characters are always in the font atlases.</summary>
+public static class HostTexts
+{
+    public const string WindowTitle = "汉末风云";
+    public const string SaveFailed = "存档无法写入，进度可能无法保存。";
+    public const string Dismiss = "知道了";
+
+    public static string All => WindowTitle + SaveFailed + Dismiss;
+}

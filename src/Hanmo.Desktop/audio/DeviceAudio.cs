@@ -1,0 +1,70 @@
+using Hanmo.Platform;
+using Raylib_cs;
+
+namespace Hanmo.Desktop.Audio;
+
+/// <summary>
+/// Plays clips through the sound device: "sounds/btn" is assets/sounds/btn.wav, loaded once.
+/// With no device the game runs silent, which is logged once; a clip that cannot be loaded
+/// is logged once and stays silent.
+/// </summary>
+public sealed class DeviceAudio : IAudioOutput, IDisposable
+{
+    private readonly Dictionary<string, Sound?> _sounds = new(StringComparer.Ordinal);
+    private readonly bool _ready;
+
+    public DeviceAudio()
+    {
+        // The native layer's own warning would repeat the one line below.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        NativeErrorsMuted.Run(Raylib.InitAudioDevice);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        _ready = Raylib.IsAudioDeviceReady();
+        if (!_ready) GameLog.Warning("no sound device: the game runs silent");
+    }
+
+    public void Play(string clip)
+    {
+        if (!_ready) return;
+        if (!_sounds.TryGetValue(clip, out var sound))
+        {
+            sound = Load(clip);
+            _sounds[clip] = sound;
+        }
+        if (sound is { } s) Raylib.PlaySound(s);
+    }
+
+    private static Sound? Load(string clip)
+    {
+        var file = Assets.Folder?.SoundFile(clip);
+        if (file == null) return null;
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GameLog.Error($"sound {clip} cannot be read from {file}: {e.Message}");
+            return null;
+        }
+        var wave = Raylib.LoadWaveFromMemory(".wav", bytes);
+        if (!Raylib.IsWaveValid(wave))
+        {
+            GameLog.Error($"sound {clip} is not a WAV file that can be decoded: {file}");
+            return null;
+        }
+        var sound = Raylib.LoadSoundFromWave(wave);
+        Raylib.UnloadWave(wave);
+        return sound;
+    }
+
+    public void Dispose()
+    {
+        if (!_ready) return;
+        foreach (var s in _sounds.Values)
+            if (s is { } sound) Raylib.UnloadSound(sound);
+        _sounds.Clear();
+        Raylib.CloseAudioDevice();
+    }
+}

@@ -1,0 +1,61 @@
+using Hanmo.Desktop.Rendering;
+using Hanmo.Platform;
+using Raylib_cs;
+
+namespace Hanmo.Desktop.Input;
+
+/// <summary>
+/// Turns the mouse into canvas clicks through the engine's own hit test: a button is pressed
+/// when the left button is released over the button it went down on. Keeps the hover and
+/// held state the renderer draws and the hand cursor over a button that can be pressed.
+/// </summary>
+public sealed class PointerInput
+{
+    private ButtonPart? _downOn;
+    private bool _handCursor;
+
+    public ButtonPart? Hovered { get; private set; }
+
+    public bool Held { get; private set; }
+
+    /// <summary>Reads the mouse after the last poll; true when the look of a button changed.</summary>
+    public bool Update(Engine engine, CanvasView view)
+    {
+        var mouse = Raylib.GetMousePosition();
+        var point = view.ToCanvas(mouse);
+        var inside = Raylib.IsCursorOnScreen() && point.X >= 0 && point.Y >= 0
+            && point.X <= Engine.Canvas.X && point.Y <= Engine.Canvas.Y;
+        var button = inside ? engine.ButtonAt(point) : null;
+        var hovered = button is { Interactable: true } ? button : null;
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) _downOn = hovered;
+        var held = Raylib.IsMouseButtonDown(MouseButton.Left) && hovered != null && hovered == _downOn;
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+        {
+            if (hovered != null && hovered == _downOn) engine.QueueClick(point);
+            _downOn = null;
+        }
+        SetHandCursor(hovered != null);
+        var changed = hovered != Hovered || held != Held;
+        Hovered = hovered;
+        Held = held;
+        return changed;
+    }
+
+    /// <summary>The primary button of the topmost panel that a click at its centre would reach.</summary>
+    public static Node? PrimaryButton(Engine engine)
+    {
+        Node? found = null;
+        foreach (var root in engine.DrawRoots())
+            foreach (var n in root.SelfAndDescendants())
+                if (n.Button is { Primary: true, Interactable: true } b && n.IsShownInTree && engine.ButtonAt(n.WorldCentre) == b)
+                    found = n;
+        return found;
+    }
+
+    private void SetHandCursor(bool hand)
+    {
+        if (hand == _handCursor) return;
+        _handCursor = hand;
+        Raylib.SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
+    }
+}

@@ -1,0 +1,56 @@
+using Hanmo.Platform;
+
+namespace Hanmo.Desktop.Rendering;
+
+/// <summary>The bytes of the two shipped fonts and the character list, read before the window opens.</summary>
+public sealed record FontFiles(byte[] Body, byte[] Title, int[] Required, string AssetRoot)
+{
+    /// <summary>The characters each atlas is made with.</summary>
+    public int[] Codepoints { get; } = GlyphSet.All(Required);
+
+    public const string BodyFile = "fonts/hanmo-sans.otf";
+    public const string TitleFile = "fonts/hanmo-brush.ttf";
+    public const string CharsetFile = "fonts/charset.txt";
+
+    /// <summary>Reads the fonts; a missing or empty font file gives null and names the file in <paramref name="error"/>.</summary>
+    public static FontFiles? Read(string assetRoot, out string? error)
+    {
+        error = null;
+        var body = ReadFont(assetRoot, BodyFile, ref error);
+        var title = ReadFont(assetRoot, TitleFile, ref error);
+        if (body == null || title == null) return null;
+        var charsetPath = Path.Combine(assetRoot, CharsetFile);
+        var charset = "";
+        try
+        {
+            charset = File.ReadAllText(charsetPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GameLog.Error($"character list {charsetPath} cannot be read ({e.Message}); Chinese text will show as '?'");
+        }
+        return new FontFiles(body, title, GlyphSet.Required(charset + HostTexts.All), assetRoot);
+    }
+
+    public string PathOf(FontFace face) => Path.Combine(AssetRoot, face == FontFace.Title ? TitleFile : BodyFile);
+
+    private static byte[]? ReadFont(string assetRoot, string file, ref string? error)
+    {
+        var path = Path.Combine(assetRoot, file);
+        try
+        {
+            var bytes = File.ReadAllBytes(path);
+            if (bytes.Length > 0) return bytes;
+            error ??= $"the font file {path} is empty";
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            error ??= $"the font file {path} is missing";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error ??= $"the font file {path} cannot be read: {e.Message}";
+        }
+        return null;
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Hanmo.Platform;
+using Raylib_cs;
+
+namespace Hanmo.Desktop.Rendering;
+
+/// <summary>
+/// Draws a node's image: its sprite stretched to the node (nine-sliced when it has a border),
+/// or its fill colour when it has no sprite; buttons in their hover, pressed or disabled look.
+/// </summary>
+public sealed class ImagePainter
+{
+    /// <summary>A hovered button without a hover sprite is brightened by drawing it again, added at this strength.</summary>
+    private static readonly Rgba Glow = new(255, 255, 255, 56);
+
+    private readonly TextureCache _textures;
+
+    public ImagePainter(TextureCache textures) => _textures = textures;
+
+    public void Draw(Node node, ImagePart image, Placement at, ButtonPart? hovered, bool held)
+    {
+        var size = node.Size;
+        if (size.X <= 0 || size.Y <= 0) return;
+        var look = node.Button != null
+            ? ButtonLook.For(image, node.Button, hovered == node.Button, held)
+            : new ButtonLook(image.Sprite, image.Tint, false);
+        var texture = look.Sprite != null ? _textures.Get(look.Sprite) : null;
+        if (texture is { } t)
+        {
+            DrawTexture(t, image.SliceBorder, size, at, Paint.Color(look.Tint, at.Opacity));
+            if (!look.Glow) return;
+            Raylib.BeginBlendMode(BlendMode.Additive);
+            DrawTexture(t, image.SliceBorder, size, at, Paint.Color(Glow, at.Opacity));
+            Raylib.EndBlendMode();
+        }
+        else if (image.Fill is { } fill)
+        {
+            var (dest, origin) = Paint.Box(size, at);
+            Raylib.DrawRectanglePro(dest, origin, at.Rotation, Paint.Color(ButtonLook.Multiply(fill, look.Tint), at.Opacity));
+            if (look.Glow) Raylib.DrawRectanglePro(dest, origin, at.Rotation, Paint.Color(Glow with { A = 40 }, at.Opacity));
+        }
+    }
+
+    private static void DrawTexture(Texture2D t, float border, Vector2 size, Placement at, Color color)
+    {
+        var source = new Rectangle(0, 0, t.Width, t.Height);
+        if (border <= 0)
+        {
+            var (dest, origin) = Paint.Box(size, at);
+            Raylib.DrawTexturePro(t, source, dest, origin, at.Rotation, color);
+            return;
+        }
+        // The frame's border is in canvas units, so it is drawn in the node's own space.
+        var b = (int)MathF.Round(border);
+        var patch = new NPatchInfo { Source = source, Left = b, Top = b, Right = b, Bottom = b, Layout = NPatchLayout.NinePatch };
+        Paint.InNodeSpace(at, () =>
+            Raylib.DrawTextureNPatch(t, patch, new Rectangle(-size.X / 2, -size.Y / 2, size.X, size.Y), Vector2.Zero, 0, color));
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Text;
+using Hanmo.Platform;
+using Raylib_cs;
+
+namespace Hanmo.Desktop.Rendering;
+
+/// <summary>
+/// Draws a label inside its node's box with the atlas that matches its size on screen. The
+/// line breaks are worked out in canvas units, so they do not move when the window is resized.
+/// </summary>
+public sealed class LabelPainter
+{
+    public const float LineSpacing = 1.3f;
+
+    private readonly FontAtlases _fonts;
+    private readonly ConditionalWeakTable<LabelPart, Layout> _layouts = new();
+
+    public LabelPainter(FontAtlases fonts) => _fonts = fonts;
+
+    public void Draw(Node node, LabelPart label, Placement at)
+    {
+        if (label.Text.Length == 0 || label.FontSize <= 0) return;
+        var pixels = label.FontSize * at.Scale;
+        if (pixels < 2) return;
+        var atlas = _fonts.For(label.Face, pixels);
+        var layout = LayoutOf(node, label, atlas);
+        var units = label.FontSize / atlas.PixelSize;
+        var color = Paint.Color(label.Color, at.Opacity);
+        var lineHeight = label.FontSize * LineSpacing;
+        var top = label.MiddleVertically ? -layout.Lines.Count * lineHeight / 2 : -node.Size.Y / 2;
+        // Centre the em box in the line's height.
+        top += (lineHeight - label.FontSize) / 2;
+        if (at.Rotation == 0)
+        {
+            DrawLines(layout, label.Align, node.Size.X, top, lineHeight, atlas, units, color,
+                local => at.Centre + local * at.Scale, at.Scale * units, snap: true);
+            return;
+        }
+        Paint.InNodeSpace(at, () =>
+            DrawLines(layout, label.Align, node.Size.X, top, lineHeight, atlas, units, color, local => local, units, snap: false));
+    }
+
+    private void DrawLines(Layout layout, TextAlign align, float boxWidth, float top, float lineHeight, AtlasFont atlas,
+        float units, Color color, Func<Vector2, Vector2> place, float glyphScale, bool snap)
+    {
+        for (var i = 0; i < layout.Lines.Count; i++)
+        {
+            var (text, width) = layout.Lines[i];
+            var x = align switch
+            {
+                TextAlign.Left => -boxWidth / 2,
+                TextAlign.Right => boxWidth / 2 - width,
+                _ => -width / 2,
+            };
+            var pen = new Vector2(x, top + i * lineHeight);
+            foreach (var r in text.EnumerateRunes())
+            {
+                if (!atlas.TryGlyph(r, out var glyph) && !Rune.IsWhiteSpace(r)) _fonts.ReportMissing(r);
+                if (!Rune.IsWhiteSpace(r))
+                {
+                    var source = atlas.Source(glyph);
+                    var corner = place(pen + atlas.Offset(glyph) * units);
+                    if (snap) corner = new Vector2(MathF.Round(corner.X), MathF.Round(corner.Y));
+                    var dest = new Rectangle(corner.X, corner.Y, source.Width * glyphScale, source.Height * glyphScale);
+                    Raylib.DrawTexturePro(atlas.Font.Texture, source, dest, Vector2.Zero, 0, color);
+                }
+                pen.X += atlas.Advance(glyph) * units;
+            }
+        }
+    }
+
+    private Layout LayoutOf(Node node, LabelPart label, AtlasFont atlas)
+    {
+        var layout = _layouts.GetOrCreateValue(label);
+        var key = (label.Text, node.Size.X, label.FontSize, label.Wrap, atlas);
+        if (layout.Key.Equals(key)) return layout;
+        var units = label.FontSize / atlas.PixelSize;
+        float Measure(Rune r)
+        {
+            atlas.TryGlyph(r, out var g);
+            return atlas.Advance(g) * units;
+        }
+        layout.Key = key;
+        layout.Lines = TextLayout.Lines(label.Text, node.Size.X, label.Wrap, Measure)
+            .Select(line => (line, line.EnumerateRunes().Sum(Measure)))
+            .ToList();
+        return layout;
+    }
+
+    private sealed class Layout
+    {
+        public (string, float, float, bool, AtlasFont?) Key;
+        public List<(string Text, float Width)> Lines = new();
+    }
+}

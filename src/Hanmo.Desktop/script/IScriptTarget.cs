@@ -1,0 +1,14 @@
+using Hanmo.Desktop.Input;
+using Hanmo.Platform;
+
+namespace Hanmo.Desktop.Script;
+
+/// <summary>What a play script acts on: the running window.</summary>
+public interface IScriptTarget
+{
+    ClickResult Click(string path);
+    void PressKey(KeyChord chord);
+    void Screenshot(string file);
+    void Dump(string file);
+    void Quit();
+}

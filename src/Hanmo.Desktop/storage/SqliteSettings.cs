@@ -1,0 +1,169 @@
+using Hanmo.Platform;
+using Microsoft.Data.Sqlite;
+
+namespace Hanmo.Desktop.Storage;
+
+/// <summary>
+/// The saved settings in one SQLite file. Every Set is its own committed upsert with the WAL
+/// journal fully synced, so a value whose Set returned survives a killed process or a power cut.
+/// Values are read once at opening and served from memory.
+/// </summary>
+public sealed class SqliteSettings : ISavedSettings, IDisposable
+{
+    public const string FileName = "save.db";
+
+    private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
+    private readonly SqliteConnection? _connection;
+    private readonly SqliteCommand? _upsert;
+    private bool _failureReported;
+
+    private SqliteSettings(string path, SqliteConnection? connection)
+    {
+        FilePath = path;
+        _connection = connection;
+        if (connection == null) return;
+        using (var read = connection.CreateCommand())
+        {
+            read.CommandText = "SELECT key, value FROM settings";
+            using var rows = read.ExecuteReader();
+            while (rows.Read()) _values[rows.GetString(0)] = unchecked((int)rows.GetInt64(1));
+        }
+        _upsert = connection.CreateCommand();
+        _upsert.CommandText =
+            "INSERT INTO settings(key, value) VALUES ($key, $value) ON CONFLICT(key) DO UPDATE SET value = excluded.value";
+        _upsert.Parameters.Add("$key", SqliteType.Text);
+        _upsert.Parameters.Add("$value", SqliteType.Integer);
+    }
+
+    public string FilePath { get; }
+
+    /// <summary>False when the file could not be opened at all: values then live for this run only.</summary>
+    public bool Persistent => _connection != null;
+
+    /// <summary>Raised once, on the first write that could not be stored.</summary>
+    public event Action<string>? WriteFailed;
+
+    /// <summary>
+    /// Opens (or creates) save.db in a folder. A file that is not a database or is damaged is
+    /// moved aside under a new name and a fresh one is begun; a folder that cannot be written
+    /// gives a store that keeps values in memory and reports its first write as failed.
+    /// </summary>
+    /// <param name="busyTimeout">How long a write waits for another program holding the file.</param>
+    public static SqliteSettings Open(string folder, TimeSpan? busyTimeout = null)
+    {
+        var path = Path.Combine(folder, FileName);
+        var timeout = busyTimeout ?? TimeSpan.FromSeconds(2);
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GameLog.Error($"save folder {folder} cannot be created: {e.Message}; progress is kept for this run only");
+            return new SqliteSettings(path, null);
+        }
+        var connection = TryConnect(path, timeout, out var damaged, out var error);
+        if (connection == null && damaged)
+        {
+            var aside = SaveQuarantine.MoveAside(path);
+            if (aside == null)
+                return new SqliteSettings(path, null);
+            GameLog.Error($"save file {path} is damaged ({error}); kept as {aside}, starting a fresh save");
+            connection = TryConnect(path, timeout, out _, out error);
+        }
+        if (connection == null)
+        {
+            GameLog.Error($"save file {path} cannot be opened: {error}; progress is kept for this run only");
+            return new SqliteSettings(path, null);
+        }
+        return new SqliteSettings(path, connection);
+    }
+
+    public int Get(string key, int defaultValue) => _values.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public void Set(string key, int value)
+    {
+        _values[key] = value;
+        if (_upsert == null)
+        {
+            ReportFailure(key, "the save file is not open");
+            return;
+        }
+        try
+        {
+            _upsert.Parameters["$key"].Value = key;
+            _upsert.Parameters["$value"].Value = value;
+            _upsert.ExecuteNonQuery();
+        }
+        catch (SqliteException e)
+        {
+            ReportFailure(key, e.Message);
+        }
+    }
+
+    private void ReportFailure(string key, string reason)
+    {
+        GameLog.Error($"save: {key} was not written to {FilePath}: {reason}");
+        if (_failureReported) return;
+        _failureReported = true;
+        WriteFailed?.Invoke(reason);
+    }
+
+    private static SqliteConnection? TryConnect(string path, TimeSpan timeout, out bool damaged, out string? error)
+    {
+        damaged = false;
+        error = null;
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = false,
+            DefaultTimeout = Math.Max(1, (int)Math.Ceiling(timeout.TotalSeconds)),
+        }.ToString());
+        try
+        {
+            connection.Open();
+            Execute(connection, $"PRAGMA busy_timeout = {(int)timeout.TotalMilliseconds}");
+            Execute(connection, "PRAGMA journal_mode = WAL");
+            Execute(connection, "PRAGMA synchronous = FULL");
+            var check = Scalar(connection, "PRAGMA quick_check");
+            if (check != "ok")
+            {
+                damaged = true;
+                error = "integrity check: " + check;
+                connection.Dispose();
+                return null;
+            }
+            Execute(connection,
+                "CREATE TABLE IF NOT EXISTS settings (key TEXT PRIMARY KEY NOT NULL, value INTEGER NOT NULL) WITHOUT ROWID");
+            return connection;
+        }
+        catch (SqliteException e)
+        {
+            damaged = e.SqliteErrorCode is SQLitePCL.raw.SQLITE_NOTADB or SQLitePCL.raw.SQLITE_CORRUPT;
+            error = e.Message;
+            connection.Dispose();
+            return null;
+        }
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private static string? Scalar(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar()?.ToString();
+    }
+
+    public void Dispose()
+    {
+        _upsert?.Dispose();
+        _connection?.Dispose();
+    }
+}

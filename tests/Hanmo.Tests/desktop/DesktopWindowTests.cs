@@ -1,0 +1,62 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using Hanmo.Desktop.Storage;
+
+namespace Hanmo.Tests.Desktop;
+
+/// <summary>Starts the built game in a real window and reads the board back through a play script.</summary>
+public class DesktopWindowTests
+{
+    [Fact]
+    public async Task The_built_game_opens_the_board_and_a_script_dumps_and_photographs_it()
+    {
+        using var display = XDisplay.Acquire();
+        using var dir = new TempFolder();
+        var shot = dir.File("shots/board.png");
+        var dump = dir.File("board.txt");
+        var data = dir.File("data");
+        File.WriteAllText(dir.File("look.txt"), $"""
+            # let the board settle, then read it
+            wait 1
+            dump {dump}
+            screenshot {shot}
+            quit
+            """);
+
+        var info = BuiltProgram.Start(BuiltProgram.Dll("src/Hanmo.Desktop", "hanmo"),
+            "--data-dir", data, "--script", dir.File("look.txt"), "--seed", "3");
+        info.Environment["DISPLAY"] = display.Name;
+        using var game = Process.Start(info)!;
+        var stderr = game.StandardError.ReadToEndAsync();
+        var stdout = game.StandardOutput.ReadToEndAsync();
+        using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(90));
+        try
+        {
+            await game.WaitForExitAsync(limit.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            game.Kill();
+            Assert.Fail("the game did not quit within 90 s: " + await stderr);
+        }
+
+        Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}: {await stderr}{await stdout}");
+        var (width, height) = PngSize(shot);
+        Assert.InRange(width, 180, 1280);
+        Assert.InRange(height, 320, 1024);
+        Assert.InRange(height / (double)width, 1.6, 1.95);
+        // A drawn board compresses far worse than an empty screen.
+        Assert.True(new FileInfo(shot).Length > 20_000, $"the screenshot is only {new FileInfo(shot).Length} bytes");
+        Assert.Contains(File.ReadAllLines(dump), l => l.EndsWith("\tlabel\t回合: 0 / 5", StringComparison.Ordinal));
+        Assert.True(File.Exists(Path.Combine(data, SqliteSettings.FileName)));
+        Assert.Contains("hanmo starting", File.ReadAllText(Path.Combine(data, "hanmo.log")));
+    }
+
+    private static (int Width, int Height) PngSize(string file)
+    {
+        Assert.True(File.Exists(file), "no screenshot at " + file);
+        var head = File.ReadAllBytes(file).AsSpan(0, 24);
+        Assert.True(head[..8].SequenceEqual((byte[])[0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]), "not a PNG");
+        return (BinaryPrimitives.ReadInt32BigEndian(head[16..20]), BinaryPrimitives.ReadInt32BigEndian(head[20..24]));
+    }
+}

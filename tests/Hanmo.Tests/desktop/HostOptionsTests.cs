@@ -1,0 +1,87 @@
+using Hanmo.Desktop;
+
+namespace Hanmo.Tests.Desktop;
+
+public class HostOptionsTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var o = HostOptions.Parse(
+            ["--data-dir", "/tmp/save", "--script", "s.txt", "--ads", "instant", "--seed", "-42", "--fullscreen"], out var error);
+
+        Assert.Null(error);
+        Assert.Equal(new HostOptions
+        {
+            DataDir = "/tmp/save", ScriptFile = "s.txt", Ads = AdvertMode.Instant, Seed = -42, Fullscreen = true,
+        }, o);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--ads", "none" }, AdvertMode.None)]
+    [InlineData(new[] { "--ads", "fail" }, AdvertMode.Fail)]
+    [InlineData(new[] { "--ads", "normal" }, AdvertMode.Normal)]
+    [InlineData(new string[0], AdvertMode.Normal)]
+    public void Advert_modes(string[] args, AdvertMode mode)
+    {
+        Assert.Equal(mode, HostOptions.Parse(args, out _)!.Ads);
+    }
+
+    [Fact]
+    public void The_last_of_fullscreen_and_windowed_wins()
+    {
+        Assert.False(HostOptions.Parse(["--fullscreen", "--windowed"], out _)!.Fullscreen);
+        Assert.True(HostOptions.Parse(["--windowed", "--fullscreen"], out _)!.Fullscreen);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--bogus" }, "unknown option '--bogus'")]
+    [InlineData(new[] { "--seed" }, "--seed needs an integer")]
+    [InlineData(new[] { "--seed", "many" }, "--seed needs an integer")]
+    [InlineData(new[] { "--ads", "1" }, "--ads needs one of")]
+    [InlineData(new[] { "--ads", "sometimes" }, "--ads needs one of")]
+    [InlineData(new[] { "--data-dir" }, "--data-dir needs a folder")]
+    [InlineData(new[] { "--script", "" }, "--script needs a file")]
+    public void Wrong_arguments_are_refused_with_a_reason(string[] args, string reason)
+    {
+        Assert.Null(HostOptions.Parse(args, out var error));
+        Assert.StartsWith(reason, error);
+    }
+
+    [Fact]
+    public void An_unknown_option_prints_the_usage_and_exits_2_before_any_window_opens()
+    {
+        var (code, _, err) = RunMain("--frobnicate");
+        Assert.Equal(Program.ExitUsage, code);
+        Assert.Contains("unknown option '--frobnicate'", err);
+        Assert.Contains("usage: hanmo", err);
+    }
+
+    [Fact]
+    public void Help_lists_every_option_on_a_line_of_its_own()
+    {
+        var (code, output, _) = RunMain("--help");
+        Assert.Equal(Program.ExitOk, code);
+        var lines = output.Split('\n');
+        foreach (var option in new[] { "--data-dir", "--script", "--ads", "--seed", "--fullscreen", "--windowed", "--help" })
+            Assert.Single(lines, l => l.TrimStart().StartsWith(option + " ", StringComparison.Ordinal));
+    }
+
+    private static (int Code, string Out, string Err) RunMain(params string[] args)
+    {
+        var (oldOut, oldErr) = (Console.Out, Console.Error);
+        using var output = new StringWriter();
+        using var err = new StringWriter();
+        Console.SetOut(output);
+        Console.SetError(err);
+        try
+        {
+            return (Program.Main(args), output.ToString(), err.ToString());
+        }
+        finally
+        {
+            Console.SetOut(oldOut);
+            Console.SetError(oldErr);
+        }
+    }
+}

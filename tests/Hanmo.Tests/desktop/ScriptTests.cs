@@ -1,0 +1,110 @@
+using Hanmo.Desktop.Input;
+using Hanmo.Desktop.Script;
+using Hanmo.Platform;
+using Raylib_cs;
+
+namespace Hanmo.Tests.Desktop;
+
+public class ScriptTests
+{
+    [Fact]
+    public void A_script_is_read_step_by_step_skipping_blanks_and_comments()
+    {
+        var steps = ScriptParser.Parse("""
+            # open the skill book
+            click btn_skill
+
+            wait 0.5
+            key Enter
+            key alt+enter
+            screenshot out/book.png
+            dump out/book.txt
+            quit
+            """, out var errors);
+
+        Assert.Empty(errors);
+        Assert.Equal<ScriptStep>([
+            new ScriptStep.Click(2, "btn_skill"),
+            new ScriptStep.Wait(4, 0.5),
+            new ScriptStep.Key(5, "Enter", new KeyChord(KeyboardKey.Enter)),
+            new ScriptStep.Key(6, "alt+enter", new KeyChord(KeyboardKey.Enter, Alt: true)),
+            new ScriptStep.Screenshot(7, "out/book.png"),
+            new ScriptStep.Dump(8, "out/book.txt"),
+            new ScriptStep.Quit(9),
+        ], steps);
+    }
+
+    [Fact]
+    public void Every_bad_line_is_reported_with_its_number()
+    {
+        var steps = ScriptParser.Parse("wait soon\nclick\nkey hyper\njump btn_move\nquit now\nquit", out var errors);
+
+        Assert.Null(steps);
+        Assert.Equal([
+            "line 1: wait needs a number of seconds, not 'soon'",
+            "line 2: click needs an argument",
+            "line 3: unknown key 'hyper'",
+            "line 4: unknown step 'jump btn_move'",
+            "line 5: unknown step 'quit now'",
+        ], errors);
+    }
+
+    [Theory]
+    [InlineData("f11", true, false)]
+    [InlineData("alt+enter", true, false)]
+    [InlineData("enter", false, true)]
+    [InlineData("space", false, true)]
+    [InlineData("escape", false, false)]
+    public void Keys_that_switch_the_screen_or_press_the_primary_button(string name, bool fullscreen, bool primary)
+    {
+        var chord = KeyChord.Parse(name)!.Value;
+        Assert.Equal(fullscreen, chord.TogglesFullscreen);
+        Assert.Equal(primary, chord.PressesPrimary);
+    }
+
+    [Fact]
+    public void Steps_after_a_wait_run_only_once_that_much_real_time_has_passed()
+    {
+        GameLog.Sink = new MemoryLogSink();
+        var target = new RecordingTarget();
+        var runner = new ScriptRunner(ScriptParser.Parse("click a\nwait 0.1\nclick b\ndump d.txt\nwait 0\nquit\nclick never", out _)!);
+
+        runner.Advance(0.016, target);
+        Assert.Equal(["click a"], target.Calls);
+        for (var i = 0; i < 5; i++) runner.Advance(0.016, target);
+        Assert.Equal(["click a"], target.Calls);
+        runner.Advance(0.03, target);
+        Assert.Equal(["click a", "click b", "dump d.txt"], target.Calls);
+        runner.Advance(0.016, target);
+        Assert.Equal(["click a", "click b", "dump d.txt", "quit"], target.Calls);
+    }
+
+    [Fact]
+    public void A_click_that_presses_nothing_is_logged_and_the_script_goes_on()
+    {
+        var log = new MemoryLogSink();
+        GameLog.Sink = log;
+        var target = new RecordingTarget { Result = ClickResult.Hidden };
+        new ScriptRunner(ScriptParser.Parse("click ui_get/btn_close\nquit", out _)!).Advance(0.016, target);
+
+        Assert.Equal(["click ui_get/btn_close", "quit"], target.Calls);
+        Assert.Contains(log.Texts, l => l.Contains("line 1") && l.Contains("ui_get/btn_close") && l.Contains("Hidden"));
+    }
+
+    private sealed class RecordingTarget : IScriptTarget
+    {
+        public List<string> Calls { get; } = new();
+        public ClickResult Result { get; init; } = ClickResult.Pressed;
+
+        public ClickResult Click(string path)
+        {
+            Calls.Add("click " + path);
+            return Result;
+        }
+
+        public void PressKey(KeyChord chord) => Calls.Add("key " + chord.Key);
+        public void Screenshot(string file) => Calls.Add("screenshot " + file);
+        public void Dump(string file) => Calls.Add("dump " + file);
+        public void Quit() => Calls.Add("quit");
+    }
+}

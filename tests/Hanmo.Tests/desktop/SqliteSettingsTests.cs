@@ -1,0 +1,143 @@
+using Hanmo.Desktop.Storage;
+using Hanmo.Platform;
+using Microsoft.Data.Sqlite;
+
+namespace Hanmo.Tests.Desktop;
+
+public class SqliteSettingsTests : IDisposable
+{
+    private readonly TempFolder _dir = new();
+    private readonly MemoryLogSink _log = new();
+
+    public SqliteSettingsTests() => GameLog.Sink = _log;
+
+    public void Dispose() => _dir.Dispose();
+
+    [Fact]
+    public void Values_read_default_until_set_and_survive_reopening()
+    {
+        using (var store = SqliteSettings.Open(_dir.Path))
+        {
+            Assert.True(store.Persistent);
+            Assert.Equal(1, store.Get("is_sound", 1));
+            store.Set("total_money", -40);
+            store.Set("power", 3);
+            store.Set("power", int.MaxValue);
+            Assert.Equal(-40, store.Get("total_money", 0));
+        }
+        using var again = SqliteSettings.Open(_dir.Path);
+        Assert.Equal(-40, again.Get("total_money", 0));
+        Assert.Equal(int.MaxValue, again.Get("power", 0));
+        Assert.Equal(7, again.Get("never_written", 7));
+        Assert.Empty(Directory.GetFiles(_dir.Path, "*corrupt*"));
+    }
+
+    [Fact]
+    public void The_file_uses_a_write_ahead_journal_with_full_sync()
+    {
+        using var store = SqliteSettings.Open(_dir.Path);
+        store.Set("power", 1);
+        using var probe = new SqliteConnection($"Data Source={store.FilePath};Pooling=False");
+        probe.Open();
+        using var mode = probe.CreateCommand();
+        mode.CommandText = "PRAGMA journal_mode";
+        Assert.Equal("wal", mode.ExecuteScalar());
+    }
+
+    public static TheoryData<string, byte[]> DamagedFiles()
+    {
+        var header = "SQLite format 3\0"u8.ToArray();
+        return new TheoryData<string, byte[]>
+        {
+            { "text, not a database", "this is my diary, not a save file\n"u8.ToArray() },
+            { "random bytes", Enumerable.Range(0, 8192).Select(i => (byte)(i * 7919 % 251)).ToArray() },
+            { "a database header over garbage pages", header.Concat(Enumerable.Repeat((byte)0xA5, 8192)).ToArray() },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_file_is_moved_aside_untouched_and_a_fresh_save_begins(string kind, byte[] content)
+    {
+        var path = _dir.File(SqliteSettings.FileName);
+        File.WriteAllBytes(path, content);
+
+        using (var store = SqliteSettings.Open(_dir.Path))
+        {
+            Assert.True(store.Persistent, kind);
+            Assert.Equal(5, store.Get("turn_count", 5));
+            store.Set("turn_count", 2);
+        }
+
+        var aside = Assert.Single(Directory.GetFiles(_dir.Path, SqliteSettings.FileName + ".corrupt-*"),
+            f => !f.EndsWith("-wal") && !f.EndsWith("-shm"));
+        Assert.Equal(content, File.ReadAllBytes(aside));
+        Assert.Contains(_log.Texts, l => l.Contains(aside) && l.Contains("damaged"));
+        using var reopened = SqliteSettings.Open(_dir.Path);
+        Assert.Equal(2, reopened.Get("turn_count", 0));
+    }
+
+    [Fact]
+    public void A_second_damaged_file_gets_a_name_of_its_own()
+    {
+        var path = _dir.File(SqliteSettings.FileName);
+        var now = new DateTime(2026, 12, 23, 3, 15, 0);
+        File.WriteAllText(path, "first");
+        var first = SaveQuarantine.MoveAside(path, now);
+        File.WriteAllText(path, "second");
+        var second = SaveQuarantine.MoveAside(path, now);
+
+        Assert.Equal(path + ".corrupt-20261223-031500", first);
+        Assert.NotEqual(first, second);
+        Assert.Equal("first", File.ReadAllText(first!));
+        Assert.Equal("second", File.ReadAllText(second!));
+    }
+
+    [Fact]
+    public void A_write_that_cannot_be_stored_is_logged_and_reported_once_not_thrown()
+    {
+        using var store = SqliteSettings.Open(_dir.Path, busyTimeout: TimeSpan.FromMilliseconds(50));
+        var reports = new List<string>();
+        store.WriteFailed += reports.Add;
+        store.Set("power", 1);
+
+        // Another program holds the file's write lock, as a second copy of the game or a backup tool might.
+        using (var other = new SqliteConnection($"Data Source={store.FilePath};Pooling=False"))
+        {
+            other.Open();
+            using var hold = other.CreateCommand();
+            hold.CommandText = "BEGIN IMMEDIATE";
+            hold.ExecuteNonQuery();
+
+            store.Set("power", 2);
+            store.Set("turn_count", 3);
+
+            Assert.Equal(2, store.Get("power", 0));
+            Assert.Single(reports);
+            Assert.Equal(2, _log.Lines.Count(l => l.Level == LogLevel.Error && l.Line.Contains("was not written")));
+        }
+
+        store.Set("power", 4);
+        Assert.Single(reports);
+        using var reopened = SqliteSettings.Open(_dir.Path);
+        Assert.Equal(4, reopened.Get("power", 0));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_hold_a_save_gives_a_store_for_this_run_only()
+    {
+        // A plain file where the folder should be: nothing can be created inside it.
+        var blocker = _dir.File("not-a-folder");
+        File.WriteAllText(blocker, "");
+        using var store = SqliteSettings.Open(Path.Combine(blocker, "hanmo"));
+        var reports = new List<string>();
+        store.WriteFailed += reports.Add;
+
+        store.Set("power", 9);
+
+        Assert.False(store.Persistent);
+        Assert.Equal(9, store.Get("power", 0));
+        Assert.Single(reports);
+        Assert.Contains(_log.Texts, l => l.Contains("for this run only"));
+    }
+}

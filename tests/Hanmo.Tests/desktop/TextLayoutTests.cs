@@ -1,0 +1,55 @@
+using System.Text;
+using Hanmo.Desktop.Rendering;
+
+namespace Hanmo.Tests.Desktop;
+
+public class TextLayoutTests
+{
+    /// <summary>Chinese characters and full-width marks are one unit wide, ASCII half a unit.</summary>
+    private static float Width(Rune r) => r.IsAscii ? 0.5f : 1f;
+
+    [Theory]
+    [InlineData("天下大势分久必合", 3f, "天下大|势分久|必合")]
+    [InlineData("一二三，四五", 3f, "一二|三，四|五")]
+    [InlineData("一二三。」四", 3f, "一二|三。」|四")]
+    [InlineData("一，", 1f, "一，")]
+    [InlineData("一二\n三", 5f, "一二|三")]
+    [InlineData("HP 100 满", 2.5f, "HP|100|满")]
+    [InlineData("abcdefgh", 2f, "abcd|efgh")]
+    [InlineData("", 3f, "")]
+    public void Lines_break_per_character_and_keep_closing_marks_off_the_line_start(string text, float width, string expected)
+    {
+        Assert.Equal(expected, string.Join('|', TextLayout.Lines(text, width, wrap: true, Width)));
+    }
+
+    [Fact]
+    public void Without_wrapping_only_line_breaks_in_the_text_start_new_lines()
+    {
+        Assert.Equal(["一二三四五", "六"], TextLayout.Lines("一二三四五\r\n六", 2f, wrap: false, Width));
+    }
+
+    [Fact]
+    public void Random_texts_keep_every_character_fit_the_box_and_never_start_a_line_with_a_closing_mark()
+    {
+        const string pool = "汉末群雄并起，天下大乱。谁能一统？「战」、；：）！ab12";
+        var random = new Random(5);
+        for (var n = 0; n < 500; n++)
+        {
+            var text = new string(Enumerable.Range(0, random.Next(1, 40)).Select(_ => pool[random.Next(pool.Length)]).ToArray());
+            var width = random.Next(2, 9);
+            var lines = TextLayout.Lines(text, width, wrap: true, Width);
+
+            Assert.Equal(text, string.Concat(lines));
+            for (var i = 1; i < lines.Count; i++)
+                Assert.False(TextLayout.IsClosing(Rune.GetRuneAt(lines[i], 0)), $"'{text}' at {width}: line {i} is '{lines[i]}'");
+            foreach (var line in lines)
+            {
+                var w = line.EnumerateRunes().Sum(Width);
+                // Only marks after a lone character or word, with nothing to carry down, may hang past the edge.
+                var head = new string(line.Reverse().SkipWhile(c => TextLayout.IsClosing(new Rune(c))).Reverse().ToArray());
+                var hangs = head.Length == 1 || head.All(char.IsAsciiLetterOrDigit);
+                Assert.True(w <= width || hangs, $"'{text}' at {width}: '{line}' is {w} wide");
+            }
+        }
+    }
+}
