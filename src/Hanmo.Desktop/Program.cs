@@ -70,8 +70,9 @@ public static class Program
         var notice = new SaveNotice(engine);
         store.WriteFailed += _ => notice.Show();
         if (!store.Persistent) notice.Show();
-        // Adverts: the lead connects the local advert service here, in the mode options.Ads.
-        GameLog.Info($"adverts: {options.Ads.ToString().ToLowerInvariant()}");
+        var advertMode = options.Ads.ToString().ToLowerInvariant();
+        engine.Adverts = LocalAdverts.Create(advertMode, engine);
+        GameLog.Info($"adverts: {advertMode}");
 
         using var window = new GameWindow(options.Fullscreen);
         if (!window.IsReady) return Fail("the game window could not be opened (is a display available?)");

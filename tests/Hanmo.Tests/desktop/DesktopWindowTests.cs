@@ -4,11 +4,11 @@ using Hanmo.Desktop.Storage;
 
 namespace Hanmo.Tests.Desktop;
 
-/// <summary>Starts the built game in a real window and reads the board back through a play script.</summary>
+/// <summary>Starts the built game in a real window, makes a character through a play script and reads the board back.</summary>
 public class DesktopWindowTests
 {
     [Fact]
-    public async Task The_built_game_opens_the_board_and_a_script_dumps_and_photographs_it()
+    public async Task A_new_player_reaches_the_board_in_the_built_game_and_a_script_dumps_and_photographs_it()
     {
         using var display = XDisplay.Acquire();
         using var dir = new TempFolder();
@@ -16,7 +16,23 @@ public class DesktopWindowTests
         var dump = dir.File("board.txt");
         var data = dir.File("data");
         File.WriteAllText(dir.File("look.txt"), $"""
-            # let the board settle, then read it
+            # a new player makes the quickest character, then reads the board
+            wait 0.5
+            click btn_start
+            wait 0.3
+            click ui_role/btn_ok
+            wait 0.3
+            click ui_xg/btn_xg_ok
+            wait 0.3
+            click ui_bj/btn_bj_ok
+            wait 0.3
+            click ui_tf/btn_up
+            wait 0.3
+            click ui_tf/btn_complete
+            wait 0.3
+            click ui_yi_neng0/btn_decline
+            wait 0.3
+            click ui_end/btn_game
             wait 1
             dump {dump}
             screenshot {shot}
