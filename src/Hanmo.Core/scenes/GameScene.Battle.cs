@@ -41,11 +41,11 @@ public static partial class GameScene
 
     private static Node BuildSummary(Node root, Game game)
     {
-        var veil = Dialog(root, "ui_zz", new Vector2(620, 760), "人物志", out var panel);
-        var text = Ui.Label(panel, "txt_info", new Vector2(0, 10), new Vector2(540, 460), "", Theme.BodySize, Theme.Ink,
+        var veil = Dialog(root, "ui_zz", new Vector2(620, 640), "人物志", out var panel);
+        var text = Ui.Label(panel, "txt_info", new Vector2(0, 5), new Vector2(540, 330), "", Theme.BodySize + 2, Theme.Ink,
             TextAlign.Left).Label!;
         text.MiddleVertically = false;
-        Ui.Button(panel, "btn_close", new Vector2(0, 290), new Vector2(240, 84), "关闭", game.btnZZ_close, primary: true);
+        Ui.Button(panel, "btn_close", new Vector2(0, 230), new Vector2(240, 84), "关闭", game.btnZZ_close, primary: true);
         return veil;
     }
 }

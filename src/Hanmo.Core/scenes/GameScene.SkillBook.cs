@@ -7,7 +7,7 @@ public static partial class GameScene
 {
     /// <summary>Where the five skill buttons sit in the book: three above, two below.</summary>
     private static readonly Vector2[] SkillSlots =
-        [new(-190, -190), new(0, -190), new(190, -190), new(-95, 100), new(95, 100)];
+        [new(-190, -150), new(0, -150), new(190, -150), new(-95, 100), new(95, 100)];
 
     private static readonly Vector2 SkillIconSize = new(120, 120);
     private static readonly Vector2 SealSize = new(64, 64);
@@ -24,21 +24,22 @@ public static partial class GameScene
     private static Node BuildBook(Scene scene, Skill skill)
     {
         var layer = Ui.Veil(scene.Root, "skill_layer");
-        var panel = Ui.Panel(layer, "panel", Vector2.Zero, new Vector2(640, 820));
-        Ui.Label(panel, "title", new Vector2(0, -340), new Vector2(400, 70), "技能", Theme.TitleSize, Theme.Ink)
+        var panel = Ui.Panel(layer, "panel", Vector2.Zero, new Vector2(640, 780));
+        // The same brush heading over a divider as every dialog of the board.
+        Ui.Label(panel, "title", new Vector2(0, -330), new Vector2(400, 64), "技能", Theme.HeadingSize, Theme.Cinnabar)
             .Label!.Face = FontFace.Title;
-        Ui.Image(panel, "divider", new Vector2(0, -290), new Vector2(400, 16), Theme.DividerSprite).BlocksInput = false;
+        Ui.Image(panel, "divider", new Vector2(0, -285), new Vector2(400, 16), Theme.DividerSprite).BlocksInput = false;
         for (var i = 0; i < Game.SKILL_NUM; i++)
         {
             var part = new BtnSkill { btn_index = i };
             var btn = Ui.SpriteButton(panel, "btn_skill" + i, SkillSlots[i], SkillIconSize, "game/img_skill_no", part.btnSkill);
-            Ui.Label(btn, "txt_lv", new Vector2(0, 82), new Vector2(160, 36), "", Theme.SmallSize, Theme.Cinnabar);
-            Ui.Label(btn, "txt_name", new Vector2(0, 118), new Vector2(200, 36), "", Theme.SmallSize, Theme.Ink);
+            Ui.Label(btn, "txt_name", new Vector2(0, 84), new Vector2(200, 36), "", Theme.SmallSize, Theme.Ink);
+            Ui.Label(btn, "txt_lv", new Vector2(0, 118), new Vector2(160, 34), "", Theme.SmallSize - 2, Theme.Cinnabar);
             Ui.Image(btn, "img_read", new Vector2(42, -42), SealSize, "game/img_read").BlocksInput = false;
             scene.AddController(btn, part);
             skill.btn_skill[i] = btn;
         }
-        Ui.Button(panel, "btn_close", new Vector2(0, 330), new Vector2(220, 80), "关闭", skill.btnClose, primary: true);
+        Ui.Button(panel, "btn_close", new Vector2(0, 305), new Vector2(220, 80), "关闭", skill.btnClose, primary: true);
         return layer;
     }
 

@@ -64,23 +64,28 @@ public static partial class GameScene
         game.sp_role = token;
     }
 
+    /// <summary>
+    /// The status display in two groups: cultivation, silver and turn on the top line, then the
+    /// six attributes in a grid under a divider, all inside the frame's ornament.
+    /// </summary>
     private static void BuildStatus(Node root, Game game)
     {
-        var panel = Ui.Panel(root, "status_panel", new Vector2(0, -545), new Vector2(690, 176));
+        var panel = Ui.Panel(root, "status_panel", new Vector2(0, -530), new Vector2(690, 206));
         var txt = Ui.Node(panel, "game_txt", Vector2.Zero, panel.Size);
         game.game_txt = txt;
-        Ui.Label(txt, "txt0", new Vector2(-205, -45), new Vector2(240, 50), "", Theme.HeadingSize, Theme.Cinnabar, TextAlign.Left);
+        Ui.Label(txt, "txt0", new Vector2(-190, -54), new Vector2(220, 48), "", Theme.HeadingSize, Theme.Cinnabar, TextAlign.Left);
         for (var i = 0; i < 6; i++)
         {
             var col = i % 3;
             var row = i / 3;
-            Ui.Label(txt, "txt" + (i + 1), new Vector2(-215 + col * 215, 12 + row * 46), new Vector2(200, 42), "",
+            Ui.Label(txt, "txt" + (i + 1), new Vector2(-200 + col * 205, 16 + row * 44), new Vector2(190, 40), "",
                 Theme.SmallSize + 2, Theme.Ink, TextAlign.Left);
         }
-        Ui.Image(panel, "icon_money", new Vector2(60, -45), new Vector2(44, 44), "game/icon_money").BlocksInput = false;
-        game.txt_money = Ui.Label(panel, "txt_money", new Vector2(150, -45), new Vector2(130, 50), "", Theme.HeadingSize - 4,
+        Ui.Image(panel, "divider", new Vector2(0, -20), new Vector2(560, 16), Theme.DividerSprite).BlocksInput = false;
+        Ui.Image(panel, "icon_money", new Vector2(-10, -54), new Vector2(46, 46), "game/icon_money").BlocksInput = false;
+        game.txt_money = Ui.Label(panel, "txt_money", new Vector2(78, -54), new Vector2(120, 48), "", Theme.HeadingSize - 4,
             Theme.Bronze, TextAlign.Left).Label!;
-        game.txt_turn = Ui.Label(panel, "txt_turn", new Vector2(262, -45), new Vector2(150, 50), "", Theme.SmallSize + 2,
+        game.txt_turn = Ui.Label(panel, "txt_turn", new Vector2(210, -54), new Vector2(170, 48), "", Theme.SmallSize + 2,
             Theme.Ink, TextAlign.Right).Label!;
     }
 

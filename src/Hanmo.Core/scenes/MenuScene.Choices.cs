@@ -11,19 +11,26 @@ public static partial class MenuScene
     private static readonly Vector2 ConfirmSize = new(320, 100);
     private static readonly Vector2 FrameMargin = new(16, 16);
 
+    /// <summary>What each role card is called, under its picture.</summary>
+    private static readonly string[] RoleNames = ["皇族之后", "红脸游侠", "无双猛将", "卧龙"];
+
     private static void BuildRole(Node root, Menu menu)
     {
         var ui = Screen(root, "ui_role", "选择人物");
         for (var i = 0; i < menu.btn_role.Length; i++)
         {
             var index = i;
-            menu.btn_role[i] = ChoiceButton(ui, "btn_role" + i, new Vector2(-255 + 170 * i, -360), CardSize,
+            menu.btn_role[i] = ChoiceButton(ui, "btn_role" + i, new Vector2(-255 + 170 * i, -330), CardSize,
                 "ui_role" + i, Theme.SelectSprite, FrameMargin, () => menu.btnRole(index));
         }
-        menu.txt_role_info = InfoBox(ui, "txt_role_info", new Vector2(0, -20), new Vector2(620, 300));
-        menu.btn_ok = Ui.Button(ui, "btn_ok", new Vector2(0, 260), ConfirmSize, "确定", () => menu.btnOk(0),
+        for (var i = 0; i < RoleNames.Length; i++)
+            Ui.Label(ui, "txt_name" + i, new Vector2(-255 + 170 * i, -205), new Vector2(160, 44), RoleNames[i],
+                Theme.BodySize, Theme.Ink).Label!.Face = FontFace.Title;
+        menu.txt_role_info = InfoBox(ui, "txt_role_info", new Vector2(0, 0), new Vector2(620, 250));
+        // A role is either open or locked: the unlock button takes the confirm button's place.
+        menu.btn_ok = Ui.Button(ui, "btn_ok", new Vector2(0, 240), ConfirmSize, "确定", () => menu.btnOk(0),
             primary: true);
-        menu.btn_video = Ui.Button(ui, "btn_video", new Vector2(0, 390), ConfirmSize, "看视频解锁",
+        menu.btn_video = Ui.Button(ui, "btn_video", new Vector2(0, 240), ConfirmSize, "看视频解锁",
             () => menu.btnVideo(0));
         menu.ui_role = ui;
     }
@@ -41,7 +48,7 @@ public static partial class MenuScene
         menu.txt_xg_info = InfoBox(ui, "txt_xg_info", new Vector2(0, 160), new Vector2(620, 240));
         menu.btn_xg_ok = Ui.Button(ui, "btn_xg_ok", new Vector2(0, 370), ConfirmSize, "确定", () => menu.btnOk(1),
             primary: true);
-        menu.btn_xg_video = Ui.Button(ui, "btn_xg_video", new Vector2(0, 500), ConfirmSize, "看视频解锁",
+        menu.btn_xg_video = Ui.Button(ui, "btn_xg_video", new Vector2(0, 370), ConfirmSize, "看视频解锁",
             () => menu.btnVideo(1));
         menu.ui_xg = ui;
     }

@@ -34,8 +34,8 @@ public static partial class MenuScene
     private static void BuildEnd(Node root, Menu menu)
     {
         var ui = Screen(root, "ui_end", "人物志");
-        InfoBox(ui, "txt_info", new Vector2(0, -170), new Vector2(640, 480));
-        Ui.Button(ui, "btn_game", new Vector2(0, 300), WideButton, "进入游戏", menu.btnGame, primary: true);
+        InfoBox(ui, "txt_info", new Vector2(0, -200), new Vector2(640, 420)).FontSize = Theme.HeadingSize - 2;
+        Ui.Button(ui, "btn_game", new Vector2(0, 140), WideButton, "进入游戏", menu.btnGame, primary: true);
         menu.ui_end = ui;
     }
 }
