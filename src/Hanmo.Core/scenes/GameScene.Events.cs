@@ -27,7 +27,7 @@ public static partial class GameScene
     private static Node BuildMaster(Node root, Game game)
     {
         var veil = Dialog(root, "ui_gao_ren", new Vector2(600, 720), "高人指点", out var panel);
-        Picture(panel, "img_master", new Vector2(0, -170), new Vector2(140, 140), "game/img_p11");
+        Picture(panel, "img_master", new Vector2(0, -158), new Vector2(140, 140), "game/img_p11");
         Ui.Label(panel, "txt_info", new Vector2(0, -10), new Vector2(520, 150), "", Theme.BodySize, Theme.Ink);
         Ui.Button(panel, "btn0", new Vector2(0, 120), new Vector2(500, 90), "", () => game.btnGaoRen_btn(0));
         Ui.Button(panel, "btn1", new Vector2(0, 230), new Vector2(500, 90), "", () => game.btnGaoRen_btn(1));

@@ -55,10 +55,11 @@ public static partial class GameScene
             cell.BlocksInput = false;
             game.sp_pos[i] = cell;
         }
-        var boss = Ui.Image(board, "sp_boss", Vector2.Zero, new Vector2(250, 250), "game/boss");
-        Ui.Button(boss, "btn_boss", new Vector2(0, 150), new Vector2(220, 70), "挑战首领", game.btnBoss, primary: true);
+        // The boss, its banner and its button share the ring's inner square of 342 without touching a cell.
+        var boss = Ui.Image(board, "sp_boss", new Vector2(0, -6), new Vector2(190, 190), "game/boss");
+        Ui.Button(boss, "btn_boss", new Vector2(0, 134), new Vector2(210, 62), "挑战首领", game.btnBoss, primary: true);
         game.sp_boss = boss;
-        game.img_boss_ts = Ui.Image(board, "img_boss_ts", new Vector2(0, -150), new Vector2(240, 64), "game/img_boss_ts");
+        game.img_boss_ts = Ui.Image(board, "img_boss_ts", new Vector2(0, -134), new Vector2(210, 56), "game/img_boss_ts");
         var token = Ui.Image(board, "sp_role", CellPosition(0), new Vector2(110, 110), null);
         token.BlocksInput = false;
         game.sp_role = token;

@@ -1,0 +1,101 @@
+#!/usr/bin/env bash
+# Regenerates the README pictures in docs/screenshots from the real game window: a fresh save,
+# a new character, the board, a battle and the skill book, played by a script in a private
+# virtual screen. Needs Xvfb (apt-get install xvfb) and the .NET SDK.
+set -euo pipefail
+
+repo="$(cd "$(dirname "$0")/../.." && pwd)"
+out="$repo/docs/screenshots"
+work="$(mktemp -d)"
+xvfb_pid=""
+cleanup() {
+    if [ -n "$xvfb_pid" ]; then kill "$xvfb_pid" 2>/dev/null || true; fi
+    rm -rf "$work"
+}
+trap cleanup EXIT
+
+# A screen tall enough for the window's full default size (540 x 960).
+Xvfb -displayfd 3 -screen 0 1920x1200x24 -nolisten tcp 3>"$work/display" 2>/dev/null &
+xvfb_pid=$!
+for _ in $(seq 100); do [ -s "$work/display" ] && break; sleep 0.1; done
+[ -s "$work/display" ] || { echo "make.sh: Xvfb did not start" >&2; exit 1; }
+display=":$(tr -d '[:space:]' < "$work/display")"
+
+mkdir -p "$out"
+# Seed 66: the first throw reaches a treasure box, the second a battle the character wins.
+cat > "$work/tour.txt" <<TOUR
+wait 1
+screenshot $out/start.png
+click btn_start
+wait 1.8
+click promo_card/panel/btn_close
+wait 0.2
+click ui_role/btn_ok
+wait 0.2
+click ui_xg/btn_xg_ok
+wait 0.2
+click ui_bj/btn_bj_ok
+wait 0.2
+click ui_tf/btn_s0
+wait 0.15
+click ui_tf/btn_up
+wait 0.15
+click ui_tf/btn_up
+wait 0.15
+click ui_tf/btn_up
+wait 0.15
+click ui_tf/btn_up
+wait 0.15
+click ui_tf/btn_up
+wait 0.15
+click ui_tf/btn_s3
+wait 0.15
+click ui_tf/btn_up
+wait 0.15
+click ui_tf/btn_up
+wait 0.15
+click ui_tf/btn_s1
+wait 0.15
+click ui_tf/btn_up
+wait 0.15
+click ui_tf/btn_up
+wait 0.15
+click ui_tf/btn_up
+wait 0.4
+screenshot $out/creation.png
+click ui_tf/btn_complete
+wait 0.2
+click ui_yi_neng0/btn_watch
+wait 0.5
+click ui_yi_neng1/btn_continue
+wait 0.2
+click ui_end/btn_game
+wait 1.2
+screenshot $out/board.png
+click btn_move
+wait 2.6
+click ui_qi_yu/btn_open
+wait 0.4
+click ui_get/btn_close
+wait 0.2
+click btn_move
+wait 2.8
+screenshot $out/battle.png
+click ui_battle/btn_fight
+wait 1.8
+click promo_card/panel/btn_close
+wait 0.2
+click ui_result/btn_ok
+wait 0.2
+click btn_skill
+wait 1.8
+click promo_card/panel/btn_close
+wait 0.4
+screenshot $out/skills.png
+quit
+TOUR
+
+cd "$repo"
+DISPLAY="$display" dotnet run --project src/Hanmo.Desktop -c Release -- \
+    --data-dir "$work/data" --script "$work/tour.txt" --seed 66 --ads instant
+echo "screenshots written to $out"
