@@ -9,7 +9,8 @@ public sealed record HostOptions
     public string? ScriptFile { get; init; }
     public AdvertMode Ads { get; init; } = AdvertMode.Normal;
     public int? Seed { get; init; }
-    public bool Fullscreen { get; init; }
+    /// <summary>Full screen (true) or window (false) for this run; null leaves it to the saved option.</summary>
+    public bool? Fullscreen { get; init; }
     public bool ShowHelp { get; init; }
 
     public const string Usage = """
