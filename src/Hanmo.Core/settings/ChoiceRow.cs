@@ -11,9 +11,10 @@ internal sealed class ChoiceRow
 
     private readonly Node[] _buttons;
 
-    public ChoiceRow(Node panel, string name, float y, string title, string[] captions, Action<int> choose)
+    public ChoiceRow(Node panel, string name, float y, string title, string[] captions, Action<int> choose,
+        bool withNote = false)
     {
-        Root = OptionRow.Build(panel, name, y, title, out var note);
+        Root = OptionRow.Build(panel, name, y, title, withNote, out var note);
         Note = note;
         var width = (OptionRow.ControlsWidth - Gap * (captions.Length - 1)) / captions.Length;
         _buttons = new Node[captions.Length];

@@ -15,10 +15,12 @@ internal static class OptionRow
 
     private static readonly Vector2 TitleSize = new(170, 44);
 
-    public static Node Build(Node panel, string name, float y, string title, out LabelPart note)
+    /// <param name="withNote">The row shows a note: its name moves up to make room.</param>
+    public static Node Build(Node panel, string name, float y, string title, bool withNote, out LabelPart note)
     {
         var row = Ui.Node(panel, name, new Vector2(0, y), new Vector2(540, Height));
-        Ui.Label(row, "txt_title", new Vector2(-185, -12), TitleSize, title, Theme.BodySize, Theme.Ink, TextAlign.Left);
+        Ui.Label(row, "txt_title", new Vector2(-185, withNote ? -12 : 0), TitleSize, title, Theme.BodySize, Theme.Ink,
+            TextAlign.Left);
         note = Ui.Label(row, "txt_note", new Vector2(-185, 24), new Vector2(170, 30), "", Theme.SmallSize - 4,
             Theme.InkSoft, TextAlign.Left).Label!;
         return row;

@@ -40,7 +40,7 @@ internal sealed class SettingsPanel
             i => Do(() => options.SetMenuClicks(i == 0)));
         _screen = new ChoiceRow(panel, "row_screen", Row(3), "显示", ["窗口", "全屏"], i => Do(() => options.SetFullscreen(i == 1)));
         _window = new ChoiceRow(panel, "row_window", Row(4), "窗口大小", WindowPresets.All.Select(p => p.Name).ToArray(),
-            i => Do(() => options.SetWindow(i)));
+            i => Do(() => options.SetWindow(i)), withNote: true);
         _text = new ChoiceRow(panel, "row_text", Row(5), "文字大小", GameOptions.TextSizes.Select(t => t + "%").ToArray(),
             i => Do(() => options.SetTextSize(GameOptions.TextSizes[i])));
         _speed = new ChoiceRow(panel, "row_speed", Row(6), "游戏速度", GameOptions.Speeds.Select(s => s + "倍速").ToArray(),

@@ -18,7 +18,7 @@ internal sealed class VolumeRow
 
     public VolumeRow(Node panel, float y, Action<int> change)
     {
-        var row = OptionRow.Build(panel, "row_volume", y, "音量", out _note);
+        var row = OptionRow.Build(panel, "row_volume", y, "音量", withNote: true, out _note);
         var left = OptionRow.ControlsLeft;
         _down = Ui.Button(row, "btn_down", new Vector2(left + ButtonSize / 2, 0), new Vector2(ButtonSize, ButtonSize), "－",
             () => change(-1));

@@ -43,7 +43,9 @@ public sealed class TextFit
         float Measure(Rune r) => advance(r) * size;
         var lines = TextLayout.Lines(text, box.X, wrap, Measure);
         var widest = lines.Max(line => line.EnumerateRunes().Sum(Measure));
-        return widest <= box.X + 0.5f && lines.Count * size * LabelPainter.LineSpacing <= box.Y + 0.5f;
+        // From the top of the first line's letters to the foot of the last one's.
+        var height = size * (1 + (lines.Count - 1) * LabelPainter.LineSpacing);
+        return widest <= box.X + 0.5f && height <= box.Y + 0.5f;
     }
 
     private sealed class Memo
