@@ -20,7 +20,7 @@ public sealed record HostOptions
           --ads MODE       adverts: normal, instant, none or fail (default normal)
           --seed N         fix the dice and every other random draw with the integer N
           --fullscreen     start full screen (F11 or Alt+Enter switches)
-          --windowed       start in a window (the default)
+          --windowed       start in a window (without either: as last chosen in the settings)
           --help           show this help and exit
         """;
 
