@@ -9,7 +9,8 @@ public sealed record HostOptions
     public string? ScriptFile { get; init; }
     public AdvertMode Ads { get; init; } = AdvertMode.Normal;
     public int? Seed { get; init; }
-    public bool Fullscreen { get; init; }
+    /// <summary>True or false when the command line chose the mode; null opens the window as it was left.</summary>
+    public bool? Fullscreen { get; init; }
     public bool ShowHelp { get; init; }
 
     public const string Usage = """
@@ -19,7 +20,7 @@ public sealed record HostOptions
           --ads MODE       adverts: normal, instant, none or fail (default normal)
           --seed N         fix the dice and every other random draw with the integer N
           --fullscreen     start full screen (F11 or Alt+Enter switches)
-          --windowed       start in a window (the default)
+          --windowed       start in a window, even if the game was left full screen
           --help           show this help and exit
         """;
 
