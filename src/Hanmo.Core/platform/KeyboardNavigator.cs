@@ -106,9 +106,10 @@ public sealed class KeyboardNavigator
         {
             var d = b.WorldCentre - from.WorldCentre;
             var along = Vector2.Dot(d, direction);
-            if (b == from || along <= 1) continue;
-            // Straight ahead wins over nearer buttons off to the side.
-            var score = along + 2 * MathF.Abs(d.X * direction.Y - d.Y * direction.X);
+            var aside = MathF.Abs(d.X * direction.Y - d.Y * direction.X);
+            // Only buttons that lie that way count, and straight ahead wins over nearer ones off to the side.
+            if (b == from || along <= 1 || along < aside / 2) continue;
+            var score = along + 2 * aside;
             if (score < bestScore) (best, bestScore) = (b, score);
         }
         if (best != null) SetFocus(best);
