@@ -11,9 +11,6 @@ public sealed class InstanceLock : IDisposable
 {
     public const string FileName = "hanmo.lock";
 
-    /// <summary>The error a file gets when another process holds its lock.</summary>
-    private const int SharingViolation = unchecked((int)0x80070020);
-
     private readonly FileStream? _file;
 
     private InstanceLock(FileStream? file) => _file = file;
@@ -24,15 +21,17 @@ public sealed class InstanceLock : IDisposable
     /// </summary>
     public static InstanceLock? Take(string folder)
     {
+        var path = Path.Combine(folder, FileName);
+        // On macOS the open itself takes the lock; elsewhere the open is shared and a lock of
+        // its own follows, so a second copy gets as far as the lock and no further.
+        var macOS = OperatingSystem.IsMacOS();
+        FileStream file;
         try
         {
             Directory.CreateDirectory(folder);
-            var file = new FileStream(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            file.SetLength(0);
-            using (var w = new StreamWriter(file, leaveOpen: true)) w.WriteLine(Environment.ProcessId);
-            return new InstanceLock(file);
+            file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, macOS ? FileShare.None : FileShare.ReadWrite);
         }
-        catch (IOException e) when (e.HResult == SharingViolation)
+        catch (IOException) when (macOS && File.Exists(path))
         {
             return null;
         }
@@ -41,6 +40,21 @@ public sealed class InstanceLock : IDisposable
             GameLog.Warning($"the data folder cannot be locked ({e.Message}); a second copy of the game would not be stopped");
             return new InstanceLock(null);
         }
+        if (!OperatingSystem.IsMacOS())
+        {
+            try
+            {
+                file.Lock(0, 1);
+            }
+            catch (IOException)
+            {
+                file.Dispose();
+                return null;
+            }
+        }
+        file.SetLength(0);
+        using (var w = new StreamWriter(file, leaveOpen: true)) w.WriteLine(Environment.ProcessId);
+        return new InstanceLock(file);
     }
 
     public void Dispose() => _file?.Dispose();
