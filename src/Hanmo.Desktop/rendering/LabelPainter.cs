@@ -19,6 +19,14 @@ public sealed class LabelPainter
 
     public LabelPainter(FontAtlases fonts) => _fonts = fonts;
 
+    /// <summary>Names the label's characters to the atlas it will be drawn with, before the frame.</summary>
+    public void Prepare(LabelPart label, Placement at)
+    {
+        if (label.Text.Length == 0 || label.FontSize <= 0) return;
+        var pixels = label.FontSize * at.Scale;
+        if (pixels >= 2) _fonts.Want(label.Face, pixels, label.Text);
+    }
+
     public void Draw(Node node, LabelPart label, Placement at)
     {
         if (label.Text.Length == 0 || label.FontSize <= 0) return;
