@@ -62,6 +62,7 @@ public static class Program
 
         GameLog.Info($"hanmo starting: assets {assetRoot}, saves and log in {dataDir}");
         Assets.Folder = new AssetFolder(assetRoot);
+        using var sprites = new SpriteImages(Assets.Folder);
         using var store = SqliteSettings.Open(dataDir);
         var engine = new Engine(store, new LocalFileSource(onWorker: true), options.Seed is { } seed ? new SeededRandom(seed) : null)
         {
@@ -78,7 +79,7 @@ public static class Program
         if (!window.IsReady) return Fail("the game window could not be opened (is a display available?)");
         using var fonts = new FontAtlases(fontFiles);
         if (!fonts.Check(out var badFont)) return Fail(badFont!);
-        using var textures = new TextureCache();
+        using var textures = new TextureCache(sprites);
         using var audio = new DeviceAudio();
         engine.Audio = audio;
         SceneCatalog.RegisterAll(engine);
