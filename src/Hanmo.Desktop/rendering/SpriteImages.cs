@@ -4,8 +4,7 @@ using Raylib_cs;
 namespace Hanmo.Desktop.Rendering;
 
 /// <summary>
-/// Decodes every sprite of the asset folder on a worker thread, with its mipmaps made on the
-/// CPU, while the window opens and the first screens are drawn. Drawing a sprite for the first
+/// Decodes every sprite of the asset folder on a worker thread while the window opens and the first screens are drawn. Drawing a sprite for the first
 /// time then costs only its upload, and a new scene shows without a stall. A sprite not decoded
 /// yet when it is first drawn is decoded on the spot. The menu's sprites come first.
 /// </summary>
@@ -67,9 +66,6 @@ public sealed class SpriteImages : IDisposable
             GameLog.Error($"sprite {sprite} is not a PNG image that can be decoded: {file}");
             return null;
         }
-        // Mipmaps keep sprites smooth when a small window shrinks them a lot; made here, on the
-        // CPU, they cost a fraction of what the GPU driver takes under a software renderer.
-        Raylib.ImageMipmaps(ref image);
         return image;
     }
 

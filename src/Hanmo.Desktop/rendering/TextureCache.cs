@@ -36,7 +36,9 @@ public sealed class TextureCache : IDisposable
             GameLog.Error($"sprite {sprite} could not be made into a texture");
             return null;
         }
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        // Bilinear without mipmaps: trilinear sampling costs about half again the CPU of every
+        // animated frame under a software renderer, and mipmaps a third more memory per sprite.
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
