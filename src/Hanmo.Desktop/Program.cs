@@ -72,6 +72,7 @@ public static class Program
 
         GameLog.Info($"hanmo starting: assets {assetRoot}, saves and log in {dataDir}");
         Assets.Folder = new AssetFolder(assetRoot);
+        using var sprites = new SpriteImages(Assets.Folder);
         using var store = SqliteSettings.Open(dataDir);
         var engine = new Engine(store, new LocalFileSource(onWorker: true), options.Seed is { } seed ? new SeededRandom(seed) : null)
         {
@@ -92,7 +93,7 @@ public static class Program
         engine.Window = new WindowControl(window, remembered != null);
         using var fonts = new FontAtlases(fontFiles);
         if (!fonts.Check(out var badFont)) return Fail(badFont!);
-        using var textures = new TextureCache();
+        using var textures = new TextureCache(sprites);
         using var audio = new DeviceAudio();
         engine.Audio = audio;
         SceneCatalog.RegisterAll(engine);

@@ -16,6 +16,10 @@ public sealed class Engine
     private readonly Queue<Vector2> _clicks = new();
     private readonly Queue<GameKey> _keys = new();
     private readonly List<(string Source, string Clip)> _soundLog = new();
+    // Snapshots reused every frame: a callback may add or remove tickers and controllers while
+    // the frame walks them, and a fresh copy per frame would be garbage on every frame.
+    private readonly List<(ITicker Ticker, Scene? Owner)> _tickerPass = new();
+    private readonly List<Controller> _controllerPass = new();
     private double _fixedAccumulator;
     private string? _pendingScene;
     private float _textScale = 1f;
@@ -134,10 +138,19 @@ public sealed class Engine
     public void PressKey(GameKey key) => _keys.Enqueue(key);
 
     /// <summary>True when something moves or waits on time, so the host must keep frames coming.</summary>
-    public bool Busy =>
-        _pendingScene != null || _clicks.Count > 0 || _keys.Count > 0 || Routines.AnyWaiting
-        || _tickers.Any(t => t.Ticker.Busy)
-        || (Scene?.Controllers.Any(c => !c.Activated) ?? false);
+    public bool Busy
+    {
+        get
+        {
+            if (_pendingScene != null || _clicks.Count > 0 || _keys.Count > 0 || Routines.AnyWaiting) return true;
+            foreach (var (ticker, _) in _tickers)
+                if (ticker.Busy) return true;
+            if (Scene == null) return false;
+            foreach (var c in Scene.ControllerList)
+                if (!c.Activated) return true;
+            return false;
+        }
+    }
 
     /// <summary>One frame: activation, input (clicks, then keys), routines, tickers, fixed steps, then a pending scene load.</summary>
     public void Frame(float realDt)
@@ -163,7 +176,7 @@ public sealed class Engine
     private void ActivatePending()
     {
         if (Scene == null) return;
-        foreach (var c in Scene.Controllers.ToArray())
+        foreach (var c in ControllersNow(Scene))
         {
             if (c.Activated || c.Disposed) continue;
             c.Activated = true;
@@ -171,9 +184,18 @@ public sealed class Engine
         }
     }
 
+    private List<Controller> ControllersNow(Scene scene)
+    {
+        _controllerPass.Clear();
+        _controllerPass.AddRange(scene.ControllerList);
+        return _controllerPass;
+    }
+
     private void TickTickers(float dt)
     {
-        foreach (var (ticker, owner) in _tickers.ToArray())
+        _tickerPass.Clear();
+        _tickerPass.AddRange(_tickers);
+        foreach (var (ticker, owner) in _tickerPass)
         {
             if (owner is { Disposed: true }) continue;
             ticker.Tick(dt);
@@ -183,7 +205,7 @@ public sealed class Engine
     private void FixedSteps()
     {
         if (Scene == null) return;
-        foreach (var c in Scene.Controllers.ToArray())
+        foreach (var c in ControllersNow(Scene))
             if (c.Activated && !c.Disposed) c.OnFixedStep();
     }
 

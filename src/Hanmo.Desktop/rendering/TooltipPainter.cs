@@ -32,6 +32,12 @@ public sealed class TooltipPainter
         label.Align = TextAlign.Left;
     }
 
+    /// <summary>Names the tooltip's characters to its atlas before the frame is drawn.</summary>
+    public void Prepare(TooltipTracker tip, CanvasView view)
+    {
+        if (tip.Text is { Length: > 0 } text) _fonts.Want(FontFace.Body, FontSize * view.Scale, text);
+    }
+
     public void Draw(TooltipTracker tip, CanvasView view)
     {
         if (tip.Text is not { Length: > 0 } text) return;
