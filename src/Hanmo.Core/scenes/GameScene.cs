@@ -55,6 +55,7 @@ public static partial class GameScene
             cell.BlocksInput = false;
             game.sp_pos[i] = cell;
         }
+        game.sp_pos[0].Tooltip = HoverTips.StartCell;
         // The boss, its banner and its button share the ring's inner square of 342 without touching a cell.
         var boss = Ui.Image(board, "sp_boss", new Vector2(0, -6), new Vector2(190, 190), "game/boss");
         Ui.Button(boss, "btn_boss", new Vector2(0, 134), new Vector2(210, 62), "挑战首领", game.btnBoss, primary: true);
@@ -88,6 +89,10 @@ public static partial class GameScene
             Theme.Bronze, TextAlign.Left).Label!;
         game.txt_turn = Ui.Label(panel, "txt_turn", new Vector2(210, -54), new Vector2(170, 48), "", Theme.SmallSize + 2,
             Theme.Ink, TextAlign.Right).Label!;
+        txt.Child("txt0").Tooltip = HoverTips.Power;
+        for (var i = 0; i < 6; i++) txt.Child("txt" + (i + 1)).Tooltip = HoverTips.Attribute(i);
+        panel.Child("txt_money").Tooltip = HoverTips.Money;
+        panel.Child("txt_turn").Tooltip = HoverTips.Turn;
     }
 
     private static void BuildButtons(Node root, Game game)
