@@ -55,11 +55,12 @@ internal sealed class Monkey
 
     private void Press(int number)
     {
-        var path = "(nothing to press)";
+        var path = "(nothing pressed)";
         try
         {
             AnswerAdverts();
-            var buttons = ShownButtons.Pressable(Host.Engine);
+            // A video on screen covers the game, as the services' own players do: the player waits it out.
+            var buttons = _adverts.VideosOnScreen > 0 ? [] : ShownButtons.Pressable(Host.Engine);
             if (buttons.Count > 0)
             {
                 path = Choose(buttons);
