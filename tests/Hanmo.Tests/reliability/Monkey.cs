@@ -23,6 +23,7 @@ internal sealed class Monkey
         Seed = seed;
         _random = new Random(seed);
         StartGame();
+        Host.RunFrames(1);
     }
 
     public int Seed { get; }
@@ -83,13 +84,14 @@ internal sealed class Monkey
         }
     }
 
-    /// <summary>Any button, but the quit buttons only now and then, or every game would be short.</summary>
+    /// <summary>Any button, but quitting and starting over only now and then, or no game would reach the boss.</summary>
     private string Choose(List<(string Path, Node Node)> buttons)
     {
         while (true)
         {
             var (path, node) = buttons[_random.Next(buttons.Count)];
-            if (node.Name is not ("btn_quit" or "btn_exit") || _random.Next(6) == 0 || buttons.Count == 1) return path;
+            var oneIn = node.Name switch { "btn_quit" or "btn_exit" => 40, "btn_restart" => 30, _ => 1 };
+            if (buttons.Count == 1 || _random.Next(oneIn) == 0) return path;
         }
     }
 

@@ -11,13 +11,15 @@ namespace Hanmo.Tests.Reliability;
 /// </summary>
 public class MonkeyTests(ITestOutputHelper output) : GameTest
 {
+    private const int DefaultPresses = 10_000;
+
     private static int FromEnvironment(string name, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(name), out var v) && v > 0 ? v : fallback;
 
     [Fact]
     public void Random_presses_never_throw_and_never_break_the_rules_of_the_save()
     {
-        var presses = FromEnvironment("HANMO_MONKEY_PRESSES", 10_000);
+        var presses = FromEnvironment("HANMO_MONKEY_PRESSES", DefaultPresses);
         var monkey = new Monkey(FromEnvironment("HANMO_MONKEY_SEED", 20260101));
         var clock = Stopwatch.StartNew();
 
@@ -26,11 +28,13 @@ public class MonkeyTests(ITestOutputHelper output) : GameTest
         output.WriteLine($"seed {monkey.Seed}: {presses} presses in {clock.Elapsed.TotalSeconds:F1} s, "
             + $"{monkey.GameSeconds / 60:F0} minutes of game time, {monkey.Restarts} restarts, "
             + $"{monkey.Pressed.Distinct().Count()} different buttons");
-        // A monkey stuck on one screen proves little: it must have reached the board's panels and the book.
-        foreach (var (panel, button) in new[] { ("ui_end", "btn_game"), ("up_layer", "btn_up"), ("ui_result", "btn_restart"),
-                     ("ui_qi_yu", "btn_open"), ("ui_gao_ren", "btn1"), ("ui_luck", "btn_ok"), ("sp_boss", "btn_boss") })
-            Assert.Contains(monkey.Pressed, p => p.Contains("/" + panel + "/", StringComparison.Ordinal)
-                && p.EndsWith("/" + button, StringComparison.Ordinal));
+        // A monkey stuck on one screen proves little: a full run must reach the board's panels, the book and the boss.
+        if (presses < DefaultPresses) return;
+        var missed = new[] { ("ui_end", "btn_game"), ("up_layer", "btn_up"), ("ui_result", "btn_restart"),
+                ("ui_qi_yu", "btn_open"), ("ui_gao_ren", "btn1"), ("ui_luck", "btn_ok"), ("sp_boss", "btn_boss") }
+            .Where(b => !monkey.Pressed.Any(p => p.Contains("/" + b.Item1 + "/", StringComparison.Ordinal)
+                && p.EndsWith("/" + b.Item2, StringComparison.Ordinal)));
+        Assert.Empty(missed);
     }
 
     [Fact]
