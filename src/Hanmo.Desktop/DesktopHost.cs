@@ -4,6 +4,7 @@ using Hanmo.Desktop.Input;
 using Hanmo.Desktop.Rendering;
 using Hanmo.Desktop.Script;
 using Hanmo.Platform;
+using Hanmo.Settings;
 using Raylib_cs;
 
 namespace Hanmo.Desktop;
@@ -27,6 +28,7 @@ public sealed class DesktopHost : IScriptTarget
     private readonly GameWindow _window;
     private readonly TreeRenderer _renderer;
     private readonly PointerInput _pointer = new();
+    private readonly TooltipTracker _tips = new();
     private readonly ScriptRunner? _script;
     private long _drawnVersion = -1;
     private Vector2 _drawnSize;
@@ -55,6 +57,7 @@ public sealed class DesktopHost : IScriptTarget
             _script?.Advance(dt, this);
             if (_quit) break;
             _engine.Frame((float)dt);
+            lookChanged |= _tips.Update(_engine, _pointer.Point);
             if (NeedsDrawing() || lookChanged) Draw();
             else Idle();
         }
@@ -69,7 +72,7 @@ public sealed class DesktopHost : IScriptTarget
         _drawnVersion = VisualClock.Version;
         _drawnSize = _window.Size;
         Raylib.BeginDrawing();
-        _renderer.Draw(_engine, _window.View, _pointer.Hovered, _pointer.Held);
+        _renderer.Draw(_engine, _window.View, _pointer.Hovered, _pointer.Held, _tips);
         if (capture != null) ScreenCapture.Save(capture);
         Raylib.EndDrawing();
     }
@@ -84,19 +87,20 @@ public sealed class DesktopHost : IScriptTarget
     private void ReadKeys()
     {
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
-            PressKey(new KeyChord(key, alt));
+            PressKey(new KeyChord(key, alt, shift));
     }
 
     public void PressKey(KeyChord chord)
     {
         if (chord.TogglesFullscreen)
         {
-            _window.ToggleFullscreen();
+            if (SettingsLayer.Current != null) SettingsLayer.ToggleFullscreen();
+            else _window.ToggleFullscreen();
             return;
         }
-        if (chord.PressesPrimary && PointerInput.PrimaryButton(_engine) is { } primary)
-            _engine.QueueClick(primary.WorldCentre);
+        if (chord.GameKey is { } key) _engine.PressKey(key);
     }
 
     public ClickResult Click(string path) => _engine.ClickPath(path);

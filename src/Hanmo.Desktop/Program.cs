@@ -6,6 +6,7 @@ using Hanmo.Desktop.Storage;
 using Hanmo.Hosting;
 using Hanmo.Platform;
 using Hanmo.Scenes;
+using Hanmo.Settings;
 
 namespace Hanmo.Desktop;
 
@@ -14,6 +15,7 @@ public static class Program
     public const int ExitOk = 0;
     public const int ExitFailed = 1;
     public const int ExitUsage = 2;
+    public const int ExitAlreadyRunning = 3;
 
     public static int Main(string[] args)
     {
@@ -30,6 +32,14 @@ public static class Program
             return ExitOk;
         }
         var dataDir = Path.GetFullPath(options.DataDir ?? DataFolder.Default());
+        // Taken before the log opens: a second copy must not even turn the running one's log over.
+        using var instance = InstanceLock.Take(dataDir);
+        if (instance == null)
+        {
+            Console.Error.WriteLine(HostTexts.AlreadyRunning);
+            Console.Error.WriteLine($"hanmo: the game is already running with the data folder {dataDir}; switch to that window or close it first");
+            return ExitAlreadyRunning;
+        }
         using var log = HostLogSink.Open(dataDir);
         GameLog.Sink = log;
         try
@@ -67,6 +77,7 @@ public static class Program
         {
             DataPath = assetRoot,
         };
+        SettingsLayer.Install(engine, windowModeFixed: options.Fullscreen.HasValue);
         var notice = new SaveNotice(engine);
         store.WriteFailed += _ => notice.Show();
         if (!store.Persistent) notice.Show();
@@ -74,8 +85,11 @@ public static class Program
         engine.Adverts = LocalAdverts.Create(advertMode, engine);
         GameLog.Info($"adverts: {advertMode}");
 
-        using var window = new GameWindow(options.Fullscreen);
+        var windowFile = Path.Combine(dataDir, WindowMemory.FileName);
+        var remembered = WindowMemory.Read(windowFile);
+        using var window = new GameWindow(options.Fullscreen, remembered);
         if (!window.IsReady) return Fail("the game window could not be opened (is a display available?)");
+        engine.Window = new WindowControl(window, remembered != null);
         using var fonts = new FontAtlases(fontFiles);
         if (!fonts.Check(out var badFont)) return Fail(badFont!);
         using var textures = new TextureCache();
@@ -84,6 +98,7 @@ public static class Program
         SceneCatalog.RegisterAll(engine);
         engine.StartScene(SceneCatalog.StartScene);
         new DesktopHost(engine, window, new TreeRenderer(textures, fonts), script).Run();
+        window.Memory.Write(windowFile);
         GameLog.Info("hanmo closed");
         return ExitOk;
     }

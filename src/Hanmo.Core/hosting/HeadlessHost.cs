@@ -25,6 +25,7 @@ public sealed class HeadlessHost
         {
             DataPath = assets,
         };
+        Hanmo.Settings.SettingsLayer.Install(Engine);
         Engine.Adverts = adverts?.Invoke(Engine) ?? LocalAdverts.Create("none", Engine);
         SceneCatalog.RegisterAll(Engine);
         Engine.StartScene(startScene ?? SceneCatalog.StartScene);
@@ -65,6 +66,13 @@ public sealed class HeadlessHost
         var result = Engine.ClickPath(path);
         RunFrames(1);
         return result;
+    }
+
+    /// <summary>Presses a key as the keyboard does, then runs one frame.</summary>
+    public void PressKey(GameKey key)
+    {
+        Engine.PressKey(key);
+        RunFrames(1);
     }
 
     /// <summary>A click at a canvas point, as the mouse gives it.</summary>

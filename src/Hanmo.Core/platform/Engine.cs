@@ -14,9 +14,11 @@ public sealed class Engine
     private readonly Dictionary<string, Func<Engine, Scene>> _scenes = new(StringComparer.Ordinal);
     private readonly List<(ITicker Ticker, Scene? Owner)> _tickers = new();
     private readonly Queue<Vector2> _clicks = new();
+    private readonly Queue<GameKey> _keys = new();
     private readonly List<(string Source, string Clip)> _soundLog = new();
     private double _fixedAccumulator;
     private string? _pendingScene;
+    private float _textScale = 1f;
 
     public Engine(ISavedSettings settings, IFileSource files, IRandomSource? random = null)
     {
@@ -25,6 +27,7 @@ public sealed class Engine
         Prefs.Store = settings;
         if (random != null) EngineRandom.Source = random;
         Overlay = new Node("overlay", Canvas) { LocalPosition = Canvas / 2 };
+        Keyboard = new KeyboardNavigator(this);
         Current = this;
     }
 
@@ -39,6 +42,8 @@ public sealed class Engine
 
     public IAudioOutput Audio { get; set; } = new SilentAudio();
 
+    public IWindowControl Window { get; set; } = new HeadlessWindow();
+
     public RuntimePlatform Platform { get; set; } = RuntimePlatform.Other;
 
     /// <summary>The advert services; the host sets them before the first scene starts.</summary>
@@ -52,9 +57,19 @@ public sealed class Engine
     /// <summary>Time scale of the game: 1 keeps every timing of the rules; 2 runs twice as fast.</summary>
     public float Speed { get; set; } = 1f;
 
+    /// <summary>Size of every label's text against its designed size; the host shrinks a text back to fit its box.</summary>
+    public float TextScale
+    {
+        get => _textScale;
+        set { if (_textScale != value) { _textScale = value; VisualClock.Bump(); } }
+    }
+
     public bool QuitRequested { get; private set; }
 
     public RoutineRunner Routines { get; } = new();
+
+    /// <summary>The keyboard's focus and the buttons each key reaches.</summary>
+    public KeyboardNavigator Keyboard { get; }
 
     public Scene? Scene { get; private set; }
 
@@ -110,13 +125,21 @@ public sealed class Engine
     /// <summary>Queues a click at a canvas point; it is handled at the start of the next frame.</summary>
     public void QueueClick(Vector2 canvasPoint) => _clicks.Enqueue(canvasPoint);
 
+    /// <summary>Escape was pressed with no panel open (the settings open on it).</summary>
+    public event Action? EscapeWithNoPanel;
+
+    internal void RaiseEscapeWithNoPanel() => EscapeWithNoPanel?.Invoke();
+
+    /// <summary>Queues a key; it is handled after the clicks of the next frame, on the screen as it is then.</summary>
+    public void PressKey(GameKey key) => _keys.Enqueue(key);
+
     /// <summary>True when something moves or waits on time, so the host must keep frames coming.</summary>
     public bool Busy =>
-        _pendingScene != null || _clicks.Count > 0 || Routines.AnyWaiting
+        _pendingScene != null || _clicks.Count > 0 || _keys.Count > 0 || Routines.AnyWaiting
         || _tickers.Any(t => t.Ticker.Busy)
         || (Scene?.Controllers.Any(c => !c.Activated) ?? false);
 
-    /// <summary>One frame: activation, input, routines, tickers, fixed steps, then a pending scene load.</summary>
+    /// <summary>One frame: activation, input (clicks, then keys), routines, tickers, fixed steps, then a pending scene load.</summary>
     public void Frame(float realDt)
     {
         var dt = realDt * Speed;
@@ -124,6 +147,8 @@ public sealed class Engine
         Time += dt;
         ActivatePending();
         while (_clicks.Count > 0) DeliverClick(_clicks.Dequeue());
+        while (_keys.Count > 0)
+            if (Keyboard.Handle(_keys.Dequeue()) is { } target) DeliverClick(target.WorldCentre);
         Routines.Tick();
         TickTickers(dt);
         _fixedAccumulator += dt;

@@ -1,3 +1,4 @@
+using Hanmo.Desktop.Input;
 using Hanmo.Platform;
 using Raylib_cs;
 
@@ -13,28 +14,33 @@ public sealed class TreeRenderer
 
     private readonly ImagePainter _images;
     private readonly LabelPainter _labels;
+    private readonly TooltipPainter _tooltips;
 
     public TreeRenderer(TextureCache textures, FontAtlases fonts)
     {
         _images = new ImagePainter(textures);
         _labels = new LabelPainter(fonts);
+        _tooltips = new TooltipPainter(fonts, _labels);
     }
 
-    public void Draw(Engine engine, CanvasView view, ButtonPart? hovered, bool held)
+    /// <summary>The trees, then the keyboard's focus ring and the tooltip over everything.</summary>
+    public void Draw(Engine engine, CanvasView view, ButtonPart? hovered, bool held, TooltipTracker tips)
     {
         Raylib.ClearBackground(Letterbox);
         var size = view.Size;
         Raylib.BeginScissorMode((int)view.Offset.X, (int)view.Offset.Y, (int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
         foreach (var root in engine.DrawRoots())
-            Visit(root, Placement.OfRoot(root, view), hovered, held);
+            Visit(root, Placement.OfRoot(root, view), hovered, held, engine.TextScale);
+        FocusRing.Draw(tips.Focused, view);
+        _tooltips.Draw(tips, view);
         Raylib.EndScissorMode();
     }
 
-    private void Visit(Node node, Placement at, ButtonPart? hovered, bool held)
+    private void Visit(Node node, Placement at, ButtonPart? hovered, bool held, float textScale)
     {
         if (!node.Shown || at.Opacity <= 0) return;
         if (node.Image != null) _images.Draw(node, node.Image, at, hovered, held);
-        if (node.Label != null) _labels.Draw(node, node.Label, at);
-        foreach (var child in node.Children) Visit(child, at.Child(child), hovered, held);
+        if (node.Label != null) _labels.Draw(node, node.Label, at, textScale);
+        foreach (var child in node.Children) Visit(child, at.Child(child), hovered, held, textScale);
     }
 }
