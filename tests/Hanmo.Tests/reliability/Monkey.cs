@@ -84,13 +84,16 @@ internal sealed class Monkey
         }
     }
 
-    /// <summary>Any button, but quitting and starting over only now and then, or no game would reach the boss.</summary>
+    /// <summary>
+    /// Any button, but quitting, starting over and the settings only now and then: the settings
+    /// panel holds more buttons than any screen of the game, and a game cut short never reaches the boss.
+    /// </summary>
     private string Choose(List<(string Path, Node Node)> buttons)
     {
         while (true)
         {
             var (path, node) = buttons[_random.Next(buttons.Count)];
-            var oneIn = node.Name switch { "btn_quit" or "btn_exit" => 40, "btn_restart" => 30, _ => 1 };
+            var oneIn = node.Name switch { "btn_quit" or "btn_exit" => 40, "btn_restart" => 30, "btn_settings" => 25, _ => 1 };
             if (buttons.Count == 1 || _random.Next(oneIn) == 0) return path;
         }
     }
