@@ -110,7 +110,7 @@ public class BadSaveFileTests : IDisposable
     }
 
     [Fact]
-    public void A_disk_that_fills_up_fails_writes_with_a_reason_and_leaves_a_save_that_opens()
+    public async Task A_disk_that_fills_up_fails_writes_with_a_reason_and_leaves_a_save_that_opens()
     {
         // The writer runs with a small cap on file size, the way a full disk refuses to grow a file.
         var probe = BuiltProgram.Dll("tests/Hanmo.StoreProbe", "Hanmo.StoreProbe");
@@ -121,8 +121,8 @@ public class BadSaveFileTests : IDisposable
         while (failures.Count < 5 && process.StandardError.ReadLine() is { } line)
             if (line.Contains("was not written")) failures.Add(line);
         process.Kill();
-        process.WaitForExit();
-        var acknowledged = (await(stdout)).Split('\n', StringSplitOptions.RemoveEmptyEntries).Length;
+        await process.WaitForExitAsync();
+        var acknowledged = (await stdout).Split('\n', StringSplitOptions.RemoveEmptyEntries).Length;
 
         Assert.Equal(5, failures.Count);
         Assert.All(failures, f => Assert.Contains("SQLite Error", f));
@@ -135,7 +135,5 @@ public class BadSaveFileTests : IDisposable
             var v = store.Get("k" + k, 0);
             Assert.True(v % 5 == k && v > 0 && v <= acknowledged, $"k{k} holds {v}, which was never written to it");
         }
-
-        static T await<T>(Task<T> task) => task.GetAwaiter().GetResult();
     }
 }
