@@ -35,6 +35,9 @@ public sealed class AssetFolder
 
     public bool HasSprite(string path) => _sprites.ContainsKey(path);
 
+    /// <summary>True when the sprite's file is there but is not a PNG whose size can be read.</summary>
+    public bool IsBroken(string path) => _broken.Contains(path);
+
     public bool TryGetSpriteSize(string path, out Vector2 size) => _sprites.TryGetValue(path, out size);
 
     public string SpriteFile(string path) => System.IO.Path.Combine(Root, "sprites", path + ".png");

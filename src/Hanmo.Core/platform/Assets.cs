@@ -30,6 +30,9 @@ public static class Assets
     {
         lock (Reported)
             if (!Reported.Add(path)) return;
-        GameLog.Error($"sprite not found: {path}");
+        // A file that is there but damaged is worth a different word to whoever reads the log.
+        GameLog.Error(_folder?.IsBroken(path) == true
+            ? $"sprite {path} is damaged, not a readable PNG: {_folder.SpriteFile(path)}"
+            : $"sprite not found: {path}");
     }
 }

@@ -25,6 +25,9 @@ public partial class Skill : Controller
 
     protected internal override void OnCreated() => instance = this;
 
+    /// <summary>As a fresh process has it: no skill book yet.</summary>
+    internal static void ResetInstance() => instance = null;
+
     protected internal override void OnActivated()
     {
         skill_layer.Hide();

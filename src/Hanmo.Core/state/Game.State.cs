@@ -100,5 +100,7 @@ public partial class Game
         Array.Clear(skill_lv);
         Array.Clear(skill_read);
         ClearTables();
+        // A fresh process has no board yet; the board of an engine left running must not answer share().
+        instance = null;
     }
 }

@@ -8,5 +8,6 @@ public static class GameState
     {
         Menu.ResetCharacterState();
         Game.ResetProgressState();
+        Skill.ResetInstance();
     }
 }

@@ -18,6 +18,9 @@ public sealed partial class ScriptedAdverts
 
         public bool Destroyed { get; private set; }
 
+        /// <summary>The object behind each attached handler, to see whose handlers are still attached.</summary>
+        public IEnumerable<object?> HandlerTargets => Targets(Loaded, FailedToLoad, Closed);
+
         public void Load(PromoRequest request)
         {
             script.Calls.Add($"interstitial{Number}.load");

@@ -19,6 +19,9 @@ public sealed partial class ScriptedAdverts
             (Loaded?.GetInvocationList().Length ?? 0) + (FailedToLoad?.GetInvocationList().Length ?? 0)
             + (Rewarded?.GetInvocationList().Length ?? 0) + (Closed?.GetInvocationList().Length ?? 0);
 
+        /// <summary>The object behind each attached handler, to see whose handlers are still attached.</summary>
+        public IEnumerable<object?> HandlerTargets => Targets(Loaded, FailedToLoad, Rewarded, Closed);
+
         public void Load(PromoRequest request, string unitId)
         {
             script.Calls.Add("reward.load " + unitId);

@@ -44,11 +44,17 @@ public sealed partial class ScriptedAdverts
 
     public ScriptedRewardVideo PromoVideo { get; }
 
+    /// <summary>How many shown videos wait for <see cref="EndVideo"/>.</summary>
+    public int VideosOnScreen => _shownVideos.Count;
+
     /// <summary>Ends the oldest video still on screen.</summary>
     public void EndVideo(VideoResult result) => _shownVideos.Dequeue()(result);
 
     /// <summary>The calls made since a mark taken from <c>Calls.Count</c>.</summary>
     public List<string> CallsSince(int mark) => Calls.Skip(mark).ToList();
+
+    private static IEnumerable<object?> Targets(params Delegate?[] events) =>
+        events.SelectMany(e => e?.GetInvocationList() ?? []).Select(h => h.Target);
 
     private static void NextFrame(Action report) => Timeline.Build(null).AppendCallback(report);
 }

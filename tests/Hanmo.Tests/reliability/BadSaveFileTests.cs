@@ -1,0 +1,139 @@
+using System.Diagnostics;
+using Hanmo.Desktop.Storage;
+using Hanmo.Platform;
+using Hanmo.Tests.Desktop;
+
+namespace Hanmo.Tests.Reliability;
+
+/// <summary>
+/// The save store opened over what a player's disk may really hold: a save cut short, an empty
+/// file, a folder where the file should be, a read-only folder, a disk that fills up. It always
+/// opens, never throws, never writes over a file it could not read, and reports a failed write once.
+/// </summary>
+public class BadSaveFileTests : IDisposable
+{
+    private readonly TempFolder _dir = new();
+    private readonly MemoryLogSink _log = new();
+
+    public BadSaveFileTests() => GameLog.Sink = _log;
+
+    public void Dispose() => _dir.Dispose();
+
+    private string SavePath => _dir.File(SqliteSettings.FileName);
+
+    /// <summary>A save as a long game leaves it: many keys, closed cleanly so the journal is folded in.</summary>
+    private void WriteRealSave()
+    {
+        using var store = SqliteSettings.Open(_dir.Path);
+        for (var i = 0; i < 400; i++) store.Set("key_with_a_longer_name_" + i, i);
+        store.Set("turn_count", 4);
+    }
+
+    [Fact]
+    public void A_save_cut_in_half_is_kept_aside_byte_for_byte_and_a_fresh_save_begins()
+    {
+        WriteRealSave();
+        var whole = File.ReadAllBytes(SavePath);
+        var half = whole[..(whole.Length / 2)];
+        File.WriteAllBytes(SavePath, half);
+
+        using (var store = SqliteSettings.Open(_dir.Path))
+        {
+            Assert.True(store.Persistent);
+            Assert.Equal(0, store.Get("turn_count", 0));
+            store.Set("turn_count", 1);
+        }
+
+        var aside = Assert.Single(Directory.GetFiles(_dir.Path, "save.db.corrupt-*"));
+        Assert.Equal(half, File.ReadAllBytes(aside));
+        Assert.Contains(_log.Texts, l => l.Contains("damaged") && l.Contains(aside));
+        using var reopened = SqliteSettings.Open(_dir.Path);
+        Assert.Equal(1, reopened.Get("turn_count", 0));
+    }
+
+    [Fact]
+    public void An_empty_save_file_is_a_new_save_with_nothing_to_keep()
+    {
+        File.WriteAllBytes(SavePath, []);
+
+        using (var store = SqliteSettings.Open(_dir.Path))
+        {
+            Assert.True(store.Persistent);
+            store.Set("power", 7);
+        }
+
+        Assert.Empty(Directory.GetFiles(_dir.Path, "*corrupt*"));
+        using var reopened = SqliteSettings.Open(_dir.Path);
+        Assert.Equal(7, reopened.Get("power", 0));
+    }
+
+    [Fact]
+    public void A_folder_named_like_the_save_is_left_alone_and_the_game_plays_on_in_memory()
+    {
+        Directory.CreateDirectory(SavePath);
+        File.WriteAllText(Path.Combine(SavePath, "keep.txt"), "mine");
+
+        using var store = SqliteSettings.Open(_dir.Path);
+        var reports = new List<string>();
+        store.WriteFailed += reports.Add;
+        store.Set("power", 3);
+        store.Set("power", 4);
+
+        Assert.False(store.Persistent);
+        Assert.Equal(4, store.Get("power", 0));
+        Assert.Single(reports);
+        Assert.Contains(_log.Texts, l => l.Contains(SavePath) && l.Contains("cannot be opened"));
+        Assert.Equal("mine", File.ReadAllText(Path.Combine(SavePath, "keep.txt")));
+        Assert.Empty(Directory.GetFiles(_dir.Path, "*corrupt*"));
+    }
+
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_read_only_folder_gives_a_store_for_this_run_and_leaves_the_save_in_it_untouched()
+    {
+        WriteRealSave();
+        var before = File.ReadAllBytes(SavePath);
+        var reports = new List<string>();
+        using (new ReadOnlyFolder(_dir.Path))
+        using (var store = SqliteSettings.Open(_dir.Path))
+        {
+            store.WriteFailed += reports.Add;
+            store.Set("turn_count", 5);
+            store.Set("power", 1);
+            Assert.Equal(5, store.Get("turn_count", 0));
+        }
+
+        Assert.Single(reports);
+        Assert.Contains(_log.Lines, l => l.Level == LogLevel.Error && l.Line.Contains(SavePath));
+        Assert.Equal(before, File.ReadAllBytes(SavePath));
+        Assert.Equal([SavePath], Directory.GetFiles(_dir.Path));
+    }
+
+    [Fact]
+    public async Task A_disk_that_fills_up_fails_writes_with_a_reason_and_leaves_a_save_that_opens()
+    {
+        // The writer runs with a small cap on file size, the way a full disk refuses to grow a file.
+        var probe = BuiltProgram.Dll("tests/Hanmo.StoreProbe", "Hanmo.StoreProbe");
+        var info = FileSizeLimit.Wrap(BuiltProgram.Start(probe, _dir.Path, "5", "1"), kilobytes: 48);
+        using var process = Process.Start(info)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var failures = new List<string>();
+        while (failures.Count < 5 && process.StandardError.ReadLine() is { } line)
+            if (line.Contains("was not written")) failures.Add(line);
+        process.Kill();
+        await process.WaitForExitAsync();
+        var acknowledged = (await stdout).Split('\n', StringSplitOptions.RemoveEmptyEntries).Length;
+
+        Assert.Equal(5, failures.Count);
+        Assert.All(failures, f => Assert.Contains("SQLite Error", f));
+        Assert.InRange(acknowledged, 5, int.MaxValue);
+        using var store = SqliteSettings.Open(_dir.Path);
+        Assert.True(store.Persistent);
+        Assert.Empty(Directory.GetFiles(_dir.Path, "*corrupt*"));
+        for (var k = 0; k < 5; k++)
+        {
+            var v = store.Get("k" + k, 0);
+            Assert.True(v % 5 == k && v > 0 && v <= acknowledged, $"k{k} holds {v}, which was never written to it");
+        }
+    }
+}

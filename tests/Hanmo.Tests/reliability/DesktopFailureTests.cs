@@ -1,0 +1,170 @@
+using Hanmo.Desktop;
+using Hanmo.Desktop.Storage;
+using Hanmo.Platform;
+using Hanmo.Tests.Desktop;
+
+namespace Hanmo.Tests.Reliability;
+
+/// <summary>
+/// The real built game in a window under a bad save, a data folder it cannot write, a disk that
+/// fills, damaged assets, a missing font, and an install folder and a data folder whose names hold
+/// spaces and Chinese. It starts (or, without a font, stops with one clear line), tells the player
+/// once when it cannot save, and never shows a stack trace.
+/// </summary>
+public class DesktopFailureTests : IDisposable
+{
+    private const string LookAtStart = """
+        wait 0.5
+        dump DUMP
+        quit
+        """;
+
+    /// <summary>The quickest new character, which saves some twenty values, then a look at the board.</summary>
+    private const string MakeACharacter = """
+        wait 0.5
+        click btn_start
+        wait 0.2
+        click ui_role/btn_ok
+        wait 0.2
+        click ui_xg/btn_xg_ok
+        wait 0.2
+        click ui_bj/btn_bj_ok
+        wait 0.2
+        click ui_tf/btn_up
+        wait 0.2
+        click ui_tf/btn_complete
+        wait 0.2
+        click ui_yi_neng0/btn_decline
+        wait 0.2
+        click ui_end/btn_game
+        wait 0.5
+        dump DUMP
+        quit
+        """;
+
+    private readonly TempFolder _dir = new();
+    private readonly XDisplay _display = XDisplay.Acquire();
+
+    public void Dispose()
+    {
+        _display.Dispose();
+        _dir.Dispose();
+    }
+
+    private string Data => _dir.File("data");
+
+    private WindowRun Play(string script, string? dll = null, Func<System.Diagnostics.ProcessStartInfo, System.Diagnostics.ProcessStartInfo>? wrap = null)
+    {
+        var run = WindowRun.Play(_display, dll ?? BuiltProgram.Dll("src/Hanmo.Desktop", "hanmo"), Data, _dir.Path, script, wrap);
+        Assert.False(run.PrintedAStackTrace, run.Output);
+        return run;
+    }
+
+    [Fact]
+    public void A_save_of_random_bytes_is_kept_aside_and_the_game_starts_fresh()
+    {
+        Directory.CreateDirectory(Data);
+        var junk = new byte[6000];
+        new Random(9).NextBytes(junk);
+        File.WriteAllBytes(Path.Combine(Data, SqliteSettings.FileName), junk);
+
+        var run = Play(LookAtStart);
+
+        Assert.True(run.ExitCode == 0 && run.ReachedStartScreen, run.Output);
+        var aside = Assert.Single(Directory.GetFiles(Data, "save.db.corrupt-*"));
+        Assert.Equal(junk, File.ReadAllBytes(aside));
+        Assert.Contains("damaged", run.Output);
+        Assert.False(run.Shows(HostTexts.SaveFailed));
+    }
+
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_data_folder_that_cannot_be_written_starts_the_game_and_tells_the_player_once()
+    {
+        Directory.CreateDirectory(Data);
+        WindowRun run;
+        using (new ReadOnlyFolder(Data)) run = Play(MakeACharacter);
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.True(run.Shows("回合: 0 / 5"), "the board was not reached: " + run.Output);
+        Assert.Single(run.Dump, l => l.EndsWith("\t" + HostTexts.SaveFailed, StringComparison.Ordinal));
+        Assert.Contains("cannot be opened", run.Output);
+        Assert.Empty(Directory.GetFileSystemEntries(Data));
+    }
+
+    [Fact]
+    public void A_disk_that_fills_while_saving_tells_the_player_once_and_the_log_says_why()
+    {
+        var run = Play(MakeACharacter, wrap: info => FileSizeLimit.Wrap(info, kilobytes: 48));
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.True(run.Shows("回合: 0 / 5"), "the board was not reached: " + run.Output);
+        Assert.Single(run.Dump, l => l.EndsWith("\t" + HostTexts.SaveFailed, StringComparison.Ordinal));
+        Assert.Contains("was not written", run.Output);
+        using var store = SqliteSettings.Open(Data);
+        Assert.True(store.Persistent);
+    }
+
+    [Fact]
+    public void Damaged_sprites_and_sounds_leave_the_rest_of_the_game_running_and_are_logged_once_each()
+    {
+        var build = CopiedBuild.To(_dir.File("game"));
+        File.WriteAllBytes(build.Asset("sprites/ui/title.png"), "not a picture at all, only words"u8.ToArray());
+        File.Delete(build.Asset("sprites/ui/bg_menu.png"));
+        File.Delete(build.Asset("sounds/btn.wav"));
+        File.WriteAllBytes(build.Asset("sounds/move.wav"), new byte[100]);
+
+        var run = Play(MakeACharacter, build.Dll);
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.True(run.Shows("回合: 0 / 5"), "the board was not reached: " + run.Output);
+        var lines = run.Output.Split('\n');
+        Assert.Single(lines, l => l.Contains("sprite ui/title is damaged, not a readable PNG"));
+        Assert.Single(lines, l => l.Contains("sprite not found: ui/bg_menu"));
+        // With no sound device nothing is loaded, so there is nothing to report.
+        if (!run.Output.Contains("no sound device", StringComparison.Ordinal))
+        {
+            Assert.Single(lines, l => l.Contains("sound sounds/btn cannot be read"));
+            Assert.Single(lines, l => l.Contains("sound sounds/move is not a WAV"));
+        }
+    }
+
+    [Theory]
+    [InlineData("fonts/hanmo-sans.otf")]
+    [InlineData("fonts/hanmo-brush.ttf")]
+    public void A_missing_font_stops_the_start_with_one_clear_line(string font)
+    {
+        var build = CopiedBuild.To(_dir.File("game"));
+        File.Delete(build.Asset(font));
+
+        var run = Play(LookAtStart, build.Dll);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains($"hanmo cannot start: the font file {build.Asset(font)} is missing", run.Output);
+        Assert.Empty(run.Dump);
+    }
+
+    [Fact]
+    public void Folders_named_with_spaces_and_chinese_install_start_save_and_quit()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "汉末 风云 " + Guid.NewGuid().ToString("N")[..8]);
+        try
+        {
+            var build = CopiedBuild.To(Path.Combine(root, "游戏 目录"));
+            var data = Path.Combine(root, "存档 数据");
+            var run = WindowRun.Play(_display, build.Dll, data, _dir.Path, MakeACharacter);
+
+            Assert.True(run.ExitCode == 0, run.Output);
+            Assert.False(run.PrintedAStackTrace, run.Output);
+            Assert.True(run.Shows("回合: 0 / 5"), "the board was not reached: " + run.Output);
+            Assert.False(run.Shows(HostTexts.SaveFailed));
+            using var store = SqliteSettings.Open(data);
+            Assert.Equal(1, store.Get(SaveKeys.SelectStep, 0));
+            Assert.Contains("hanmo closed", File.ReadAllText(Path.Combine(data, "hanmo.log")));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+}
