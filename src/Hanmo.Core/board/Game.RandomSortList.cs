@@ -1,3 +1,5 @@
+using Hanmo.Platform;
+
 namespace Hanmo;
 
 public partial class Game
@@ -9,7 +11,7 @@ public partial class Game
     /// </summary>
     public static List<T> RandomSortList<T>(List<T> ListT)
     {
-        var random = new Random();
+        var random = EngineRandom.NewGenerator();
         var result = new List<T>(ListT.Count);
         foreach (var item in ListT)
             result.Insert(random.Next(0, result.Count + 1), item);
