@@ -14,7 +14,7 @@ public static class Playthrough
         var host = SimHost.Start(seed, adverts);
         try
         {
-            var strategy = StrategyCatalog.Create(strategyName, new Random(unchecked(seed * 17 + 3)), book);
+            var strategy = StrategyCatalog.Create(strategyName, new Random(Seeds.Mix(seed, 2)), book);
             return Play(host, seed, strategy, limits);
         }
         finally

@@ -14,9 +14,9 @@ public static class SimHost
     {
         LocalAdverts.ParseMode(adverts);
         GameState.ResetAll();
-        var shuffles = new Random(unchecked(seed * 31 + 7));
+        var shuffles = new Random(Seeds.Mix(seed, 1));
         EngineRandom.NewGenerator = () => new Random(shuffles.Next());
-        return new HeadlessHost(new MemorySettings(), new SeededRandom(seed), adverts: e => LocalAdverts.Create(adverts, e));
+        return new HeadlessHost(new MemorySettings(), new SeededRandom(Seeds.Mix(seed, 0)), adverts: e => LocalAdverts.Create(adverts, e));
     }
 
     /// <summary>Puts the box's shuffles back to system seeds once the simulated games are over.</summary>

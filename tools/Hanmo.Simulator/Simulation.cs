@@ -3,7 +3,7 @@ using Hanmo.Simulator.Strategies;
 
 namespace Hanmo.Simulator;
 
-/// <summary>Plays a run of games, game i on seed + i, and times it.</summary>
+/// <summary>Plays a run of games, each on its own seed mixed from the run's seed, and times it.</summary>
 public static class Simulation
 {
     public static (Balance Figures, IReadOnlyList<GameResult> Games, double Seconds) Run(
@@ -12,7 +12,7 @@ public static class Simulation
         var book = BattleBook.Shipped();
         var clock = Stopwatch.StartNew();
         var results = new List<GameResult>(games);
-        for (var i = 0; i < games; i++) results.Add(Playthrough.Play(unchecked(seed + i), strategy, adverts, limits, book));
+        for (var i = 0; i < games; i++) results.Add(Playthrough.Play(Seeds.Mix(seed, i), strategy, adverts, limits, book));
         return (Balance.Of(strategy, adverts, seed, results), results, clock.Elapsed.TotalSeconds);
     }
 }
