@@ -12,10 +12,12 @@ import math
 import pathlib
 import random
 import struct
+import sys
 import wave
 
 RATE = 44100
-OUT = pathlib.Path(__file__).resolve().parent.parent / "assets" / "sounds"
+# An optional folder argument writes there instead (used to check the committed files).
+OUT = pathlib.Path(sys.argv[1]) if len(sys.argv) > 1 else pathlib.Path(__file__).resolve().parent.parent / "assets" / "sounds"
 TARGET_RMS = 0.14
 PEAK_LIMIT = 0.89
 

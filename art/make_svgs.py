@@ -14,7 +14,8 @@ import icons  # noqa: E402
 import scenery  # noqa: E402
 from kit import PAL, Svg, circle, group, path, rrect  # noqa: E402
 
-OUT = pathlib.Path(__file__).resolve().parent / "sprites"
+# An optional folder argument writes there instead (used to check the committed files).
+OUT = pathlib.Path(sys.argv[1]) if len(sys.argv) > 1 else pathlib.Path(__file__).resolve().parent / "sprites"
 
 ROLES = ["scion", "knight", "warrior", "dragon"]
 STANCES = ["拥汉", "辅汉", "中庸", "篡汉", "乱舞"]

@@ -9,7 +9,8 @@ public sealed record HostOptions
     public string? ScriptFile { get; init; }
     public AdvertMode Ads { get; init; } = AdvertMode.Normal;
     public int? Seed { get; init; }
-    public bool Fullscreen { get; init; }
+    /// <summary>Full screen (true) or window (false) for this run; null leaves it to the saved option.</summary>
+    public bool? Fullscreen { get; init; }
     public bool ShowHelp { get; init; }
 
     public const string Usage = """
@@ -19,7 +20,7 @@ public sealed record HostOptions
           --ads MODE       adverts: normal, instant, none or fail (default normal)
           --seed N         fix the dice and every other random draw with the integer N
           --fullscreen     start full screen (F11 or Alt+Enter switches)
-          --windowed       start in a window (the default)
+          --windowed       start in a window (without either: as last chosen in the settings)
           --help           show this help and exit
         """;
 

@@ -6,6 +6,7 @@ using Hanmo.Desktop.Storage;
 using Hanmo.Hosting;
 using Hanmo.Platform;
 using Hanmo.Scenes;
+using Hanmo.Settings;
 
 namespace Hanmo.Desktop;
 
@@ -67,6 +68,7 @@ public static class Program
         {
             DataPath = assetRoot,
         };
+        SettingsLayer.Install(engine, windowModeFixed: options.Fullscreen.HasValue);
         var notice = new SaveNotice(engine);
         store.WriteFailed += _ => notice.Show();
         if (!store.Persistent) notice.Show();
@@ -74,8 +76,9 @@ public static class Program
         engine.Adverts = LocalAdverts.Create(advertMode, engine);
         GameLog.Info($"adverts: {advertMode}");
 
-        using var window = new GameWindow(options.Fullscreen);
+        using var window = new GameWindow(options.Fullscreen == true);
         if (!window.IsReady) return Fail("the game window could not be opened (is a display available?)");
+        engine.Window = new WindowControl(window);
         using var fonts = new FontAtlases(fontFiles);
         if (!fonts.Check(out var badFont)) return Fail(badFont!);
         using var textures = new TextureCache();

@@ -25,6 +25,7 @@ public sealed class HeadlessHost
         {
             DataPath = assets,
         };
+        Hanmo.Settings.SettingsLayer.Install(Engine);
         Engine.Adverts = adverts?.Invoke(Engine) ?? LocalAdverts.Create("none", Engine);
         SceneCatalog.RegisterAll(Engine);
         Engine.StartScene(startScene ?? SceneCatalog.StartScene);

@@ -23,6 +23,7 @@ public partial class Menu
         }
         select_step = 1;
         Prefs.Set(SaveKeys.SelectStep, select_step);
+        Settings.Records.CharacterCreated();
         ui_end.Child("txt_info").Label!.Text = getStrZZ();
         ui_end.Show();
     }

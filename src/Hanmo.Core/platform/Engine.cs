@@ -17,6 +17,7 @@ public sealed class Engine
     private readonly List<(string Source, string Clip)> _soundLog = new();
     private double _fixedAccumulator;
     private string? _pendingScene;
+    private float _textScale = 1f;
 
     public Engine(ISavedSettings settings, IFileSource files, IRandomSource? random = null)
     {
@@ -39,6 +40,8 @@ public sealed class Engine
 
     public IAudioOutput Audio { get; set; } = new SilentAudio();
 
+    public IWindowControl Window { get; set; } = new HeadlessWindow();
+
     public RuntimePlatform Platform { get; set; } = RuntimePlatform.Other;
 
     /// <summary>The advert services; the host sets them before the first scene starts.</summary>
@@ -51,6 +54,13 @@ public sealed class Engine
 
     /// <summary>Time scale of the game: 1 keeps every timing of the rules; 2 runs twice as fast.</summary>
     public float Speed { get; set; } = 1f;
+
+    /// <summary>Size of every label's text against its designed size; the host shrinks a text back to fit its box.</summary>
+    public float TextScale
+    {
+        get => _textScale;
+        set { if (_textScale != value) { _textScale = value; VisualClock.Bump(); } }
+    }
 
     public bool QuitRequested { get; private set; }
 

@@ -12,6 +12,7 @@ public sealed class DeviceAudio : IAudioOutput, IDisposable
 {
     private readonly Dictionary<string, Sound?> _sounds = new(StringComparer.Ordinal);
     private readonly bool _ready;
+    private float _volume = 1f;
 
     public DeviceAudio()
     {
@@ -21,6 +22,16 @@ public sealed class DeviceAudio : IAudioOutput, IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         _ready = Raylib.IsAudioDeviceReady();
         if (!_ready) GameLog.Warning("no sound device: the game runs silent");
+    }
+
+    public float Volume
+    {
+        get => _volume;
+        set
+        {
+            _volume = Math.Clamp(value, 0f, 1f);
+            if (_ready) Raylib.SetMasterVolume(_volume);
+        }
     }
 
     public void Play(string clip)

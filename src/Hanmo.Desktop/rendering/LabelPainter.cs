@@ -16,22 +16,25 @@ public sealed class LabelPainter
 
     private readonly FontAtlases _fonts;
     private readonly ConditionalWeakTable<LabelPart, Layout> _layouts = new();
+    private readonly TextFit _fit = new();
 
     public LabelPainter(FontAtlases fonts) => _fonts = fonts;
 
-    public void Draw(Node node, LabelPart label, Placement at)
+    /// <param name="textScale">The player's text size; a text that would overflow its box shrinks back towards its designed size.</param>
+    public void Draw(Node node, LabelPart label, Placement at, float textScale = 1f)
     {
         if (label.Text.Length == 0 || label.FontSize <= 0) return;
-        var pixels = label.FontSize * at.Scale;
+        var fontSize = FontSizeOf(node, label, at, textScale);
+        var pixels = fontSize * at.Scale;
         if (pixels < 2) return;
         var atlas = _fonts.For(label.Face, pixels);
-        var layout = LayoutOf(node, label, atlas);
-        var units = label.FontSize / atlas.PixelSize;
+        var layout = LayoutOf(node, label, atlas, fontSize);
+        var units = fontSize / atlas.PixelSize;
         var color = Paint.Color(label.Color, at.Opacity);
-        var lineHeight = label.FontSize * LineSpacing;
+        var lineHeight = fontSize * LineSpacing;
         var top = label.MiddleVertically ? -layout.Lines.Count * lineHeight / 2 : -node.Size.Y / 2;
         // Centre the em box in the line's height.
-        top += (lineHeight - label.FontSize) / 2;
+        top += (lineHeight - fontSize) / 2;
         if (at.Rotation == 0)
         {
             DrawLines(layout, label.Align, node.Size.X, top, lineHeight, atlas, units, color,
@@ -71,12 +74,23 @@ public sealed class LabelPainter
         }
     }
 
-    private Layout LayoutOf(Node node, LabelPart label, AtlasFont atlas)
+    private float FontSizeOf(Node node, LabelPart label, Placement at, float textScale)
+    {
+        if (textScale == 1f) return label.FontSize;
+        var probe = _fonts.For(label.Face, label.FontSize * textScale * at.Scale);
+        return _fit.Size(label, label.Text, node.Size, label.Wrap, label.FontSize, textScale, r =>
+        {
+            probe.TryGlyph(r, out var g);
+            return probe.Advance(g) / probe.PixelSize;
+        });
+    }
+
+    private Layout LayoutOf(Node node, LabelPart label, AtlasFont atlas, float fontSize)
     {
         var layout = _layouts.GetOrCreateValue(label);
-        var key = (label.Text, node.Size.X, label.FontSize, label.Wrap, atlas);
+        var key = (label.Text, node.Size.X, fontSize, label.Wrap, atlas);
         if (layout.Key.Equals(key)) return layout;
-        var units = label.FontSize / atlas.PixelSize;
+        var units = fontSize / atlas.PixelSize;
         float Measure(Rune r)
         {
             atlas.TryGlyph(r, out var g);

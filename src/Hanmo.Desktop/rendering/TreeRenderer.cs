@@ -26,15 +26,15 @@ public sealed class TreeRenderer
         var size = view.Size;
         Raylib.BeginScissorMode((int)view.Offset.X, (int)view.Offset.Y, (int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
         foreach (var root in engine.DrawRoots())
-            Visit(root, Placement.OfRoot(root, view), hovered, held);
+            Visit(root, Placement.OfRoot(root, view), hovered, held, engine.TextScale);
         Raylib.EndScissorMode();
     }
 
-    private void Visit(Node node, Placement at, ButtonPart? hovered, bool held)
+    private void Visit(Node node, Placement at, ButtonPart? hovered, bool held, float textScale)
     {
         if (!node.Shown || at.Opacity <= 0) return;
         if (node.Image != null) _images.Draw(node, node.Image, at, hovered, held);
-        if (node.Label != null) _labels.Draw(node, node.Label, at);
-        foreach (var child in node.Children) Visit(child, at.Child(child), hovered, held);
+        if (node.Label != null) _labels.Draw(node, node.Label, at, textScale);
+        foreach (var child in node.Children) Visit(child, at.Child(child), hovered, held, textScale);
     }
 }

@@ -39,7 +39,7 @@ public abstract class EventsBoardTest : GameTest
     /// <summary>The sound sources played since the last mark, in order.</summary>
     protected string[] Sounds() => Host.Engine.SoundLog.Skip(_soundMark).Select(s => s.Source).ToArray();
 
-    protected string[] WrittenKeys() => Host.Settings.WrittenKeys.ToArray();
+    protected string[] WrittenKeys() => Host.Settings.OfGame().Select(w => w.Key).ToArray();
 
     protected Rgba ColourOf(string path) => Host.Node(path).Label!.Color;
 }

@@ -1,3 +1,5 @@
+using Hanmo.Tests.Support;
+
 namespace Hanmo.Tests.Board;
 
 public class EventsMasterTests : EventsBoardTest
@@ -73,7 +75,7 @@ public class EventsMasterTests : EventsBoardTest
         Host.Click("ui_gao_ren/btn0");
 
         Assert.Equal(12, Game.power);
-        Assert.Equal([("power", 12)], Host.Settings.Writes);
+        Assert.Equal([("power", 12)], Host.Settings.OfGame());
         Assert.Equal("修为 + 12", Host.Text("ui_get/txt_info2"));
     }
 }

@@ -36,7 +36,7 @@ public class MovementLapTests : GameTest
 
         Assert.Equal(turnsAfter, Game.turn_count);
         Assert.Equal(8, Game.power);
-        Assert.Equal([("power", 8), ("turn_count", turnsAfter)], host.Settings.Writes);
+        Assert.Equal([("power", 8), ("turn_count", turnsAfter)], host.Settings.OfGame());
         Assert.Equal(bossShown, host.IsShown("sp_boss"));
         Assert.Equal(bossShown, host.IsShown("img_boss_ts"));
         Assert.Equal(bossSounds, game.as_show.PlayCount);

@@ -28,7 +28,7 @@ public class MenuFinishTests : MenuTest
             ("role_value0", 50), ("role_value1", 0), ("role_value2", 0), ("role_value3", 0), ("role_value4", 0),
             ("role_value5", 30), ("select_step", 1),
         ];
-        Assert.Equal(expected, host.Settings.Writes);
+        Assert.Equal(expected, host.Settings.OfGame());
         Assert.Equal([50, 0, 0, 0, 0, 30], Menu.role_value);
         Assert.Equal(["@@@@ 50", "@@@@ 0", "@@@@ 0", "@@@@ 0", "@@@@ 0", "@@@@ 30"],
             host.Log.Texts.Where(l => l.StartsWith("@@@@")));

@@ -1,0 +1,131 @@
+using Hanmo.Platform;
+
+namespace Hanmo.Settings;
+
+/// <summary>
+/// The player's options: sound, the window, text size and game speed. Each is read from the
+/// saved settings when the game starts, and saved and put into effect the moment it changes.
+/// </summary>
+public sealed class GameOptions
+{
+    public const int VolumeStep = 10;
+    public static readonly int[] TextSizes = [100, 125, 150];
+    public static readonly int[] Speeds = [1, 2];
+
+    private readonly Engine _engine;
+    private readonly bool _savedFullscreen;
+
+    public GameOptions(Engine engine)
+    {
+        _engine = engine;
+        Volume = SavedValue.Read(OptionKeys.Volume, 100, 0, 100);
+        Muted = SavedValue.Read(OptionKeys.Mute, 0, 0, 1) == 1;
+        _savedFullscreen = SavedValue.Read(OptionKeys.Fullscreen, 0, 0, 1) == 1;
+        Window = SavedValue.Read(OptionKeys.Window, 0, 0, WindowPresets.All.Count - 1);
+        TextSize = OneOf(OptionKeys.Text, TextSizes);
+        Speed = OneOf(OptionKeys.Speed, Speeds);
+    }
+
+    /// <summary>Master volume in percent.</summary>
+    public int Volume { get; private set; }
+
+    public bool Muted { get; private set; }
+
+    /// <summary>The window as it is now (a key of the host may have switched it).</summary>
+    public bool Fullscreen => _engine.Window.Fullscreen;
+
+    /// <summary>The window size preset, an index into <see cref="WindowPresets.All"/>.</summary>
+    public int Window { get; private set; }
+
+    /// <summary>Text size in percent.</summary>
+    public int TextSize { get; private set; }
+
+    public int Speed { get; private set; }
+
+    /// <summary>The menu's click sound, as the saved flag the menu reads when it starts.</summary>
+    public bool MenuClicks => Prefs.Get(SaveKeys.IsSound, 1) == 1;
+
+    /// <summary>
+    /// Puts every saved option into effect. <paramref name="windowModeFixed"/>: the host was told
+    /// full screen or window for this run, so the saved choice of the two is left alone.
+    /// </summary>
+    public void ApplyAtStart(bool windowModeFixed)
+    {
+        ApplySound();
+        _engine.Speed = Speed;
+        _engine.TextScale = TextSize / 100f;
+        if (!windowModeFixed) _engine.Window.SetFullscreen(_savedFullscreen);
+        if (!_engine.Window.Fullscreen) ApplyWindowSize();
+    }
+
+    /// <summary>Louder or softer by whole steps, within 0 to 100 %.</summary>
+    public void ChangeVolume(int steps)
+    {
+        Volume = Math.Clamp(Volume + steps * VolumeStep, 0, 100);
+        Prefs.Set(OptionKeys.Volume, Volume);
+        ApplySound();
+    }
+
+    public void SetMuted(bool muted)
+    {
+        Muted = muted;
+        Prefs.Set(OptionKeys.Mute, muted ? 1 : 0);
+        ApplySound();
+    }
+
+    /// <summary>Switches the menu's click sound; the menu follows at once and at every later start.</summary>
+    public void SetMenuClicks(bool on)
+    {
+        Menu.is_sound = on ? 1 : 0;
+        Prefs.Set(SaveKeys.IsSound, Menu.is_sound);
+    }
+
+    public void SetFullscreen(bool on)
+    {
+        _engine.Window.SetFullscreen(on);
+        Prefs.Set(OptionKeys.Fullscreen, on ? 1 : 0);
+        if (!on) ApplyWindowSize();
+    }
+
+    /// <summary>Picks a window size; in full screen this goes back to a window of that size.</summary>
+    public void SetWindow(int preset)
+    {
+        Window = Math.Clamp(preset, 0, WindowPresets.All.Count - 1);
+        Prefs.Set(OptionKeys.Window, Window);
+        if (Fullscreen) SetFullscreen(false);
+        else ApplyWindowSize();
+    }
+
+    public void SetTextSize(int percent)
+    {
+        if (!TextSizes.Contains(percent)) throw new ArgumentOutOfRangeException(nameof(percent), percent, "not a text size");
+        TextSize = percent;
+        Prefs.Set(OptionKeys.Text, percent);
+        _engine.TextScale = percent / 100f;
+    }
+
+    public void SetSpeed(int speed)
+    {
+        if (!Speeds.Contains(speed)) throw new ArgumentOutOfRangeException(nameof(speed), speed, "not a game speed");
+        Speed = speed;
+        Prefs.Set(OptionKeys.Speed, speed);
+        _engine.Speed = speed;
+    }
+
+    private void ApplySound() => _engine.Audio.Volume = Muted ? 0f : Volume / 100f;
+
+    private void ApplyWindowSize()
+    {
+        var (_, width, height) = WindowPresets.All[Window];
+        _engine.Window.SetWindowSize(width, height);
+    }
+
+    /// <summary>A saved value that must be one of a few; anything else is logged and the first is used.</summary>
+    private static int OneOf(string key, int[] allowed)
+    {
+        var stored = Prefs.Get(key, allowed[0]);
+        if (allowed.Contains(stored)) return stored;
+        GameLog.Warning($"saved {key} = {stored} is not one of {string.Join(", ", allowed)}; using {allowed[0]}");
+        return allowed[0];
+    }
+}

@@ -1,0 +1,105 @@
+using Hanmo.Platform;
+using Hanmo.Scenes;
+
+namespace Hanmo.Settings;
+
+/// <summary>
+/// The settings over every scene: the gear button, the settings panel and the records panel,
+/// kept in the engine's overlay across scene loads. The host installs it once, before the
+/// first scene starts; the saved options take effect as that scene starts.
+/// </summary>
+public sealed class SettingsLayer
+{
+    public const string NodeName = "settings_layer";
+
+    private readonly Engine _engine;
+    private readonly bool _windowModeFixed;
+    private readonly Node _gear;
+    private readonly SettingsPanel _settings;
+    private readonly RecordsPanel _records;
+    private readonly AudioSource _click;
+    private bool _started;
+
+    private SettingsLayer(Engine engine, bool windowModeFixed)
+    {
+        _engine = engine;
+        _windowModeFixed = windowModeFixed;
+        Options = new GameOptions(engine);
+        var layer = Ui.Node(engine.Overlay, NodeName, System.Numerics.Vector2.Zero, Engine.Canvas);
+        _gear = GearButton.Build(layer, Clicked(Open));
+        _settings = new SettingsPanel(layer, Options, PlayClick, Clicked(OpenRecords), Clicked(Close));
+        _records = new RecordsPanel(layer, Clicked(Open));
+        _click = Ui.Sound(layer, "as_option", "sounds/btn");
+        engine.SceneLoaded += OnSceneLoaded;
+    }
+
+    /// <summary>The layer of the running engine, if its host installed one.</summary>
+    public static SettingsLayer? Current { get; private set; }
+
+    public GameOptions Options { get; }
+
+    /// <summary>True while the settings or the records panel is up.</summary>
+    public bool IsOpen => _settings.Veil.Shown || _records.Veil.Shown;
+
+    /// <summary>
+    /// Builds the layer in the engine's overlay. Install it before anything else goes into the
+    /// overlay, so that advert cards and notices are drawn over it.
+    /// <paramref name="windowModeFixed"/>: the command line chose full screen or window for this run.
+    /// </summary>
+    public static SettingsLayer Install(Engine engine, bool windowModeFixed = false) =>
+        Current = new SettingsLayer(engine, windowModeFixed);
+
+    /// <summary>Opens the settings, or closes whichever of the two panels is up (the Escape key).</summary>
+    public static void Toggle()
+    {
+        if (Current is not { } layer) return;
+        if (layer.IsOpen) layer.Close();
+        else layer.Open();
+    }
+
+    /// <summary>Full screen or back to the window, kept for the next start (F11).</summary>
+    public static void ToggleFullscreen()
+    {
+        if (Current is { } layer) layer.Options.SetFullscreen(!layer.Options.Fullscreen);
+    }
+
+    public void Open()
+    {
+        _records.Veil.Hide();
+        _settings.Refresh();
+        _settings.Veil.Show();
+    }
+
+    public void Close()
+    {
+        _settings.Veil.Hide();
+        _records.Veil.Hide();
+    }
+
+    private void OpenRecords()
+    {
+        _settings.Veil.Hide();
+        _records.Refresh();
+        _records.Veil.Show();
+    }
+
+    private void OnSceneLoaded(Scene scene)
+    {
+        _gear.LocalPosition = GearButton.SpotFor(scene.Name);
+        if (_started) return;
+        _started = true;
+        Options.ApplyAtStart(_windowModeFixed);
+    }
+
+    private Action Clicked(Action action) => () =>
+    {
+        action();
+        PlayClick();
+    };
+
+    /// <summary>The panel's buttons click as the scene's own do: the menu's only while its click sound is on.</summary>
+    private void PlayClick()
+    {
+        if (_engine.Scene?.Name != MenuScene.Name || Menu.is_sound == 1) _click.Play();
+    }
+}

@@ -1,0 +1,10 @@
+using Hanmo.Platform;
+
+namespace Hanmo.Tests.Support;
+
+/// <summary>The writes of the game itself, in order, without the records that count across characters.</summary>
+public static class GameWrites
+{
+    public static (string Key, int Value)[] OfGame(this MemorySettings settings) =>
+        settings.Writes.Where(w => !w.Key.StartsWith("rec_", StringComparison.Ordinal)).ToArray();
+}
