@@ -13,7 +13,7 @@ public class ScreenTests : SimulatorTest
         {
             SimHost.Settle(host, Limits.SettleFrames);
             var screen = new Screen(host);
-            Assert.Equal(["btn_start", "btn_quit"], screen.Pressable().Order().Reverse());
+            Assert.Equal(["btn_quit", "btn_settings", "btn_start"], screen.Pressable().Order());
 
             host.Click("btn_start");
             var roleScreen = screen.Pressable();

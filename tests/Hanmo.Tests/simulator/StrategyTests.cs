@@ -22,10 +22,16 @@ public class StrategyTests : SimulatorTest
     }
 
     [Fact]
-    public void The_random_player_reaches_the_revival_button()
+    public void The_random_player_reaches_the_revival_button_but_never_quits_or_opens_the_settings()
     {
+        var games = PlayMany("random", 16);
+
         // The sensible player's refusal above means something only if the button can be pressed.
-        Assert.Contains(PlayMany("random", 16), Revives);
+        Assert.Contains(games, Revives);
+        var pressed = games.SelectMany(g => g.Clicks).Select(c => c.Path.Split('/')[^1]).ToHashSet();
+        Assert.DoesNotContain("btn_quit", pressed);
+        Assert.DoesNotContain("btn_exit", pressed);
+        Assert.DoesNotContain("btn_settings", pressed);
     }
 
     [Fact]
