@@ -8,7 +8,6 @@ public sealed record GameResult(
     int BattlesWon,
     int BattlesLost,
     int Money,
-    int Power,
     int[] Attributes,
     int StartFrames,
     IReadOnlyList<Click> Clicks,

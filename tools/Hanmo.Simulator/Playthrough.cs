@@ -47,12 +47,12 @@ public static class Playthrough
         }
         tally.Listen();
         var end = last ?? Snapshot.Take();
-        return new GameResult(seed, outcome, tally.Laps, tally.Won, tally.Lost, end.Money, end.Power, end.Attributes,
+        return new GameResult(seed, outcome, tally.Laps, tally.Won, tally.Lost, end.Money, end.Attributes,
             start, clicks, host.Settings.Writes.ToList());
     }
 
-    private sealed record Snapshot(int Money, int Power, int[] Attributes)
+    private sealed record Snapshot(int Money, int[] Attributes)
     {
-        public static Snapshot Take() => new(Menu.total_money, Game.power, Menu.role_value.ToArray());
+        public static Snapshot Take() => new(Menu.total_money, Menu.role_value.ToArray());
     }
 }

@@ -11,8 +11,6 @@ public sealed class Screen(HeadlessHost host)
     /// <summary>True when a click on this path would press its button now.</summary>
     public bool Can(string path) => host.Engine.CheckClick(path, out _) == ClickResult.Pressed;
 
-    public bool Shows(string path) => host.IsShown(path);
-
     /// <summary>Every button a click would press now, each by the shortest path that names it.</summary>
     public IReadOnlyList<string> Pressable()
     {

@@ -17,8 +17,6 @@ public sealed class Needs(BattleBook book)
     /// <summary>Worth of cultivation while no skill can take it.</summary>
     private const double StoredPower = 0.5;
 
-    public BattleBook Book => book;
-
     public double Worth(IReadOnlyList<int> values, int fought, IReadOnlyList<int> gain)
     {
         var sum = values.Sum();
