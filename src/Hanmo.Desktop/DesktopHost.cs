@@ -4,6 +4,7 @@ using Hanmo.Desktop.Input;
 using Hanmo.Desktop.Rendering;
 using Hanmo.Desktop.Script;
 using Hanmo.Platform;
+using Hanmo.Settings;
 using Raylib_cs;
 
 namespace Hanmo.Desktop;
@@ -17,17 +18,13 @@ public sealed class DesktopHost : IScriptTarget
     /// <summary>The most game time one frame may add, however long the frame really took.</summary>
     public const double MaxFrameTime = 0.1;
 
-    /// <summary>
-    /// How often an idle window looks for input. A press and its release that arrive between
-    /// two looks cancel out in the native layer, so the gap is kept shorter than a quick click.
-    /// </summary>
-    private const int IdlePollMs = 10;
-
     private readonly Engine _engine;
     private readonly GameWindow _window;
     private readonly TreeRenderer _renderer;
     private readonly PointerInput _pointer = new();
+    private readonly TooltipTracker _tips = new();
     private readonly ScriptRunner? _script;
+    private readonly FrameReport _report = FrameReport.FromEnvironment();
     private long _drawnVersion = -1;
     private Vector2 _drawnSize;
     private bool _quit;
@@ -55,13 +52,20 @@ public sealed class DesktopHost : IScriptTarget
             _script?.Advance(dt, this);
             if (_quit) break;
             _engine.Frame((float)dt);
-            if (NeedsDrawing() || lookChanged) Draw();
-            else Idle();
+            lookChanged |= _tips.Update(_engine, _pointer.Point);
+            if (NeedsDrawing() || lookChanged)
+            {
+                Draw();
+                _report.Shown((clock.Elapsed.TotalSeconds - now) * 1000);
+            }
+            else FrameWait.Skip(_engine.Busy || _script is { Finished: false }, _engine.TargetFrameRate, now, clock.Elapsed.TotalSeconds);
         }
+        _report.Finish();
     }
 
+    /// <summary>Only a change on screen is drawn; a game that merely waits on time draws nothing.</summary>
     private bool NeedsDrawing() =>
-        VisualClock.Version != _drawnVersion || _window.Size != _drawnSize || _engine.Busy || Raylib.IsWindowResized();
+        VisualClock.Version != _drawnVersion || _window.Size != _drawnSize || Raylib.IsWindowResized();
 
     /// <summary>Draws a frame; the capture, if any, reads it before it is shown.</summary>
     private void Draw(string? capture = null)
@@ -69,34 +73,28 @@ public sealed class DesktopHost : IScriptTarget
         _drawnVersion = VisualClock.Version;
         _drawnSize = _window.Size;
         Raylib.BeginDrawing();
-        _renderer.Draw(_engine, _window.View, _pointer.Hovered, _pointer.Held);
+        _renderer.Draw(_engine, _window.View, _pointer.Hovered, _pointer.Held, _tips);
         if (capture != null) ScreenCapture.Save(capture);
         Raylib.EndDrawing();
-    }
-
-    /// <summary>Nothing moves: look for input without drawing, and sleep most of the time.</summary>
-    private void Idle()
-    {
-        Raylib.PollInputEvents();
-        Thread.Sleep(_script is { Finished: false } ? 1000 / 60 : IdlePollMs);
     }
 
     private void ReadKeys()
     {
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
-            PressKey(new KeyChord(key, alt));
+            PressKey(new KeyChord(key, alt, shift));
     }
 
     public void PressKey(KeyChord chord)
     {
         if (chord.TogglesFullscreen)
         {
-            _window.ToggleFullscreen();
+            if (SettingsLayer.Current != null) SettingsLayer.ToggleFullscreen();
+            else _window.ToggleFullscreen();
             return;
         }
-        if (chord.PressesPrimary && PointerInput.PrimaryButton(_engine) is { } primary)
-            _engine.QueueClick(primary.WorldCentre);
+        if (chord.GameKey is { } key) _engine.PressKey(key);
     }
 
     public ClickResult Click(string path) => _engine.ClickPath(path);

@@ -5,23 +5,35 @@ using Raylib_cs;
 
 namespace Hanmo.Desktop;
 
-/// <summary>The native window: portrait, resizable, about 540x960 and never taller than the screen.</summary>
+/// <summary>
+/// The native window: portrait, resizable, about 540x960 and never taller than the screen the
+/// first time; afterwards where and as the player left it.
+/// </summary>
 public sealed class GameWindow : IDisposable
 {
     private static readonly Vector2 DefaultSize = new(540, 960);
+    private static readonly Vector2 LeastSize = new(180, 320);
     private int _fps;
+    private WindowMemory? _windowed;
 
-    public GameWindow(bool fullscreen)
+    /// <param name="fullscreen">The mode the command line asks for; null keeps the remembered one.</param>
+    public GameWindow(bool? fullscreen, WindowMemory? remembered)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow((int)DefaultSize.X, (int)DefaultSize.Y, HostTexts.WindowTitle);
-        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetWindowMinSize((int)LeastSize.X, (int)LeastSize.Y);
         // Escape belongs to the game, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        FitToMonitor();
-        if (fullscreen) ToggleFullscreen();
+        if (remembered != null) Restore(remembered);
+        else FitToMonitor();
+        if (fullscreen ?? remembered?.Fullscreen ?? false) ToggleFullscreen();
     }
+
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>What to remember: the window's own place and size, even while it fills the screen.</summary>
+    public WindowMemory Memory => IsFullscreen ? (_windowed ?? Placed()) with { Fullscreen = true } : Placed();
 
     public bool IsReady => Raylib.IsWindowReady();
 
@@ -42,8 +54,30 @@ public sealed class GameWindow : IDisposable
 
     public void ToggleFullscreen()
     {
+        if (!IsFullscreen) _windowed = Placed();
         Raylib.ToggleBorderlessWindowed();
         GameLog.Info(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "full screen" : "windowed");
+    }
+
+    /// <summary>Puts the window back, made to fit the screen it opens on now.</summary>
+    private static void Restore(WindowMemory remembered)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var screen = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (screen.X <= 0 || screen.Y <= 0)
+        {
+            Raylib.SetWindowSize(remembered.Width, remembered.Height);
+            return;
+        }
+        var fit = remembered.FitTo(Raylib.GetMonitorPosition(monitor), screen, LeastSize);
+        Raylib.SetWindowSize(fit.Width, fit.Height);
+        Raylib.SetWindowPosition(fit.X, fit.Y);
+    }
+
+    private static WindowMemory Placed()
+    {
+        var at = Raylib.GetWindowPosition();
+        return new WindowMemory((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), false);
     }
 
     private static void FitToMonitor()

@@ -9,7 +9,7 @@ public sealed record HostOptions
     public string? ScriptFile { get; init; }
     public AdvertMode Ads { get; init; } = AdvertMode.Normal;
     public int? Seed { get; init; }
-    /// <summary>Full screen (true) or window (false) for this run; null leaves it to the saved option.</summary>
+    /// <summary>Full screen (true) or window (false) for this run; null opens it as it was left.</summary>
     public bool? Fullscreen { get; init; }
     public bool ShowHelp { get; init; }
 
@@ -20,7 +20,7 @@ public sealed record HostOptions
           --ads MODE       adverts: normal, instant, none or fail (default normal)
           --seed N         fix the dice and every other random draw with the integer N
           --fullscreen     start full screen (F11 or Alt+Enter switches)
-          --windowed       start in a window (without either: as last chosen in the settings)
+          --windowed       start in a window (without either: as it was left)
           --help           show this help and exit
         """;
 

@@ -15,6 +15,7 @@ public static class Program
     public const int ExitOk = 0;
     public const int ExitFailed = 1;
     public const int ExitUsage = 2;
+    public const int ExitAlreadyRunning = 3;
 
     public static int Main(string[] args)
     {
@@ -31,6 +32,14 @@ public static class Program
             return ExitOk;
         }
         var dataDir = Path.GetFullPath(options.DataDir ?? DataFolder.Default());
+        // Taken before the log opens: a second copy must not even turn the running one's log over.
+        using var instance = InstanceLock.Take(dataDir);
+        if (instance == null)
+        {
+            Console.Error.WriteLine(HostTexts.AlreadyRunning);
+            Console.Error.WriteLine($"hanmo: the game is already running with the data folder {dataDir}; switch to that window or close it first");
+            return ExitAlreadyRunning;
+        }
         using var log = HostLogSink.Open(dataDir);
         GameLog.Sink = log;
         try
@@ -63,6 +72,7 @@ public static class Program
 
         GameLog.Info($"hanmo starting: assets {assetRoot}, saves and log in {dataDir}");
         Assets.Folder = new AssetFolder(assetRoot);
+        using var sprites = new SpriteImages(Assets.Folder);
         using var store = SqliteSettings.Open(dataDir);
         var engine = new Engine(store, new LocalFileSource(onWorker: true), options.Seed is { } seed ? new SeededRandom(seed) : null)
         {
@@ -76,17 +86,20 @@ public static class Program
         engine.Adverts = LocalAdverts.Create(advertMode, engine);
         GameLog.Info($"adverts: {advertMode}");
 
-        using var window = new GameWindow(options.Fullscreen == true);
+        var windowFile = Path.Combine(dataDir, WindowMemory.FileName);
+        var remembered = WindowMemory.Read(windowFile);
+        using var window = new GameWindow(options.Fullscreen, remembered);
         if (!window.IsReady) return Fail("the game window could not be opened (is a display available?)");
-        engine.Window = new WindowControl(window);
+        engine.Window = new WindowControl(window, remembered != null);
         using var fonts = new FontAtlases(fontFiles);
         if (!fonts.Check(out var badFont)) return Fail(badFont!);
-        using var textures = new TextureCache();
+        using var textures = new TextureCache(sprites);
         using var audio = new DeviceAudio();
         engine.Audio = audio;
         SceneCatalog.RegisterAll(engine);
         engine.StartScene(SceneCatalog.StartScene);
         new DesktopHost(engine, window, new TreeRenderer(textures, fonts), script).Run();
+        window.Memory.Write(windowFile);
         GameLog.Info("hanmo closed");
         return ExitOk;
     }

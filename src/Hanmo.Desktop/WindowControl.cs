@@ -5,12 +5,14 @@ using Raylib_cs;
 namespace Hanmo.Desktop;
 
 /// <summary>The window as the player's options change it: full screen, or a window of a chosen size kept on the screen.</summary>
-public sealed class WindowControl(GameWindow window) : IWindowControl
+public sealed class WindowControl(GameWindow window, bool restoredSize) : IWindowControl
 {
     /// <summary>The largest share of the screen a window may take in either direction.</summary>
     public const float ScreenShare = 0.9f;
 
     public bool Fullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    public bool RestoredSize => restoredSize;
 
     public void SetFullscreen(bool on)
     {

@@ -111,6 +111,7 @@ public partial class Game : PromoController
                 var kind = EngineRandom.Range(1, 5);
                 place_index[i] = kind;
                 sp_pos[i].Image!.SetSprite("game/img_p1" + (kind - 1));
+                sp_pos[i].Tooltip = Scenes.HoverTips.Cell(kind);
             }
             if (i == 0) place_index[0] = -1;
         }

@@ -68,6 +68,13 @@ public sealed class HeadlessHost
         return result;
     }
 
+    /// <summary>Presses a key as the keyboard does, then runs one frame.</summary>
+    public void PressKey(GameKey key)
+    {
+        Engine.PressKey(key);
+        RunFrames(1);
+    }
+
     /// <summary>A click at a canvas point, as the mouse gives it.</summary>
     public void ClickAt(Vector2 canvasPoint)
     {

@@ -14,7 +14,12 @@ public sealed class Engine
     private readonly Dictionary<string, Func<Engine, Scene>> _scenes = new(StringComparer.Ordinal);
     private readonly List<(ITicker Ticker, Scene? Owner)> _tickers = new();
     private readonly Queue<Vector2> _clicks = new();
+    private readonly Queue<GameKey> _keys = new();
     private readonly List<(string Source, string Clip)> _soundLog = new();
+    // Snapshots reused every frame: a callback may add or remove tickers and controllers while
+    // the frame walks them, and a fresh copy per frame would be garbage on every frame.
+    private readonly List<(ITicker Ticker, Scene? Owner)> _tickerPass = new();
+    private readonly List<Controller> _controllerPass = new();
     private double _fixedAccumulator;
     private string? _pendingScene;
     private float _textScale = 1f;
@@ -26,6 +31,7 @@ public sealed class Engine
         Prefs.Store = settings;
         if (random != null) EngineRandom.Source = random;
         Overlay = new Node("overlay", Canvas) { LocalPosition = Canvas / 2 };
+        Keyboard = new KeyboardNavigator(this);
         Current = this;
     }
 
@@ -65,6 +71,9 @@ public sealed class Engine
     public bool QuitRequested { get; private set; }
 
     public RoutineRunner Routines { get; } = new();
+
+    /// <summary>The keyboard's focus and the buttons each key reaches.</summary>
+    public KeyboardNavigator Keyboard { get; }
 
     public Scene? Scene { get; private set; }
 
@@ -120,13 +129,30 @@ public sealed class Engine
     /// <summary>Queues a click at a canvas point; it is handled at the start of the next frame.</summary>
     public void QueueClick(Vector2 canvasPoint) => _clicks.Enqueue(canvasPoint);
 
-    /// <summary>True when something moves or waits on time, so the host must keep frames coming.</summary>
-    public bool Busy =>
-        _pendingScene != null || _clicks.Count > 0 || Routines.AnyWaiting
-        || _tickers.Any(t => t.Ticker.Busy)
-        || (Scene?.Controllers.Any(c => !c.Activated) ?? false);
+    /// <summary>Escape was pressed with no panel open (the settings open on it).</summary>
+    public event Action? EscapeWithNoPanel;
 
-    /// <summary>One frame: activation, input, routines, tickers, fixed steps, then a pending scene load.</summary>
+    internal void RaiseEscapeWithNoPanel() => EscapeWithNoPanel?.Invoke();
+
+    /// <summary>Queues a key; it is handled after the clicks of the next frame, on the screen as it is then.</summary>
+    public void PressKey(GameKey key) => _keys.Enqueue(key);
+
+    /// <summary>True when something moves or waits on time, so the host must keep frames coming.</summary>
+    public bool Busy
+    {
+        get
+        {
+            if (_pendingScene != null || _clicks.Count > 0 || _keys.Count > 0 || Routines.AnyWaiting) return true;
+            foreach (var (ticker, _) in _tickers)
+                if (ticker.Busy) return true;
+            if (Scene == null) return false;
+            foreach (var c in Scene.ControllerList)
+                if (!c.Activated) return true;
+            return false;
+        }
+    }
+
+    /// <summary>One frame: activation, input (clicks, then keys), routines, tickers, fixed steps, then a pending scene load.</summary>
     public void Frame(float realDt)
     {
         var dt = realDt * Speed;
@@ -134,6 +160,8 @@ public sealed class Engine
         Time += dt;
         ActivatePending();
         while (_clicks.Count > 0) DeliverClick(_clicks.Dequeue());
+        while (_keys.Count > 0)
+            if (Keyboard.Handle(_keys.Dequeue()) is { } target) DeliverClick(target.WorldCentre);
         Routines.Tick();
         TickTickers(dt);
         _fixedAccumulator += dt;
@@ -148,7 +176,7 @@ public sealed class Engine
     private void ActivatePending()
     {
         if (Scene == null) return;
-        foreach (var c in Scene.Controllers.ToArray())
+        foreach (var c in ControllersNow(Scene))
         {
             if (c.Activated || c.Disposed) continue;
             c.Activated = true;
@@ -156,9 +184,18 @@ public sealed class Engine
         }
     }
 
+    private List<Controller> ControllersNow(Scene scene)
+    {
+        _controllerPass.Clear();
+        _controllerPass.AddRange(scene.ControllerList);
+        return _controllerPass;
+    }
+
     private void TickTickers(float dt)
     {
-        foreach (var (ticker, owner) in _tickers.ToArray())
+        _tickerPass.Clear();
+        _tickerPass.AddRange(_tickers);
+        foreach (var (ticker, owner) in _tickerPass)
         {
             if (owner is { Disposed: true }) continue;
             ticker.Tick(dt);
@@ -168,7 +205,7 @@ public sealed class Engine
     private void FixedSteps()
     {
         if (Scene == null) return;
-        foreach (var c in Scene.Controllers.ToArray())
+        foreach (var c in ControllersNow(Scene))
             if (c.Activated && !c.Disposed) c.OnFixedStep();
     }
 

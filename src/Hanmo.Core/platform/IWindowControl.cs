@@ -7,6 +7,9 @@ public interface IWindowControl
 {
     bool Fullscreen { get; }
 
+    /// <summary>True when the window came back at the size the player left it, so no size preset is laid over it at start.</summary>
+    bool RestoredSize { get; }
+
     void SetFullscreen(bool on);
 
     /// <summary>Asks for a window of this size in screen pixels; the host keeps it on the screen.</summary>
@@ -19,6 +22,8 @@ public sealed class HeadlessWindow : IWindowControl
     public bool Fullscreen { get; private set; }
 
     public Vector2 Size { get; private set; } = new(540, 960);
+
+    public bool RestoredSize => false;
 
     public void SetFullscreen(bool on) => Fullscreen = on;
 

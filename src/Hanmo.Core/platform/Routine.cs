@@ -80,5 +80,13 @@ public sealed class RoutineRunner
     }
 
     /// <summary>True when some routine waits on something not yet done (a file on a worker).</summary>
-    internal bool AnyWaiting => _routines.Any(r => !r.Finished && !r.Owner.Disposed && !r.ReadyToResume);
+    internal bool AnyWaiting
+    {
+        get
+        {
+            foreach (var r in _routines)
+                if (!r.Finished && !r.Owner.Disposed && !r.ReadyToResume) return true;
+            return false;
+        }
+    }
 }

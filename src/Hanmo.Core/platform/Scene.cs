@@ -20,6 +20,9 @@ public sealed class Scene
 
     public IReadOnlyList<Controller> Controllers => _controllers;
 
+    /// <summary>The same list, typed so the engine's frame walks it without an enumerator on the heap.</summary>
+    internal List<Controller> ControllerList => _controllers;
+
     public bool Disposed { get; private set; }
 
     /// <summary>Fires when the scene is unloaded, after its controllers have detached.</summary>

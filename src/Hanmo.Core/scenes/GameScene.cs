@@ -55,6 +55,7 @@ public static partial class GameScene
             cell.BlocksInput = false;
             game.sp_pos[i] = cell;
         }
+        game.sp_pos[0].Tooltip = HoverTips.StartCell;
         var boss = Ui.Image(board, "sp_boss", Vector2.Zero, new Vector2(250, 250), "game/boss");
         Ui.Button(boss, "btn_boss", new Vector2(0, 150), new Vector2(220, 70), "挑战首领", game.btnBoss, primary: true);
         game.sp_boss = boss;
@@ -82,6 +83,10 @@ public static partial class GameScene
             Theme.Bronze, TextAlign.Left).Label!;
         game.txt_turn = Ui.Label(panel, "txt_turn", new Vector2(262, -45), new Vector2(150, 50), "", Theme.SmallSize + 2,
             Theme.Ink, TextAlign.Right).Label!;
+        txt.Child("txt0").Tooltip = HoverTips.Power;
+        for (var i = 0; i < 6; i++) txt.Child("txt" + (i + 1)).Tooltip = HoverTips.Attribute(i);
+        panel.Child("txt_money").Tooltip = HoverTips.Money;
+        panel.Child("txt_turn").Tooltip = HoverTips.Turn;
     }
 
     private static void BuildButtons(Node root, Game game)

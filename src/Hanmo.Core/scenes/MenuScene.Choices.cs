@@ -56,6 +56,7 @@ public static partial class MenuScene
             var pos = new Vector2(i % 2 == 0 ? -165 : 165, -380 + 100 * (i / 2));
             menu.btn_bj[i] = ChoiceButton(ui, "btn_bj" + i, pos, StripSize, null, null, Vector2.Zero,
                 () => menu.btnBj(index));
+            menu.btn_bj[i].Tooltip = HoverTips.Background(i);
         }
         menu.txt_bj_info = InfoBox(ui, "txt_bj_info", new Vector2(0, 40), new Vector2(620, 280));
         menu.btn_bj_ok = Ui.Button(ui, "btn_bj_ok", new Vector2(0, 290), ConfirmSize, "确定", () => menu.btnOk(2),

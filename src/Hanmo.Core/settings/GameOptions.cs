@@ -55,7 +55,7 @@ public sealed class GameOptions
         _engine.Speed = Speed;
         _engine.TextScale = TextSize / 100f;
         if (!windowModeFixed) _engine.Window.SetFullscreen(_savedFullscreen);
-        if (!_engine.Window.Fullscreen) ApplyWindowSize();
+        if (!_engine.Window.Fullscreen && !_engine.Window.RestoredSize) ApplyWindowSize();
     }
 
     /// <summary>Louder or softer by whole steps, within 0 to 100 %.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hanmo.Desktop.Rendering;
 using Hanmo.Platform;
 using Raylib_cs;
@@ -18,6 +19,9 @@ public sealed class PointerInput
 
     public bool Held { get; private set; }
 
+    /// <summary>The pointer on the canvas, or null when it is off the canvas.</summary>
+    public Vector2? Point { get; private set; }
+
     /// <summary>Reads the mouse after the last poll; true when the look of a button changed.</summary>
     public bool Update(Engine engine, CanvasView view)
     {
@@ -26,6 +30,7 @@ public sealed class PointerInput
         var inside = Raylib.IsCursorOnScreen() && point.X >= 0 && point.Y >= 0
             && point.X <= Engine.Canvas.X && point.Y <= Engine.Canvas.Y;
         var button = inside ? engine.ButtonAt(point) : null;
+        Point = inside ? point : null;
         var hovered = button is { Interactable: true } ? button : null;
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) _downOn = hovered;
         var held = Raylib.IsMouseButtonDown(MouseButton.Left) && hovered != null && hovered == _downOn;
@@ -39,17 +44,6 @@ public sealed class PointerInput
         Hovered = hovered;
         Held = held;
         return changed;
-    }
-
-    /// <summary>The primary button of the topmost panel that a click at its centre would reach.</summary>
-    public static Node? PrimaryButton(Engine engine)
-    {
-        Node? found = null;
-        foreach (var root in engine.DrawRoots())
-            foreach (var n in root.SelfAndDescendants())
-                if (n.Button is { Primary: true, Interactable: true } b && n.IsShownInTree && engine.ButtonAt(n.WorldCentre) == b)
-                    found = n;
-        return found;
     }
 
     private void SetHandCursor(bool hand)

@@ -1,23 +1,28 @@
 using System.Text;
 using Hanmo.Platform;
-using Raylib_cs;
 
 namespace Hanmo.Desktop.Rendering;
 
 /// <summary>
 /// The body and title faces, rasterised at a few pixel sizes (48 at most, as the atlases
 /// must stay small) and chosen by the size a text takes on screen, so text stays crisp at
-/// any window size. Sizes are made the first time they are needed.
+/// any window size. A size is made the first time a text needs it, with only the characters
+/// that texts at that size have shown.
 /// </summary>
 public sealed class FontAtlases : IDisposable
 {
     public static readonly int[] Sizes = [12, 14, 16, 20, 24, 28, 32, 36, 40, 48];
 
     private readonly FontFiles _files;
-    private readonly Dictionary<(FontFace, int), AtlasFont> _atlases = new();
+    private readonly HashSet<int> _allowed;
+    private readonly Dictionary<(FontFace, int), GrowingAtlas> _atlases = new();
     private readonly HashSet<int> _reportedMissing = new();
 
-    public FontAtlases(FontFiles files) => _files = files;
+    public FontAtlases(FontFiles files)
+    {
+        _files = files;
+        _allowed = new HashSet<int>(files.Codepoints);
+    }
 
     /// <summary>The smallest size not more than a twentieth under the pixels asked for, or the largest.</summary>
     public static int SizeFor(float pixels)
@@ -42,41 +47,42 @@ public sealed class FontAtlases : IDisposable
         return true;
     }
 
-    public AtlasFont For(FontFace face, float pixels)
+    public AtlasFont For(FontFace face, float pixels) => Entry(face, pixels).Atlas;
+
+    /// <summary>Notes a text about to be drawn at a size; see <see cref="Commit"/>.</summary>
+    public void Want(FontFace face, float pixels, string text) => Entry(face, pixels).Want(text);
+
+    /// <summary>Adds the characters noted since the last frame to their atlases, before the frame is drawn.</summary>
+    public void Commit()
     {
-        var size = SizeFor(pixels);
-        return Load(face, size) ?? Load(FontFace.Body, size)!;
+        foreach (var atlas in _atlases.Values) atlas.Commit();
     }
 
     /// <summary>Logs once each character that a text asks for and the atlases do not hold.</summary>
     public void ReportMissing(Rune r)
     {
-        if (_reportedMissing.Add(r.Value))
+        if (_reportedMissing.Add(r.Value) && !_allowed.Contains(r.Value))
             GameLog.Warning($"the character '{r}' (U+{r.Value:X4}) is not in the font's character list; drawn as '?'");
     }
 
-    private AtlasFont? Load(FontFace face, int size)
+    private GrowingAtlas Entry(FontFace face, float pixels)
+    {
+        var size = SizeFor(pixels);
+        return Load(face, size) ?? Load(FontFace.Body, size)!;
+    }
+
+    private GrowingAtlas? Load(FontFace face, int size)
     {
         if (_atlases.TryGetValue((face, size), out var atlas)) return atlas;
         var (bytes, type) = face == FontFace.Title ? (_files.Title, ".ttf") : (_files.Body, ".otf");
-        var font = Raylib.LoadFontFromMemory(type, bytes, size, _files.Codepoints, _files.Codepoints.Length);
-        if (font.GlyphCount == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
-            return null;
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        atlas = new AtlasFont(font, _files.Required);
-        if (_atlases.Keys.All(k => k.Item1 != face) && atlas.Lacking.Count > 0)
-        {
-            var sample = string.Concat(atlas.Lacking.Take(40).Select(char.ConvertFromUtf32));
-            GameLog.Warning($"the {face.ToString().ToLowerInvariant()} font lacks {atlas.Lacking.Count} characters of the "
-                + $"character list; they are drawn as '?': {sample}");
-        }
-        _atlases[(face, size)] = atlas;
+        atlas = GrowingAtlas.Open(bytes, type, size, face.ToString().ToLowerInvariant(), _allowed);
+        if (atlas != null) _atlases[(face, size)] = atlas;
         return atlas;
     }
 
     public void Dispose()
     {
-        foreach (var a in _atlases.Values) Raylib.UnloadFont(a.Font);
+        foreach (var a in _atlases.Values) a.Dispose();
         _atlases.Clear();
     }
 }

@@ -20,6 +20,18 @@ public sealed class LabelPainter
 
     public LabelPainter(FontAtlases fonts) => _fonts = fonts;
 
+    /// <summary>
+    /// Names the label's characters to the atlas it will be drawn with, before the frame. With a
+    /// larger text size the fit is measured first: <paramref name="measuring"/> names them to the
+    /// atlas the fit measures with, so the fit never measures a glyph the atlas lacks.
+    /// </summary>
+    public void Prepare(Node node, LabelPart label, Placement at, float textScale, bool measuring)
+    {
+        if (label.Text.Length == 0 || label.FontSize <= 0) return;
+        var pixels = (measuring ? label.FontSize * textScale : FontSizeOf(node, label, at, textScale)) * at.Scale;
+        if (pixels >= 2) _fonts.Want(label.Face, pixels, label.Text);
+    }
+
     /// <param name="textScale">The player's text size; a text that would overflow its box shrinks back towards its designed size.</param>
     public void Draw(Node node, LabelPart label, Placement at, float textScale = 1f)
     {

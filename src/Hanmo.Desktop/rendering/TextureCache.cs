@@ -4,13 +4,16 @@ using Raylib_cs;
 namespace Hanmo.Desktop.Rendering;
 
 /// <summary>
-/// Sprite textures by resource path, each loaded once. The bytes are read here (not by the
-/// native loader) so any file name works; a file that cannot be read or decoded is logged
-/// once and its node falls back to its plain fill.
+/// Sprite textures by resource path, each uploaded once, the first time it is drawn, from the
+/// images decoded ahead. A file that cannot be read or decoded is logged once and its node
+/// falls back to its plain fill.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
     private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
+    private readonly SpriteImages _images;
+
+    public TextureCache(SpriteImages images) => _images = images;
 
     public Texture2D? Get(string sprite)
     {
@@ -20,27 +23,12 @@ public sealed class TextureCache : IDisposable
         return texture;
     }
 
-    private static Texture2D? Load(string sprite)
+    private Texture2D? Load(string sprite)
     {
         var folder = Assets.Folder;
         if (folder == null) return null;
-        var file = folder.SpriteFile(sprite);
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            GameLog.Error($"sprite {sprite} cannot be read from {file}: {e.Message}");
-            return null;
-        }
-        var image = Raylib.LoadImageFromMemory(".png", bytes);
-        if (!Raylib.IsImageValid(image))
-        {
-            GameLog.Error($"sprite {sprite} is not a PNG image that can be decoded: {file}");
-            return null;
-        }
+        var decoded = _images.Take(folder, sprite);
+        if (decoded is not { } image) return null;
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         if (!Raylib.IsTextureValid(texture))
@@ -48,9 +36,9 @@ public sealed class TextureCache : IDisposable
             GameLog.Error($"sprite {sprite} could not be made into a texture");
             return null;
         }
-        // Mipmaps keep sprites smooth when a small window shrinks them a lot.
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        // Bilinear without mipmaps: trilinear sampling costs about half again the CPU of every
+        // animated frame under a software renderer, and mipmaps a third more memory per sprite.
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }

@@ -28,8 +28,9 @@ public class HostOptionsTests
     }
 
     [Fact]
-    public void The_last_of_fullscreen_and_windowed_wins()
+    public void The_last_of_fullscreen_and_windowed_wins_and_neither_leaves_the_mode_to_the_window()
     {
+        Assert.Null(HostOptions.Parse([], out _)!.Fullscreen);
         Assert.False(HostOptions.Parse(["--fullscreen", "--windowed"], out _)!.Fullscreen);
         Assert.True(HostOptions.Parse(["--windowed", "--fullscreen"], out _)!.Fullscreen);
     }

@@ -50,16 +50,23 @@ public class ScriptTests
     }
 
     [Theory]
-    [InlineData("f11", true, false)]
-    [InlineData("alt+enter", true, false)]
-    [InlineData("enter", false, true)]
-    [InlineData("space", false, true)]
-    [InlineData("escape", false, false)]
-    public void Keys_that_switch_the_screen_or_press_the_primary_button(string name, bool fullscreen, bool primary)
+    [InlineData("f11", true, null)]
+    [InlineData("alt+enter", true, null)]
+    [InlineData("enter", false, GameKey.Enter)]
+    [InlineData("space", false, GameKey.Space)]
+    [InlineData("escape", false, GameKey.Escape)]
+    [InlineData("tab", false, GameKey.Tab)]
+    [InlineData("shift+tab", false, GameKey.ShiftTab)]
+    [InlineData("left", false, GameKey.Left)]
+    [InlineData("1", false, GameKey.Digit1)]
+    [InlineData("9", false, GameKey.Digit9)]
+    [InlineData("0", false, null)]
+    [InlineData("q", false, null)]
+    public void Keys_that_switch_the_screen_or_reach_the_game(string name, bool fullscreen, GameKey? game)
     {
         var chord = KeyChord.Parse(name)!.Value;
         Assert.Equal(fullscreen, chord.TogglesFullscreen);
-        Assert.Equal(primary, chord.PressesPrimary);
+        Assert.Equal(game, chord.GameKey);
     }
 
     [Fact]

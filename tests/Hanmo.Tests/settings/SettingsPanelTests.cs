@@ -47,6 +47,19 @@ public class SettingsPanelTests : SettingsTest
         Assert.False(SettingsLayer.Current!.IsOpen);
     }
 
+    [Theory]
+    [InlineData("Menu")]
+    [InlineData("Game")]
+    public void The_escape_key_opens_the_settings_with_no_panel_up_and_closes_them_again(string scene)
+    {
+        var host = Start(scene);
+        host.RunFrames(2);
+        host.PressKey(GameKey.Escape);
+        Assert.True(host.IsShown("ui_settings"));
+        host.PressKey(GameKey.Escape);
+        Assert.False(SettingsLayer.Current!.IsOpen);
+    }
+
     [Fact]
     public void The_panel_stays_open_across_a_scene_load_and_the_gear_moves_to_the_new_scene_spot()
     {

@@ -1,0 +1,80 @@
+using Hanmo.Platform;
+using Raylib_cs;
+
+namespace Hanmo.Desktop.Rendering;
+
+/// <summary>
+/// Decodes every sprite of the asset folder on a worker thread while the window opens and the first screens are drawn. Drawing a sprite for the first
+/// time then costs only its upload, and a new scene shows without a stall. A sprite not decoded
+/// yet when it is first drawn is decoded on the spot. The menu's sprites come first.
+/// </summary>
+public sealed class SpriteImages : IDisposable
+{
+    private readonly object _lock = new();
+    private readonly Dictionary<string, Image?> _ready = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _taken = new(StringComparer.Ordinal);
+    private readonly Thread _worker;
+    private volatile bool _stop;
+
+    public SpriteImages(AssetFolder folder)
+    {
+        var order = folder.SpritePaths.OrderBy(p => p.StartsWith("game/", StringComparison.Ordinal)).ThenBy(p => p, StringComparer.Ordinal).ToArray();
+        _worker = new Thread(() => DecodeAll(folder, order)) { IsBackground = true, Name = "sprite decoder" };
+        _worker.Start();
+    }
+
+    /// <summary>The decoded image of a sprite, now owned by the caller; null when it cannot be read.</summary>
+    public Image? Take(AssetFolder folder, string sprite)
+    {
+        lock (_lock)
+        {
+            _taken.Add(sprite);
+            return _ready.Remove(sprite, out var image) ? image : Decode(folder, sprite);
+        }
+    }
+
+    private void DecodeAll(AssetFolder folder, string[] sprites)
+    {
+        foreach (var sprite in sprites)
+        {
+            if (_stop) return;
+            lock (_lock)
+            {
+                if (_stop || _taken.Contains(sprite) || _ready.ContainsKey(sprite)) continue;
+                _ready[sprite] = Decode(folder, sprite);
+            }
+        }
+    }
+
+    /// <summary>Reads and decodes one sprite (the bytes are read here, so any file name works).</summary>
+    private static Image? Decode(AssetFolder folder, string sprite)
+    {
+        var file = folder.SpriteFile(sprite);
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GameLog.Error($"sprite {sprite} cannot be read from {file}: {e.Message}");
+            return null;
+        }
+        var image = Raylib.LoadImageFromMemory(".png", bytes);
+        if (!Raylib.IsImageValid(image))
+        {
+            GameLog.Error($"sprite {sprite} is not a PNG image that can be decoded: {file}");
+            return null;
+        }
+        return image;
+    }
+
+    public void Dispose()
+    {
+        _stop = true;
+        _worker.Join();
+        foreach (var image in _ready.Values)
+            if (image is { } i) Raylib.UnloadImage(i);
+        _ready.Clear();
+    }
+}

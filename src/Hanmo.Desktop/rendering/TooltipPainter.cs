@@ -1,0 +1,67 @@
+using System.Numerics;
+using System.Text;
+using Hanmo.Desktop.Input;
+using Hanmo.Platform;
+using Hanmo.Scenes;
+using Raylib_cs;
+
+namespace Hanmo.Desktop.Rendering;
+
+/// <summary>
+/// Draws the tooltip: a small parchment box with a bronze edge and ink text, sized to its
+/// wrapped text and placed beside what it explains without leaving the canvas.
+/// </summary>
+public sealed class TooltipPainter
+{
+    private const float FontSize = Theme.SmallSize;
+    private const float MaxTextWidth = 440;
+    private const float Padding = 16;
+
+    private readonly FontAtlases _fonts;
+    private readonly LabelPainter _labels;
+    // The text is drawn by the label painter, so tooltips wrap and render like every label.
+    private readonly Node _text = new("tooltip", Vector2.Zero);
+
+    public TooltipPainter(FontAtlases fonts, LabelPainter labels)
+    {
+        _fonts = fonts;
+        _labels = labels;
+        var label = _text.AddLabel();
+        label.FontSize = FontSize;
+        label.Color = Theme.Ink;
+        label.Align = TextAlign.Left;
+    }
+
+    /// <summary>Names the tooltip's characters to its atlas before the frame is drawn.</summary>
+    public void Prepare(TooltipTracker tip, CanvasView view)
+    {
+        if (tip.Text is { Length: > 0 } text) _fonts.Want(FontFace.Body, FontSize * view.Scale, text);
+    }
+
+    public void Draw(TooltipTracker tip, CanvasView view)
+    {
+        if (tip.Text is not { Length: > 0 } text) return;
+        var atlas = _fonts.For(FontFace.Body, FontSize * view.Scale);
+        var units = FontSize / atlas.PixelSize;
+        float Measure(Rune r)
+        {
+            atlas.TryGlyph(r, out var g);
+            return atlas.Advance(g) * units;
+        }
+        var lines = TextLayout.Lines(text, MaxTextWidth, wrap: true, Measure);
+        var width = lines.Max(l => l.EnumerateRunes().Sum(Measure));
+        var textSize = new Vector2(MathF.Ceiling(width) + 2, lines.Count * FontSize * LabelPainter.LineSpacing);
+        var box = textSize + new Vector2(2 * Padding);
+        var corner = TooltipPlacement.Place(box, tip.Clear, tip.FromPointer);
+
+        var screen = view.ToWindow(corner);
+        var rect = new Rectangle(screen.X, screen.Y, box.X * view.Scale, box.Y * view.Scale);
+        Raylib.DrawRectangleRounded(rect, 0.15f, 6, Paint.Color(Theme.Parchment, 0.97f));
+        Raylib.DrawRectangleRoundedLinesEx(rect, 0.15f, 6, MathF.Max(1, 2 * view.Scale), Paint.Color(Theme.Bronze, 1));
+
+        _text.Size = textSize;
+        _text.Label!.Text = text;
+        var centre = corner + box / 2;
+        _labels.Draw(_text, _text.Label, new Placement(view.ToWindow(centre), view.Scale, 0, 1));
+    }
+}

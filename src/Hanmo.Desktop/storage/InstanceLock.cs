@@ -1,0 +1,61 @@
+using Hanmo.Platform;
+
+namespace Hanmo.Desktop.Storage;
+
+/// <summary>
+/// One running game per data folder: an exclusive lock, held by the operating system, on
+/// hanmo.lock in the folder, so a second start cannot write the same save. The lock goes with
+/// the process, however it ends.
+/// </summary>
+public sealed class InstanceLock : IDisposable
+{
+    public const string FileName = "hanmo.lock";
+
+    private readonly FileStream? _file;
+
+    private InstanceLock(FileStream? file) => _file = file;
+
+    /// <summary>
+    /// Takes the folder's lock; null when another process holds it. A folder that cannot be
+    /// written gives a lock that holds nothing: the game then runs as it would without saves.
+    /// </summary>
+    public static InstanceLock? Take(string folder)
+    {
+        var path = Path.Combine(folder, FileName);
+        // On macOS the open itself takes the lock; elsewhere the open is shared and a lock of
+        // its own follows, so a second copy gets as far as the lock and no further.
+        var macOS = OperatingSystem.IsMacOS();
+        FileStream file;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, macOS ? FileShare.None : FileShare.ReadWrite);
+        }
+        catch (IOException) when (macOS && File.Exists(path))
+        {
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GameLog.Warning($"the data folder cannot be locked ({e.Message}); a second copy of the game would not be stopped");
+            return new InstanceLock(null);
+        }
+        if (!OperatingSystem.IsMacOS())
+        {
+            try
+            {
+                file.Lock(0, 1);
+            }
+            catch (IOException)
+            {
+                file.Dispose();
+                return null;
+            }
+        }
+        file.SetLength(0);
+        using (var w = new StreamWriter(file, leaveOpen: true)) w.WriteLine(Environment.ProcessId);
+        return new InstanceLock(file);
+    }
+
+    public void Dispose() => _file?.Dispose();
+}

@@ -1,0 +1,51 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+
+namespace Hanmo.Tests.Desktop;
+
+/// <summary>Runs the built game as its own process and waits for it, within a time limit.</summary>
+internal static class GameRun
+{
+    public static Process Start(string? display, params string[] args)
+    {
+        var info = BuiltProgram.Start(BuiltProgram.Dll("src/Hanmo.Desktop", "hanmo"), args);
+        if (display != null) info.Environment["DISPLAY"] = display;
+        else info.Environment.Remove("DISPLAY");
+        return Process.Start(info)!;
+    }
+
+    public static async Task<(int Code, string Err)> Finish(Process game, int seconds = 60)
+    {
+        var stderr = game.StandardError.ReadToEndAsync();
+        var stdout = game.StandardOutput.ReadToEndAsync();
+        using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(seconds));
+        try
+        {
+            await game.WaitForExitAsync(limit.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            game.Kill();
+            Assert.Fail($"the game did not end within {seconds} s: " + await stderr);
+        }
+        await stdout;
+        return (game.ExitCode, await stderr);
+    }
+
+    /// <summary>Runs a play script in the window and expects a clean end.</summary>
+    public static async Task Script(string display, string folder, string script, params string[] args)
+    {
+        var file = Path.Combine(folder, "script-" + Guid.NewGuid().ToString("N") + ".txt");
+        File.WriteAllText(file, script);
+        using var game = Start(display, [.. args, "--script", file]);
+        var (code, err) = await Finish(game);
+        Assert.True(code == 0, $"exit code {code}: {err}");
+    }
+
+    public static (int Width, int Height) PngSize(string file)
+    {
+        Assert.True(File.Exists(file), "no screenshot at " + file);
+        var head = File.ReadAllBytes(file).AsSpan(0, 24);
+        return (BinaryPrimitives.ReadInt32BigEndian(head[16..20]), BinaryPrimitives.ReadInt32BigEndian(head[20..24]));
+    }
+}

@@ -1,0 +1,35 @@
+using Hanmo.Desktop;
+
+namespace Hanmo.Tests.Desktop;
+
+/// <summary>The built game in a real window opens as it was left: size, then full screen, unless the command line says otherwise.</summary>
+public class WindowRestoreTests
+{
+    [Fact]
+    public async Task The_window_comes_back_at_its_size_and_in_its_mode_and_windowed_overrides_the_mode()
+    {
+        using var display = XDisplay.Acquire();
+        using var dir = new TempFolder();
+        var data = dir.File("data");
+        Directory.CreateDirectory(data);
+        var ini = Path.Combine(data, WindowMemory.FileName);
+        new WindowMemory(30, 40, 450, 800, false).Write(ini);
+
+        await GameRun.Script(display.Name, dir.Path, $"wait 0.5\nscreenshot {dir.File("a.png")}\nkey f11\nwait 0.5\nquit\n", "--data-dir", data);
+        Assert.Equal((450, 800), GameRun.PngSize(dir.File("a.png")));
+        Assert.Equal((450, 800, true), Remembered(ini));
+
+        await GameRun.Script(display.Name, dir.Path, $"wait 0.5\nscreenshot {dir.File("b.png")}\nquit\n", "--data-dir", data);
+        Assert.Equal((1280, 1024), GameRun.PngSize(dir.File("b.png")));
+
+        await GameRun.Script(display.Name, dir.Path, $"wait 0.5\nscreenshot {dir.File("c.png")}\nquit\n", "--data-dir", data, "--windowed");
+        Assert.Equal((450, 800), GameRun.PngSize(dir.File("c.png")));
+        Assert.Equal((450, 800, false), Remembered(ini));
+    }
+
+    private static (int, int, bool) Remembered(string ini)
+    {
+        var m = WindowMemory.Read(ini)!;
+        return (m.Width, m.Height, m.Fullscreen);
+    }
+}
