@@ -1,13 +1,9 @@
+using Hanmo.Platform;
+
 namespace Hanmo;
 
 public partial class Game
 {
-    /// <summary>
-    /// Makes the box's own generator for each shuffle: a fresh one with the default seed. A replay
-    /// of a recorded game swaps in seeded ones so the same draws come again.
-    /// </summary>
-    internal static Func<Random> NewShuffleGenerator { get; set; } = () => new Random();
-
     /// <summary>
     /// A shuffled copy of the list; the list itself is left as it is. Each element goes in at a
     /// uniform position of the copy built so far, so every order is equally likely. The box draws
@@ -15,7 +11,7 @@ public partial class Game
     /// </summary>
     public static List<T> RandomSortList<T>(List<T> ListT)
     {
-        var random = NewShuffleGenerator();
+        var random = EngineRandom.NewGenerator();
         var result = new List<T>(ListT.Count);
         foreach (var item in ListT)
             result.Insert(random.Next(0, result.Count + 1), item);

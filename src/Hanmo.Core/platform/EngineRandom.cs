@@ -19,6 +19,12 @@ public static class EngineRandom
     }
 
     public static int Range(int minInclusive, int maxExclusive) => _source.Range(minInclusive, maxExclusive);
+
+    /// <summary>
+    /// Makes the fresh general-purpose generator that each shuffle of the adventure box draws
+    /// from. It is seeded by the system; a host that must play the same game twice fixes its seeds.
+    /// </summary>
+    public static Func<Random> NewGenerator { get; set; } = () => new Random();
 }
 
 /// <summary>A seeded generator: the same seed gives the same game.</summary>

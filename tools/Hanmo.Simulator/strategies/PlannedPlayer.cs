@@ -1,0 +1,113 @@
+namespace Hanmo.Simulator.Strategies;
+
+/// <summary>
+/// A player with a plan: walks through creation and the board's panels as a person would, and
+/// leaves the choices that make a style of play to the class that derives from it.
+/// </summary>
+public abstract class PlannedPlayer(Random whims) : IStrategy
+{
+    private bool _rolePicked;
+    private bool _stancePicked;
+    private bool _backgroundPicked;
+    private bool _abilityTried;
+    private bool _boxTried;
+    private int[]? _talents;
+    private int _talentSelected;
+    private int _skillSelected = -1;
+
+    /// <summary>The background to confirm, 0 to 5.</summary>
+    protected abstract int Background();
+
+    /// <summary>Talent levels to buy with the points on offer.</summary>
+    protected abstract int[] Talents(int points);
+
+    /// <summary>Master record on the panel; returns choice 0 or 1.</summary>
+    protected abstract int MasterChoice(int record);
+
+    /// <summary>The skill to level up or master now, or null to leave the book.</summary>
+    protected abstract int? NextSkill();
+
+    protected abstract bool FightsBoss();
+
+    public string Choose(Screen s)
+    {
+        if (s.Can("promo_card/btn_close")) return "promo_card/btn_close";
+        if (s.Can("ui_ts/btn_close")) return "ui_ts/btn_close";
+        return s.Host.Scene.Name == "Menu" ? Creation(s) : Board(s);
+    }
+
+    private string Creation(Screen s)
+    {
+        if (s.Can("ui_end/btn_game")) return "ui_end/btn_game";
+        if (s.Can("ui_yi_neng1/btn_continue")) return "ui_yi_neng1/btn_continue";
+        if (s.Can("ui_yi_neng0/btn_watch"))
+        {
+            if (_abilityTried) return "ui_yi_neng0/btn_decline";
+            _abilityTried = true;
+            return "ui_yi_neng0/btn_watch";
+        }
+        if (s.Can("ui_tf/btn_up")) return Talent();
+        if (s.Can("ui_bj/btn_bj0")) return Pick(ref _backgroundPicked, "ui_bj/btn_bj" + Background(), "ui_bj/btn_bj_ok");
+        if (s.Can("ui_xg/btn_xg0")) return Pick(ref _stancePicked, "ui_xg/btn_xg" + OpenOne(Menu.xg_open), "ui_xg/btn_xg_ok");
+        if (s.Can("ui_role/btn_role0")) return Pick(ref _rolePicked, "ui_role/btn_role" + OpenOne(Menu.role_open), "ui_role/btn_ok");
+        return "btn_start";
+    }
+
+    private static string Pick(ref bool picked, string choice, string confirm)
+    {
+        if (picked) return confirm;
+        picked = true;
+        return choice;
+    }
+
+    private int OpenOne(int[] open)
+    {
+        var choices = Enumerable.Range(0, open.Length).Where(i => open[i] == 1).ToArray();
+        return choices[whims.Next(choices.Length)];
+    }
+
+    private string Talent()
+    {
+        _talents ??= Talents(Menu.point_num);
+        for (var t = 0; t < _talents.Length && Menu.point_num >= 1; t++)
+        {
+            if (Menu.tf_level[t] >= _talents[t]) continue;
+            if (_talentSelected == t) return "ui_tf/btn_up";
+            _talentSelected = t;
+            return "ui_tf/btn_s" + t;
+        }
+        return "ui_tf/btn_complete";
+    }
+
+    private string Board(Screen s)
+    {
+        if (s.Can("ui_result/btn_ok")) return "ui_result/btn_ok";
+        // A lost battle ends the game: this player never watches the revival video.
+        if (s.Can("ui_result/btn_restart")) return "ui_result/btn_restart";
+        if (s.Can("ui_battle/btn_fight")) return "ui_battle/btn_fight";
+        if (s.Can("ui_get/btn_close")) return "ui_get/btn_close";
+        if (s.Can("ui_gao_ren/btn0"))
+            return "ui_gao_ren/btn" + MasterChoice(Game.master_info.IndexOf(s.Host.Text("ui_gao_ren/txt_info")));
+        if (s.Can("ui_luck/btn_ok")) return "ui_luck/btn_ok";
+        if (s.Can("ui_qi_yu/btn_open"))
+        {
+            // The box opens by video; when none comes, leave it.
+            if (_boxTried) return "ui_qi_yu/btn_close";
+            _boxTried = true;
+            return "ui_qi_yu/btn_open";
+        }
+        _boxTried = false;
+        if (s.Can("up_layer/btn_up"))
+            return NextSkill() == _skillSelected ? "up_layer/btn_up" : "up_layer/btn_close";
+        if (s.Can("skill_layer/btn_close"))
+        {
+            var next = NextSkill();
+            if (next == null) return "skill_layer/btn_close";
+            _skillSelected = next.Value;
+            return "skill_layer/btn_skill" + next.Value;
+        }
+        if (NextSkill() != null) return "btn_skill";
+        if (s.Can("sp_boss/btn_boss") && FightsBoss()) return "sp_boss/btn_boss";
+        return "btn_move";
+    }
+}
