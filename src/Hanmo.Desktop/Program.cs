@@ -86,6 +86,10 @@ public static class Program
         engine.Adverts = LocalAdverts.Create(advertMode, engine);
         GameLog.Info($"adverts: {advertMode}");
 
+        // Without a display the window library would crash; say so plainly instead.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            return Fail("no display to open the window on: DISPLAY is not set (under Xvfb, start it and set DISPLAY=:99)");
         var windowFile = Path.Combine(dataDir, WindowMemory.FileName);
         var remembered = WindowMemory.Read(windowFile);
         using var window = new GameWindow(options.Fullscreen, remembered);

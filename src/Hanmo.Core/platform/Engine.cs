@@ -15,6 +15,7 @@ public sealed class Engine
     private readonly List<(ITicker Ticker, Scene? Owner)> _tickers = new();
     private readonly Queue<Vector2> _clicks = new();
     private readonly Queue<GameKey> _keys = new();
+    private const int SoundLogLimit = 4096;
     private readonly List<(string Source, string Clip)> _soundLog = new();
     // Snapshots reused every frame: a callback may add or remove tickers and controllers while
     // the frame walks them, and a fresh copy per frame would be garbage on every frame.
@@ -87,7 +88,7 @@ public sealed class Engine
 
     public int ScenesLoaded { get; private set; }
 
-    /// <summary>Every sound played, in order, by the name of its source node.</summary>
+    /// <summary>The sounds played lately (the last few thousand), in order, by the name of its source node.</summary>
     public IReadOnlyList<(string Source, string Clip)> SoundLog => _soundLog;
 
     public event Action<Scene>? SceneLoaded;
@@ -122,6 +123,8 @@ public sealed class Engine
 
     internal void PlaySound(string source, string clip)
     {
+        // Only the recent sounds are kept, so a long session does not grow the log without end.
+        if (_soundLog.Count >= SoundLogLimit) _soundLog.RemoveRange(0, SoundLogLimit / 2);
         _soundLog.Add((source, clip));
         Audio.Play(clip);
     }
