@@ -20,5 +20,9 @@ public partial class Game
         else GameLog.Warning($"{table}: attribute number {number} is not 1 to 6; nothing changes");
     }
 
-    private static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
+    /// <summary>
+    /// A number as the game writes it, whatever the player's locale: ASCII digits and a plain
+    /// "-" (some locales would put a typographic minus there).
+    /// </summary>
+    internal static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -101,7 +101,7 @@ public partial class Game
     {
         show_move = false;
         var kind = place_index[start_move];
-        GameLog.Info("@ = " + kind);
+        GameLog.Info("@ = " + Num(kind));
         switch (kind)
         {
             case 1: makeQY(); break;

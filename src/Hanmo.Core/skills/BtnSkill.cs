@@ -25,7 +25,7 @@ public sealed class BtnSkill : Controller
         }
         Owner.Image!.SetSprite("game/img_skill" + i);
         Owner.Button!.Interactable = true;
-        txtLv.Label!.Text = "Lv." + Game.skill_lv[i];
+        txtLv.Label!.Text = "Lv." + Game.Num(Game.skill_lv[i]);
         txtLv.Show();
         if (Game.skill_read[i] == 1) imgRead.Show();
     }

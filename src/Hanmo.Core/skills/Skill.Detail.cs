@@ -18,7 +18,7 @@ public partial class Skill
         need_power = Col(2, i) + Col(3, i) * (level - 1);
         up_layer.Child("txt_name").Label!.Text = Game.skill_name[i];
         up_layer.Child("txt_info").Label!.Text = "归属: " + str_type[Col(0, i) - 1];
-        up_layer.Child("txt_lv").Label!.Text = "Lv. " + level + " / " + Col(5, i);
+        up_layer.Child("txt_lv").Label!.Text = "Lv. " + Game.Num(level) + " / " + Game.Num(Col(5, i));
         up_layer.Child("img_skill").Image!.SetSprite("game/img_skill" + i);
         var btnUp = up_layer.Child("btn_up");
         var txtUp = up_layer.Child("txt_up");
@@ -30,7 +30,7 @@ public partial class Skill
         if (mastered) return;
         // A stored level above the top counts as the top: the button masters.
         var levelUp = level < Col(5, i);
-        txtUp.Label!.Text = "消耗修为: " + (levelUp ? need_power : Col(4, i));
+        txtUp.Label!.Text = "消耗修为: " + Game.Num(levelUp ? need_power : Col(4, i));
         btnUp.Image!.SetSprite(levelUp ? "game/btn_lvup" : "game/btn_read");
     }
 

@@ -59,7 +59,7 @@ public partial class Skill : Controller
     /// <summary>Chooses a skill and opens its detail panel.</summary>
     public void btnPress(int index)
     {
-        GameLog.Info(index.ToString());
+        GameLog.Info(Game.Num(index));
         Board.as_btn.Play();
         if (!TableReady()) return;
         select_index = index;

@@ -40,6 +40,7 @@ public sealed partial class ScriptedAdverts
         {
             script.Calls.Add($"interstitial{Number}.show");
             _loaded = false;
+            script.InterstitialShown?.Invoke();
         }
 
         public void Destroy()

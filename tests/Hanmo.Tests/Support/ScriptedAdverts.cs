@@ -38,6 +38,9 @@ public sealed partial class ScriptedAdverts
     /// <summary>How a shown video ends on the next frame; null holds it until <see cref="EndVideo"/>.</summary>
     public VideoResult? VideoEnds { get; set; }
 
+    /// <summary>Runs as an interstitial goes on screen, so a test can see what the game had done by then.</summary>
+    public Action? InterstitialShown { get; set; }
+
     public IReadOnlyList<ScriptedInterstitial> Interstitials => _interstitials;
 
     public ScriptedInterstitial LastInterstitial => _interstitials[^1];

@@ -36,6 +36,15 @@ public class MovementWalkTests : GameTest
     }
 
     [Fact]
+    public void Coming_home_logs_the_start_cell_with_a_plain_minus_whatever_the_locale()
+    {
+        using var locale = new LocaleScope();
+        var (host, _, _) = Board(11, 1);
+
+        Assert.Equal("0.0 as_move|0.2 cell0|0.4 as_next|0.4 @ = -1|0.4 lap on|1.6 lap off", new MovementRecorder(host).Roll());
+    }
+
+    [Fact]
     public void An_odd_cell_opens_nothing()
     {
         var (host, game, _) = Board(2, 1);

@@ -1,3 +1,5 @@
+using Hanmo.Tests.Support;
+
 namespace Hanmo.Tests.Skills;
 
 public class SkillDetailTests : SkillBookTest
@@ -44,6 +46,21 @@ public class SkillDetailTests : SkillBookTest
         Assert.Equal([("power", 0), ("skill_read" + skill, 1)], host.Settings.Writes);
         Assert.Equal(1, Plays(host, "as_read"));
         Assert.Equal(0, Plays(host, "as_lvup"));
+    }
+
+    [Theory]
+    [InlineData(2, -20, "Lv. 1 / 5", "消耗修为: -20")] // a level-up cost below 0
+    [InlineData(5, -1, "Lv. 1 / -1", "消耗修为: 100")] // a top level below 0: the button masters
+    public void Detail_numbers_keep_a_plain_minus_whatever_the_locale(int column, int value, string lv, string up)
+    {
+        using var locale = new LocaleScope();
+        var host = OpenBook(With(0, Learnt(0, 1)));
+        Game.skill_data[column][0] = value;
+
+        host.Click("skill_layer/btn_skill0");
+
+        Assert.Equal(lv, host.Text("up_layer/txt_lv"));
+        Assert.Equal(up, host.Text("up_layer/txt_up"));
     }
 
     [Fact]
