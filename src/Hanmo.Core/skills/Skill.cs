@@ -83,13 +83,27 @@ public partial class Skill : Controller
     private BtnSkill ButtonOn(Node node) => Scene.Controllers.OfType<BtnSkill>().First(b => b.Owner == node);
 
     /// <summary>
-    /// The skill table arrives after the board starts and may fail or come short: then the player
-    /// is told to re-enter instead of the book reading records that are not there.
+    /// The skill table arrives after the board starts and may fail, come short or name an
+    /// attribute that does not exist: then the player is told to re-enter instead of the book
+    /// reading records that are not there.
     /// </summary>
     private static bool TableReady()
     {
-        if (TableCheck.Has("skill_data", Game.skill_name, Game.skill_data, Game.SKILL_NUM, Columns)) return true;
+        if (TableCheck.Has("skill_data", Game.skill_name, Game.skill_data, Game.SKILL_NUM, Columns) && AttributesValid())
+            return true;
         Board.makeTS(TableCheck.DataTip);
         return false;
+    }
+
+    private static bool AttributesValid()
+    {
+        for (var i = 0; i < Game.SKILL_NUM; i++)
+        {
+            var number = Game.skill_data[0][i];
+            if (number is >= 1 and <= 6) continue;
+            GameLog.Error($"data table skill_data: skill {i} names attribute {number}, not 1 to 6");
+            return false;
+        }
+        return true;
     }
 }

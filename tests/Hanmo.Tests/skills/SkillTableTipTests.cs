@@ -22,6 +22,22 @@ public class SkillTableTipTests : SkillBookTest
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    public void A_skill_naming_no_attribute_shows_the_data_tip_instead_of_breaking_the_book(int attribute)
+    {
+        var host = StartBoard(With(100, Learnt(2, 1)));
+        FillTable();
+        Game.skill_data[0][2] = attribute;
+
+        host.Click("btn_skill");
+
+        Assert.False(host.IsShown("skill_layer"));
+        Assert.Equal(TableCheck.DataTip, host.Text("ui_ts/txt_info"));
+        Assert.Contains(host.Log.Lines, l => l.Level == LogLevel.Error && l.Line.Contains("attribute " + attribute));
+    }
+
+    [Theory]
     [InlineData("skill_layer/btn_skill0", false)]
     [InlineData("up_layer/btn_up", true)]
     public void A_table_lost_while_the_book_is_open_shows_the_data_tip(string click, bool detailOpen)
