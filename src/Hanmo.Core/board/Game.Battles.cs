@@ -56,9 +56,9 @@ public partial class Game
             game_win = 11;
             as_lose.Play();
         }
-        Settings.Records.BattleFought(won, b == BossRecord);
         battle_count = unchecked(battle_count + 1);
         Prefs.Set(SaveKeys.BattleCount, battle_count);
+        Settings.Records.BattleFought(won, b == BossRecord);
         makeResult();
         ui_battle.Hide();
     }

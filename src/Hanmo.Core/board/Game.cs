@@ -93,6 +93,8 @@ public partial class Game : PromoController
     {
         btn_next.SetShown(boss_dead == 1);
         refrushUI();
+        // The record of the most cultivation held is kept apart from the game's own saves.
+        Settings.Records.PowerSeen(power);
     }
 
     protected internal override void OnDisposed()

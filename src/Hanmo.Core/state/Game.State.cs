@@ -45,7 +45,6 @@ public partial class Game
     {
         power += num;
         Prefs.Set(SaveKeys.Power, power);
-        Settings.Records.PowerSeen(power);
     }
 
     /// <summary>Changes one attribute (index 0 to 5); it never drops below 0 and has no upper bound.</summary>

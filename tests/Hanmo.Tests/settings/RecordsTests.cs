@@ -81,9 +81,12 @@ public class RecordsTests : SettingsTest
         var host = Board(save);
 
         Game.addPower(15);
+        host.RunFrames(2);
         Game.addPower(-10);
+        host.RunFrames(2);
         Assert.Equal(20, save.Values[RecordKeys.BestPower]);
         Game.addPower(16);
+        host.RunFrames(2);
 
         Assert.Equal(21, save.Values[RecordKeys.BestPower]);
         Assert.Equal(["0", "0", "0", "0", "21"], Shown(host));
