@@ -4,12 +4,17 @@ namespace Hanmo.Tests.Ads;
 
 public class AdvertStartTests : GameTest
 {
-    [Fact]
-    public void The_board_starts_both_services_and_prepares_both_advert_kinds()
+    /// <summary>The board starts its adverts when it is created, the menu when it first becomes active.</summary>
+    [Theory]
+    [InlineData("Game", 0)]
+    [InlineData("Menu", 1)]
+    public void Each_scene_starts_both_services_in_test_mode_and_prepares_both_advert_kinds(string scene, int framesBefore)
     {
         var adverts = new ScriptedAdverts();
 
-        Start(adverts, "Game");
+        var host = Start(adverts, scene);
+        if (framesBefore > 0) Assert.Empty(adverts.Calls);
+        host.RunFrames(framesBefore);
 
         Assert.Equal(
         [
