@@ -64,43 +64,25 @@ public static class Program
             if (script == null) return ExitUsage;
         }
 
-        var assetRoot = AssetFolder.Locate();
-        if (assetRoot == null)
-            return Fail($"the assets folder (with sprites/) was not found beside {AppContext.BaseDirectory} or above it");
-        var fontFiles = FontFiles.Read(assetRoot, out var fontError);
-        if (fontFiles == null) return Fail(fontError!);
-
-        GameLog.Info($"hanmo starting: assets {assetRoot}, saves and log in {dataDir}");
-        Assets.Folder = new AssetFolder(assetRoot);
-        using var sprites = new SpriteImages(Assets.Folder);
-        using var store = SqliteSettings.Open(dataDir);
-        var engine = new Engine(store, new LocalFileSource(onWorker: true), options.Seed is { } seed ? new SeededRandom(seed) : null)
-        {
-            DataPath = assetRoot,
-        };
-        SettingsLayer.Install(engine, windowModeFixed: options.Fullscreen.HasValue);
-        var notice = new SaveNotice(engine);
-        store.WriteFailed += _ => notice.Show();
-        if (!store.Persistent) notice.Show();
-        var advertMode = options.Ads.ToString().ToLowerInvariant();
-        engine.Adverts = LocalAdverts.Create(advertMode, engine);
-        GameLog.Info($"adverts: {advertMode}");
-
         // Without a display the window library would crash; say so plainly instead.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             return Fail("no display to open the window on: DISPLAY is not set (under Xvfb, start it and set DISPLAY=:99)");
+        var making = GameParts.MakeOnWorker(options, dataDir);
         var windowFile = Path.Combine(dataDir, WindowMemory.FileName);
         var remembered = WindowMemory.Read(windowFile);
         using var window = new GameWindow(options.Fullscreen, remembered);
+        var (parts, error) = making.GetAwaiter().GetResult();
+        if (parts == null) return Fail(error!);
+        using var made = parts;
         if (!window.IsReady) return Fail("the game window could not be opened (is a display available?)");
+        var engine = parts.Engine;
         engine.Window = new WindowControl(window, remembered != null);
-        using var fonts = new FontAtlases(fontFiles);
+        using var fonts = new FontAtlases(parts.Fonts);
         if (!fonts.Check(out var badFont)) return Fail(badFont!);
-        using var textures = new TextureCache(sprites);
+        using var textures = new TextureCache(parts.Sprites);
         using var audio = new DeviceAudio();
         engine.Audio = audio;
-        SceneCatalog.RegisterAll(engine);
         engine.StartScene(SceneCatalog.StartScene);
         new DesktopHost(engine, window, new TreeRenderer(textures, fonts), script).Run();
         window.Memory.Write(windowFile);

@@ -4,10 +4,12 @@
 # with its ratio to the floor's:
 #   first frame   time from process start to the first frame shown (median of RUNS starts)
 #   idle board    CPU seconds per minute on the board with nothing happening
-#   animating     CPU seconds per minute while the die rolls and the token walks
+#   animating     CPU seconds per minute while the die rolls and the token walks (median of
+#                 WALKS games, each the same seeded turns beside a floor of its own)
 #   peak memory   VmHWM of the game over the animated game, and of the floor
 #   long frames   frames over 50 ms after the first one, over the animated game
-# Usage: tools/measure/measure.sh [--display :94] [--seconds 30] [--runs 5] [--no-build]
+# Both are published ReadyToRun for this machine (as a player gets them) unless --no-build.
+# Usage: tools/measure/measure.sh [--display :94] [--seconds 30] [--runs 5] [--walks 3] [--no-build]
 set -euo pipefail
 
 here=$(cd "$(dirname "$0")" && pwd)
@@ -15,14 +17,16 @@ root=$(cd "$here/../.." && pwd)
 display=:94
 seconds=30
 runs=5
+walks=3
 build=1
 while [ $# -gt 0 ]; do
   case "$1" in
     --display) display=$2; shift 2 ;;
     --seconds) seconds=$2; shift 2 ;;
     --runs) runs=$2; shift 2 ;;
+    --walks) walks=$2; shift 2 ;;
     --no-build) build=0; shift ;;
-    *) echo "usage: $0 [--display :NN] [--seconds N] [--runs N] [--no-build]" >&2; exit 2 ;;
+    *) echo "usage: $0 [--display :NN] [--seconds N] [--runs N] [--walks N] [--no-build]" >&2; exit 2 ;;
   esac
 done
 
@@ -34,12 +38,21 @@ cleanup() {
 }
 trap cleanup EXIT
 
+# Both programs are measured as they ship: published for this machine, compiled ahead of time.
+case "$(uname -m)" in
+  x86_64) rid=linux-x64 ;;
+  aarch64) rid=linux-arm64 ;;
+  *) echo "no runtime identifier known for $(uname -m)" >&2; exit 2 ;;
+esac
+published="$root/src/Hanmo.Desktop/bin/Release/net10.0/$rid/publish"
+floor_published="$root/bench/Hanmo.Floor/bin/Release/net10.0/$rid/publish"
 if [ "$build" = 1 ]; then
-  dotnet build "$root/src/Hanmo.Desktop" -c Release -v q -nologo >/dev/null
-  dotnet build "$root/bench/Hanmo.Floor" -c Release -v q -nologo >/dev/null
+  for project in "$root/src/Hanmo.Desktop" "$root/bench/Hanmo.Floor"; do
+    dotnet publish "$project" -c Release -r "$rid" --self-contained false -p:PublishReadyToRun=true -v q -nologo >/dev/null
+  done
 fi
-game="$root/src/Hanmo.Desktop/bin/Release/net10.0/hanmo"
-floor="$root/bench/Hanmo.Floor/bin/Release/net10.0/hanmo-floor"
+game="$published/hanmo"
+floor="$floor_published/hanmo-floor"
 
 if ! xdpyinfo -display "$display" >/dev/null 2>&1; then
   Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
@@ -115,33 +128,39 @@ read -r idle_game idle_floor < <(cpu_side_by_side "$idle_pid" "$floor_pid")
 floor_hwm=$(hwm_kb "$floor_pid")
 kill "$idle_pid" "$floor_pid"; wait "$idle_pid" "$floor_pid" 2>/dev/null || true
 
-echo "== animating (${seconds} s of rolls and walks)"
-seed_data "$out/walk"
+echo "== animating ($walks games, ${seconds} s of rolls and walks measured in each)"
 turns=$(( seconds / 4 + 4 ))
 {
   cat "$here/board-tour.txt"
   for _ in $(seq "$turns"); do cat "$here/walk-turn.txt"; done
   echo "quit"
 } >"$out/walk.txt"
-HANMO_REPORT_FRAMES=1 "$game" --data-dir "$out/walk" --seed 7 --ads instant --script "$out/walk.txt" \
-  >"$out/walk.out" 2>"$out/walk.err" &
-walk_pid=$!; started+=("$walk_pid")
-"$floor" >/dev/null 2>&1 &
-floor_pid=$!; started+=("$floor_pid")
-sleep 8
-read -r walk_game walk_floor < <(cpu_side_by_side "$walk_pid" "$floor_pid")
-floor_hwm=$(( $(hwm_kb "$floor_pid") > floor_hwm ? $(hwm_kb "$floor_pid") : floor_hwm ))
-kill "$floor_pid"; wait "$floor_pid" 2>/dev/null || true
-game_hwm=0
-while kill -0 "$walk_pid" 2>/dev/null; do
-  h=$(hwm_kb "$walk_pid"); [ "${h:-0}" -gt "$game_hwm" ] && game_hwm=$h
-  sleep 0.2
+walk_games=(); walk_floors=(); long_counts=(); game_hwm=0
+for run in $(seq "$walks"); do
+  seed_data "$out/walk$run"
+  HANMO_REPORT_FRAMES=1 "$game" --data-dir "$out/walk$run" --seed 7 --ads instant --script "$out/walk.txt" \
+    >"$out/walk$run.out" 2>"$out/walk$run.err" &
+  walk_pid=$!; started+=("$walk_pid")
+  "$floor" >/dev/null 2>&1 &
+  floor_pid=$!; started+=("$floor_pid")
+  sleep 8
+  read -r walk_game walk_floor < <(cpu_side_by_side "$walk_pid" "$floor_pid")
+  walk_games+=("$walk_game"); walk_floors+=("$walk_floor")
+  floor_hwm=$(( $(hwm_kb "$floor_pid") > floor_hwm ? $(hwm_kb "$floor_pid") : floor_hwm ))
+  kill "$floor_pid"; wait "$floor_pid" 2>/dev/null || true
+  while kill -0 "$walk_pid" 2>/dev/null; do
+    h=$(hwm_kb "$walk_pid"); [ "${h:-0}" -gt "$game_hwm" ] && game_hwm=$h
+    sleep 0.2
+  done
+  wait "$walk_pid" || { echo "the animated game failed; see $out/walk$run.err" >&2; exit 1; }
+  long_counts+=("$(grep -c '^long frame' "$out/walk$run.out" || true)")
+  echo "   game $walk_game s/min, floor $walk_floor s/min; $(grep '^frames:' "$out/walk$run.out" || echo "frames: none reported")"
 done
-wait "$walk_pid" || { echo "the animated game failed; see $out/walk.err" >&2; exit 1; }
-frames_line=$(grep '^frames:' "$out/walk.out" || echo "frames: none reported")
-long_frames=$(grep -c '^long frame' "$out/walk.out" || true)
+walk_game=$(printf '%s\n' "${walk_games[@]}" | median)
+walk_floor=$(printf '%s\n' "${walk_floors[@]}" | median)
+long_frames=$(printf '%s\n' "${long_counts[@]}" | sort -n | tail -1)
 rolls=$(grep -c 'click btn_move' "$out/walk.txt")
-moves=$(grep -c '@ = ' "$out/walk.err" || true)
+moves=$(grep -c '@ = ' "$out/walk1.err" || true)
 
 echo
 printf '%-14s %14s %14s %8s %s\n' figure game floor ratio target
@@ -150,5 +169,5 @@ printf '%-14s %9s s/min %9s s/min %8s %s\n' "idle board" "$idle_game" "$idle_flo
 printf '%-14s %9s s/min %9s s/min %8s %s\n' "animating" "$walk_game" "$walk_floor" "$(ratio "$walk_game" "$walk_floor")" "<= 1.3"
 printf '%-14s %11s MB %11s MB %8s %s\n' "peak memory" "$((game_hwm / 1024))" "$((floor_hwm / 1024))" \
   "+$(( (game_hwm - floor_hwm) / 1024 )) MB" "<= +80 MB"
-echo "long frames:   $long_frames over 50 ms after the first frame ($frames_line; $moves arrivals of $rolls rolls)"
+echo "long frames:   $long_frames over 50 ms after the first frame in the worst of $walks games (${long_counts[*]}; $moves arrivals of $rolls rolls)"
 echo "work folder:   $out"

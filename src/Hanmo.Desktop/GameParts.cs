@@ -1,0 +1,79 @@
+using Hanmo.Desktop.Rendering;
+using Hanmo.Desktop.Storage;
+using Hanmo.Hosting;
+using Hanmo.Platform;
+using Hanmo.Scenes;
+using Hanmo.Settings;
+
+namespace Hanmo.Desktop;
+
+/// <summary>
+/// The parts of the game that need no window: the sprite decoder, the saved settings, the
+/// engine with its settings layer, adverts and scenes. They are made on a worker while the
+/// window opens, and handed to the main thread before it touches any of them.
+/// </summary>
+public sealed class GameParts : IDisposable
+{
+    private GameParts(FontFiles fonts, SpriteImages sprites, SqliteSettings store, Engine engine)
+    {
+        Fonts = fonts;
+        Sprites = sprites;
+        Store = store;
+        Engine = engine;
+    }
+
+    public FontFiles Fonts { get; }
+
+    public SpriteImages Sprites { get; }
+
+    public SqliteSettings Store { get; }
+
+    public Engine Engine { get; }
+
+    /// <summary>Starts making the parts on a worker; without them the result names what is missing.</summary>
+    public static Task<(GameParts? Parts, string? Error)> MakeOnWorker(HostOptions options, string dataDir) =>
+        Task.Factory.StartNew(() => Make(options, dataDir), CancellationToken.None,
+            TaskCreationOptions.LongRunning, TaskScheduler.Default);
+
+    private static (GameParts?, string?) Make(HostOptions options, string dataDir)
+    {
+        var assetRoot = AssetFolder.Locate();
+        if (assetRoot == null)
+            return (null, $"the assets folder (with sprites/) was not found beside {AppContext.BaseDirectory} or above it");
+        var fonts = FontFiles.Read(assetRoot, out var fontError);
+        if (fonts == null) return (null, fontError);
+        GameLog.Info($"hanmo starting: assets {assetRoot}, saves and log in {dataDir}");
+        Assets.Folder = new AssetFolder(assetRoot);
+        var sprites = new SpriteImages(Assets.Folder);
+        SqliteSettings? store = null;
+        try
+        {
+            store = SqliteSettings.Open(dataDir);
+            var engine = new Engine(store, new LocalFileSource(onWorker: true), options.Seed is { } seed ? new SeededRandom(seed) : null)
+            {
+                DataPath = assetRoot,
+            };
+            SettingsLayer.Install(engine, windowModeFixed: options.Fullscreen.HasValue);
+            var notice = new SaveNotice(engine);
+            store.WriteFailed += _ => notice.Show();
+            if (!store.Persistent) notice.Show();
+            var advertMode = options.Ads.ToString().ToLowerInvariant();
+            engine.Adverts = LocalAdverts.Create(advertMode, engine);
+            GameLog.Info($"adverts: {advertMode}");
+            SceneCatalog.RegisterAll(engine);
+            return (new GameParts(fonts, sprites, store, engine), null);
+        }
+        catch
+        {
+            store?.Dispose();
+            sprites.Dispose();
+            throw;
+        }
+    }
+
+    public void Dispose()
+    {
+        Store.Dispose();
+        Sprites.Dispose();
+    }
+}
