@@ -21,13 +21,12 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
     {
         FilePath = path;
         _connection = connection;
-        if (connection == null) return;
-        using (var read = connection.CreateCommand())
+        if (connection == null)
         {
-            read.CommandText = "SELECT key, value FROM settings";
-            using var rows = read.ExecuteReader();
-            while (rows.Read()) _values[rows.GetString(0)] = unchecked((int)rows.GetInt64(1));
+            ReadWhatCanBeRead(path);
+            return;
         }
+        ReadAll(connection, _values);
         _upsert = connection.CreateCommand();
         _upsert.CommandText =
             "INSERT INTO settings(key, value) VALUES ($key, $value) ON CONFLICT(key) DO UPDATE SET value = excluded.value";
@@ -107,6 +106,40 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
         if (_failureReported) return;
         _failureReported = true;
         WriteFailed?.Invoke(reason);
+    }
+
+    private static void ReadAll(SqliteConnection connection, Dictionary<string, int> into)
+    {
+        using var read = connection.CreateCommand();
+        read.CommandText = "SELECT key, value FROM settings";
+        using var rows = read.ExecuteReader();
+        while (rows.Read()) into[rows.GetString(0)] = unchecked((int)rows.GetInt64(1));
+    }
+
+    /// <summary>
+    /// A save that cannot be opened for writing (a read-only folder, say) is still read, so the
+    /// player's character is there for this run; nothing is ever written to it.
+    /// </summary>
+    private void ReadWhatCanBeRead(string path)
+    {
+        if (!File.Exists(path)) return;
+        try
+        {
+            using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+            {
+                DataSource = new Uri(path).AbsoluteUri + "?immutable=1",
+                Mode = SqliteOpenMode.ReadOnly,
+                Pooling = false,
+            }.ToString());
+            connection.Open();
+            ReadAll(connection, _values);
+            GameLog.Info($"save file {path} read without writing: {_values.Count} values");
+        }
+        catch (SqliteException e)
+        {
+            _values.Clear();
+            GameLog.Error($"save file {path} cannot be read either: {e.Message}");
+        }
     }
 
     private static SqliteConnection? TryConnect(string path, TimeSpan timeout, out bool damaged, out string? error)

@@ -89,7 +89,7 @@ public class BadSaveFileTests : IDisposable
 
     [Fact]
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
-    public void A_read_only_folder_gives_a_store_for_this_run_and_leaves_the_save_in_it_untouched()
+    public void A_read_only_folder_gives_a_store_for_this_run_that_still_reads_the_save_and_leaves_it_untouched()
     {
         WriteRealSave();
         var before = File.ReadAllBytes(SavePath);
@@ -97,6 +97,8 @@ public class BadSaveFileTests : IDisposable
         using (new ReadOnlyFolder(_dir.Path))
         using (var store = SqliteSettings.Open(_dir.Path))
         {
+            Assert.Equal(4, store.Get("turn_count", 0));
+            Assert.Equal(399, store.Get("key_with_a_longer_name_399", 0));
             store.WriteFailed += reports.Add;
             store.Set("turn_count", 5);
             store.Set("power", 1);
