@@ -10,7 +10,7 @@ namespace Hanmo.Desktop.Rendering;
 /// ones. A few hundred characters rasterise in milliseconds where the whole character list
 /// takes a large part of a second and tens of megabytes per size.
 /// </summary>
-internal sealed class GrowingAtlas : IDisposable
+internal sealed unsafe class GrowingAtlas : IDisposable
 {
     private readonly byte[] _file;
     private readonly string _type;
@@ -75,6 +75,13 @@ internal sealed class GrowingAtlas : IDisposable
         var font = Raylib.LoadFontFromMemory(type, file, size, codepoints, codepoints.Length);
         if (font.GlyphCount == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id) return null;
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        // Text is drawn from the atlas texture alone; the copy of each glyph's pixels that the
+        // font keeps in memory is never read again. Unloading the font later skips the emptied ones.
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
         return new AtlasFont(font, codepoints.Where(c => !Rune.IsWhiteSpace(new Rune(c))));
     }
 
