@@ -25,8 +25,10 @@ public sealed class DesktopHost : IScriptTarget
     private readonly TooltipTracker _tips = new();
     private readonly ScriptRunner? _script;
     private readonly FrameReport _report = FrameReport.FromEnvironment();
+    private readonly KeptFrame _frame = new();
     private long _drawnVersion = -1;
     private Vector2 _drawnSize;
+    private bool _lookChanged;
     private bool _quit;
 
     public DesktopHost(Engine engine, GameWindow window, TreeRenderer renderer, ScriptRunner? script)
@@ -55,25 +57,35 @@ public sealed class DesktopHost : IScriptTarget
             lookChanged |= _tips.Update(_engine, _pointer.Point);
             if (NeedsDrawing() || lookChanged)
             {
+                _lookChanged = lookChanged;
                 Draw();
                 _report.Shown((clock.Elapsed.TotalSeconds - now) * 1000);
             }
             else FrameWait.Skip(_engine.Busy || _script is { Finished: false }, _engine.TargetFrameRate, now, clock.Elapsed.TotalSeconds);
         }
         _report.Finish();
+        _frame.Dispose();
     }
 
     /// <summary>Only a change on screen is drawn; a game that merely waits on time draws nothing.</summary>
     private bool NeedsDrawing() =>
         VisualClock.Version != _drawnVersion || _window.Size != _drawnSize || Raylib.IsWindowResized();
 
-    /// <summary>Draws a frame; the capture, if any, reads it before it is shown.</summary>
+    /// <summary>
+    /// Draws a frame: only what changed, unless the window's size or a button's look did. The
+    /// capture, if any, reads it before it is shown.
+    /// </summary>
     private void Draw(string? capture = null)
     {
         _drawnVersion = VisualClock.Version;
-        _drawnSize = _window.Size;
+        var size = _window.Size;
+        var whole = _lookChanged || size != _drawnSize;
+        _lookChanged = false;
+        _drawnSize = size;
         Raylib.BeginDrawing();
-        _renderer.Draw(_engine, _window.View, _pointer.Hovered, _pointer.Held, _tips);
+        whole |= !_frame.Begin((int)size.X, (int)size.Y);
+        _renderer.Draw(_engine, _window.View, new PixelBox(0, 0, (int)size.X, (int)size.Y), _pointer.Hovered, _pointer.Held, _tips, whole);
+        _frame.Show();
         if (capture != null) ScreenCapture.Save(capture);
         Raylib.EndDrawing();
     }

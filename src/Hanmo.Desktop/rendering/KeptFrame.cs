@@ -1,0 +1,78 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Hanmo.Desktop.Rendering;
+
+/// <summary>
+/// The last frame, kept in a texture the size of the window: a frame draws into it only what
+/// changed, and the whole of it is then copied to the screen as it is, with no blending. It
+/// is made again when the window's size changes, and then must be drawn whole.
+/// </summary>
+public sealed partial class KeptFrame : IDisposable
+{
+    private const int ReadFramebuffer = 0x8CA8;
+    private const int DrawFramebuffer = 0x8CA9;
+    private const int Framebuffer = 0x8D40;
+    private const int ColorBufferBit = 0x4000;
+
+    private RenderTexture2D _target;
+    private bool _made;
+    private bool _drawing;
+
+    /// <summary>Starts a frame in the texture; false when the texture is new and holds nothing yet, so all of it must be drawn.</summary>
+    public bool Begin(int width, int height)
+    {
+        var kept = true;
+        if (!_made || _target.Texture.Width != width || _target.Texture.Height != height)
+        {
+            Dispose();
+            kept = false;
+            if (width < 1 || height < 1) return false;
+            _target = Make(width, height);
+            _made = Raylib.IsRenderTextureValid(_target);
+            if (!_made) return false;
+        }
+        Raylib.BeginTextureMode(_target);
+        _drawing = true;
+        return kept;
+    }
+
+    /// <summary>Ends the frame and copies the texture to the screen.</summary>
+    public void Show()
+    {
+        if (!_drawing) return;
+        _drawing = false;
+        Raylib.EndTextureMode();
+        int w = _target.Texture.Width, h = _target.Texture.Height;
+        Rlgl.BindFramebuffer(ReadFramebuffer, _target.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        BlitFramebuffer(0, 0, w, h, 0, 0, w, h, ColorBufferBit);
+        Rlgl.BindFramebuffer(Framebuffer, 0);
+    }
+
+    private static unsafe RenderTexture2D Make(int width, int height)
+    {
+        var id = Rlgl.LoadFramebuffer();
+        Rlgl.EnableFramebuffer(id);
+        var texture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8, 1);
+        Rlgl.FramebufferAttach(id, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferComplete(id);
+        Rlgl.DisableFramebuffer();
+        return new RenderTexture2D
+        {
+            Id = id,
+            Texture = new Texture2D { Id = texture, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8 },
+        };
+    }
+
+    // The binding's own declaration of this call takes no arguments; the library's takes these.
+    [LibraryImport(Rlgl.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
+    private static partial void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight,
+        int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+
+    public void Dispose()
+    {
+        if (_made) Raylib.UnloadRenderTexture(_target);
+        _made = false;
+    }
+}
