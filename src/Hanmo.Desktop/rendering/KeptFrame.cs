@@ -28,8 +28,7 @@ public sealed partial class KeptFrame : IDisposable
             Dispose();
             kept = false;
             if (width < 1 || height < 1) return false;
-            _target = Make(width, height);
-            _made = Raylib.IsRenderTextureValid(_target);
+            _made = Make(width, height, out _target);
             if (!_made) return false;
         }
         Raylib.BeginTextureMode(_target);
@@ -50,19 +49,26 @@ public sealed partial class KeptFrame : IDisposable
         Rlgl.BindFramebuffer(Framebuffer, 0);
     }
 
-    private static unsafe RenderTexture2D Make(int width, int height)
+    /// <summary>
+    /// A target with a colour texture of three channels and nothing else: the screen has no
+    /// alpha either, and with one the blending rounds a few pixels differently.
+    /// </summary>
+    private static unsafe bool Make(int width, int height, out RenderTexture2D target)
     {
         var id = Rlgl.LoadFramebuffer();
         Rlgl.EnableFramebuffer(id);
         var texture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8, 1);
         Rlgl.FramebufferAttach(id, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        Rlgl.FramebufferComplete(id);
+        var complete = Rlgl.FramebufferComplete(id);
         Rlgl.DisableFramebuffer();
-        return new RenderTexture2D
+        target = new RenderTexture2D
         {
             Id = id,
             Texture = new Texture2D { Id = texture, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8 },
         };
+        if (complete) return true;
+        Raylib.UnloadRenderTexture(target);
+        return false;
     }
 
     // The binding's own declaration of this call takes no arguments; the library's takes these.
