@@ -25,16 +25,17 @@ public sealed class DesktopHost : IScriptTarget
     private readonly TooltipTracker _tips = new();
     private readonly ScriptRunner? _script;
     private readonly FrameReport _report = FrameReport.FromEnvironment();
-    private readonly KeptFrame _frame = new();
+    private readonly KeptFrame _frame;
     private long _drawnVersion = -1;
     private Vector2 _drawnSize;
     private bool _lookChanged;
     private bool _quit;
 
-    public DesktopHost(Engine engine, GameWindow window, TreeRenderer renderer, ScriptRunner? script)
+    public DesktopHost(Engine engine, GameWindow window, KeptFrame frame, TreeRenderer renderer, ScriptRunner? script)
     {
         _engine = engine;
         _window = window;
+        _frame = frame;
         _renderer = renderer;
         _script = script;
     }
@@ -64,7 +65,6 @@ public sealed class DesktopHost : IScriptTarget
             else FrameWait.Skip(_engine.Busy || _script is { Finished: false }, _engine.TargetFrameRate, now, clock.Elapsed.TotalSeconds);
         }
         _report.Finish();
-        _frame.Dispose();
     }
 
     /// <summary>Only a change on screen is drawn; a game that merely waits on time draws nothing.</summary>
@@ -83,8 +83,9 @@ public sealed class DesktopHost : IScriptTarget
         _lookChanged = false;
         _drawnSize = size;
         Raylib.BeginDrawing();
-        whole |= !_frame.Begin((int)size.X, (int)size.Y);
-        _renderer.Draw(_engine, _window.View, new PixelBox(0, 0, (int)size.X, (int)size.Y), _pointer.Hovered, _pointer.Held, _tips, whole);
+        var kept = _frame.Begin((int)size.X, (int)size.Y, out var holdsFrame);
+        _renderer.Draw(_engine, _window.View, new PixelBox(0, 0, (int)size.X, (int)size.Y), _pointer.Hovered, _pointer.Held, _tips,
+            whole || !holdsFrame, kept);
         _frame.Show();
         if (capture != null) ScreenCapture.Save(capture);
         Raylib.EndDrawing();

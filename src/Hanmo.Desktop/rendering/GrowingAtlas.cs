@@ -51,23 +51,24 @@ internal sealed unsafe class GrowingAtlas : IDisposable
             if (_allowed.Contains(r.Value) && _have.Add(r.Value)) _dirty = true;
     }
 
-    /// <summary>Rebuilds the atlas when texts asked for new characters.</summary>
-    public void Commit()
+    /// <summary>Rebuilds the atlas when texts asked for new characters; true when it did.</summary>
+    public bool Commit()
     {
-        if (!_dirty) return;
+        if (!_dirty) return false;
         _dirty = false;
         var codepoints = _have.Order().ToArray();
         var next = Rasterise(_file, _type, _size, codepoints);
         if (next == null)
         {
             GameLog.Error($"the {_faceName} font could not be drawn again at {_size} px; new characters show as '?'");
-            return;
+            return false;
         }
         Raylib.UnloadFont(Atlas.Font);
         Atlas = next;
         foreach (var c in next.Lacking)
             if (_reported.Add(c))
                 GameLog.Warning($"the {_faceName} font has no '{char.ConvertFromUtf32(c)}' (U+{c:X4}); drawn as '?'");
+        return true;
     }
 
     private static AtlasFont? Rasterise(byte[] file, string type, int size, int[] codepoints)

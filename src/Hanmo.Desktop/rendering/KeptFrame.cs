@@ -18,22 +18,41 @@ public sealed partial class KeptFrame : IDisposable
     private RenderTexture2D _target;
     private bool _made;
     private bool _drawing;
+    private bool _holdsFrame;
 
-    /// <summary>Starts a frame in the texture; false when the texture is new and holds nothing yet, so all of it must be drawn.</summary>
-    public bool Begin(int width, int height)
+    /// <summary>
+    /// Makes the target for a window of this size and copies it to the screen once, while the
+    /// window opens: a software renderer readies its copy on first use, which would otherwise
+    /// slow the first frame. The copy lands in a frame not yet shown, which drawing replaces.
+    /// </summary>
+    public void Prepare(int width, int height)
     {
-        var kept = true;
-        if (!_made || _target.Texture.Width != width || _target.Texture.Height != height)
-        {
-            Dispose();
-            kept = false;
-            if (width < 1 || height < 1) return false;
-            _made = Make(width, height, out _target);
-            if (!_made) return false;
-        }
+        if (Ensure(width, height)) Copy();
+    }
+
+    /// <summary>
+    /// Starts a frame in the texture; false when there is none and the frame is drawn on the
+    /// screen itself. <paramref name="holdsFrame"/> is false while the texture holds no frame yet,
+    /// so all of it must be drawn.
+    /// </summary>
+    public bool Begin(int width, int height, out bool holdsFrame)
+    {
+        holdsFrame = false;
+        if (!Ensure(width, height)) return false;
         Raylib.BeginTextureMode(_target);
+        // Drawn with its rows the way up that the window's own buffer holds them, so that every
+        // edge and sample rounds exactly as it would drawn on the screen; hence no face culling
+        // (the turn of each shape is mirrored) and a mirrored copy to the screen.
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, width, 0, height, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableBackfaceCulling();
         _drawing = true;
-        return kept;
+        holdsFrame = _holdsFrame;
+        _holdsFrame = true;
+        return true;
     }
 
     /// <summary>Ends the frame and copies the texture to the screen.</summary>
@@ -42,10 +61,25 @@ public sealed partial class KeptFrame : IDisposable
         if (!_drawing) return;
         _drawing = false;
         Raylib.EndTextureMode();
+        Rlgl.EnableBackfaceCulling();
+        Copy();
+    }
+
+    private bool Ensure(int width, int height)
+    {
+        if (_made && _target.Texture.Width == width && _target.Texture.Height == height) return true;
+        Dispose();
+        if (width < 1 || height < 1) return false;
+        _made = Make(width, height, out _target);
+        return _made;
+    }
+
+    private void Copy()
+    {
         int w = _target.Texture.Width, h = _target.Texture.Height;
         Rlgl.BindFramebuffer(ReadFramebuffer, _target.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-        BlitFramebuffer(0, 0, w, h, 0, 0, w, h, ColorBufferBit);
+        BlitFramebuffer(0, 0, w, h, 0, h, w, 0, ColorBufferBit);
         Rlgl.BindFramebuffer(Framebuffer, 0);
     }
 
@@ -71,7 +105,16 @@ public sealed partial class KeptFrame : IDisposable
         return false;
     }
 
-    // The binding's own declaration of this call takes no arguments; the library's takes these.
+    /// <summary>A scissor in window pixels inside the kept frame, whose rows run top down.</summary>
+    public static void Clip(PixelBox box)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(box.X0, box.Y0, box.Width, box.Height);
+    }
+
+    // The binding's own declaration of this call takes no arguments; the library's takes these
+    // (the corners of each rectangle, though named as sizes).
     [LibraryImport(Rlgl.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
     private static partial void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight,
         int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
@@ -80,5 +123,6 @@ public sealed partial class KeptFrame : IDisposable
     {
         if (_made) Raylib.UnloadRenderTexture(_target);
         _made = false;
+        _holdsFrame = false;
     }
 }

@@ -30,21 +30,23 @@ public sealed class TreeRenderer
     /// The trees, then the keyboard's focus ring and the tooltip over everything. Unless
     /// <paramref name="whole"/>, only the area that the nodes changed since the last frame
     /// cover is drawn again, over what the target holds of that frame: the whole trees are
-    /// drawn clipped to it, so what overlaps there stays in its order.
+    /// drawn clipped to it, so what overlaps there stays in its order. <paramref name="kept"/>
+    /// is true when the target is the kept frame rather than the screen.
     /// </summary>
-    public void Draw(Engine engine, CanvasView view, PixelBox window, ButtonPart? hovered, bool held, TooltipTracker tips, bool whole)
+    public void Draw(Engine engine, CanvasView view, PixelBox window, ButtonPart? hovered, bool held, TooltipTracker tips, bool whole, bool kept)
     {
         // Every text of the frame first, so each atlas grows at most once before drawing.
         if (engine.TextScale != 1f)
         {
             foreach (var root in engine.DrawRoots())
                 Prepare(root, Placement.OfRoot(root, view), engine.TextScale, measuring: true);
-            _fonts.Commit();
+            whole |= _fonts.Commit();
         }
         foreach (var root in engine.DrawRoots())
             Prepare(root, Placement.OfRoot(root, view), engine.TextScale, measuring: false);
         _tooltips.Prepare(tips, view);
-        _fonts.Commit();
+        // Text drawn from a remade atlas may round a few pixels differently, so it is all drawn again.
+        whole |= _fonts.Commit();
         foreach (var root in engine.DrawRoots())
             Measure(root, Placement.OfRoot(root, view), engine.TextScale);
         // The ring and the tooltip are not nodes of the trees: while either shows, all is drawn.
@@ -55,7 +57,7 @@ public sealed class TreeRenderer
         var clip = area ?? window;
         if (!clip.IsEmpty)
         {
-            Raylib.BeginScissorMode(clip.X0, clip.Y0, clip.Width, clip.Height);
+            Clip(clip, kept);
             Raylib.ClearBackground(Letterbox);
             Raylib.EndScissorMode();
             var size = view.Size;
@@ -64,7 +66,7 @@ public sealed class TreeRenderer
             var canvas = new PixelBox(x, y, x + (int)MathF.Ceiling(size.X), y + (int)MathF.Ceiling(size.Y)).Intersect(clip);
             if (!canvas.IsEmpty)
             {
-                Raylib.BeginScissorMode(canvas.X0, canvas.Y0, canvas.Width, canvas.Height);
+                Clip(canvas, kept);
                 foreach (var root in engine.DrawRoots())
                     Visit(root, Placement.OfRoot(root, view), hovered, held, engine.TextScale, clip);
                 FocusRing.Draw(tips.Focused, view);
@@ -73,6 +75,13 @@ public sealed class TreeRenderer
             }
         }
         _changed.Next();
+    }
+
+    /// <param name="kept">True when drawing into the kept frame, false on the screen itself.</param>
+    private static void Clip(PixelBox box, bool kept)
+    {
+        if (kept) KeptFrame.Clip(box);
+        else Raylib.BeginScissorMode(box.X0, box.Y0, box.Width, box.Height);
     }
 
     private void Prepare(Node node, Placement at, float textScale, bool measuring)
