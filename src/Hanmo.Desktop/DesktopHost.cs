@@ -25,14 +25,17 @@ public sealed class DesktopHost : IScriptTarget
     private readonly TooltipTracker _tips = new();
     private readonly ScriptRunner? _script;
     private readonly FrameReport _report = FrameReport.FromEnvironment();
+    private readonly KeptFrame _frame;
     private long _drawnVersion = -1;
     private Vector2 _drawnSize;
+    private bool _lookChanged;
     private bool _quit;
 
-    public DesktopHost(Engine engine, GameWindow window, TreeRenderer renderer, ScriptRunner? script)
+    public DesktopHost(Engine engine, GameWindow window, KeptFrame frame, TreeRenderer renderer, ScriptRunner? script)
     {
         _engine = engine;
         _window = window;
+        _frame = frame;
         _renderer = renderer;
         _script = script;
     }
@@ -55,6 +58,7 @@ public sealed class DesktopHost : IScriptTarget
             lookChanged |= _tips.Update(_engine, _pointer.Point);
             if (NeedsDrawing() || lookChanged)
             {
+                _lookChanged = lookChanged;
                 Draw();
                 _report.Shown((clock.Elapsed.TotalSeconds - now) * 1000);
             }
@@ -67,13 +71,22 @@ public sealed class DesktopHost : IScriptTarget
     private bool NeedsDrawing() =>
         VisualClock.Version != _drawnVersion || _window.Size != _drawnSize || Raylib.IsWindowResized();
 
-    /// <summary>Draws a frame; the capture, if any, reads it before it is shown.</summary>
+    /// <summary>
+    /// Draws a frame: only what changed, unless the window's size or a button's look did. The
+    /// capture, if any, reads it before it is shown.
+    /// </summary>
     private void Draw(string? capture = null)
     {
         _drawnVersion = VisualClock.Version;
-        _drawnSize = _window.Size;
+        var size = _window.Size;
+        var whole = _lookChanged || size != _drawnSize;
+        _lookChanged = false;
+        _drawnSize = size;
         Raylib.BeginDrawing();
-        _renderer.Draw(_engine, _window.View, _pointer.Hovered, _pointer.Held, _tips);
+        var kept = _frame.Begin((int)size.X, (int)size.Y, out var holdsFrame);
+        _renderer.Draw(_engine, _window.View, new PixelBox(0, 0, (int)size.X, (int)size.Y), _pointer.Hovered, _pointer.Held, _tips,
+            whole || !holdsFrame, kept);
+        _frame.Show();
         if (capture != null) ScreenCapture.Save(capture);
         Raylib.EndDrawing();
     }

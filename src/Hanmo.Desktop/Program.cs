@@ -72,6 +72,8 @@ public static class Program
         var windowFile = Path.Combine(dataDir, WindowMemory.FileName);
         var remembered = WindowMemory.Read(windowFile);
         using var window = new GameWindow(options.Fullscreen, remembered);
+        using var frame = new KeptFrame();
+        if (window.IsReady) frame.Prepare((int)window.Size.X, (int)window.Size.Y);
         var (parts, error) = making.GetAwaiter().GetResult();
         if (parts == null) return Fail(error!);
         using var made = parts;
@@ -84,7 +86,7 @@ public static class Program
         using var audio = new DeviceAudio();
         engine.Audio = audio;
         engine.StartScene(SceneCatalog.StartScene);
-        new DesktopHost(engine, window, new TreeRenderer(textures, fonts), script).Run();
+        new DesktopHost(engine, window, frame, new TreeRenderer(textures, fonts), script).Run();
         window.Memory.Write(windowFile);
         GameLog.Info("hanmo closed");
         return ExitOk;

@@ -134,6 +134,8 @@ public sealed class Node
         child.Parent?._children.Remove(child);
         child.Parent = this;
         _children.Add(child);
+        // The child too, as it may have been drawn elsewhere under another parent.
+        child.Touch();
         Touch();
         return child;
     }
@@ -231,8 +233,11 @@ public sealed class Node
         return Armature;
     }
 
-    /// <summary>Marks the screen as needing a redraw.</summary>
-    internal void Touch() => VisualClock.Bump();
+    /// <summary>The list of changed nodes this one was last put on; see <see cref="VisualClock.Touched"/>.</summary>
+    internal long TouchedIn { get; set; }
+
+    /// <summary>Marks the screen as needing a redraw where this node is drawn.</summary>
+    internal void Touch() => VisualClock.Touch(this);
 
     public override string ToString() => Path;
 }

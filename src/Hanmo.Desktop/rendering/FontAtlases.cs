@@ -52,10 +52,15 @@ public sealed class FontAtlases : IDisposable
     /// <summary>Notes a text about to be drawn at a size; see <see cref="Commit"/>.</summary>
     public void Want(FontFace face, float pixels, string text) => Entry(face, pixels).Want(text);
 
-    /// <summary>Adds the characters noted since the last frame to their atlases, before the frame is drawn.</summary>
-    public void Commit()
+    /// <summary>
+    /// Adds the characters noted since the last frame to their atlases, before the frame is
+    /// drawn; true when an atlas was made again, which moves its glyphs in the texture.
+    /// </summary>
+    public bool Commit()
     {
-        foreach (var atlas in _atlases.Values) atlas.Commit();
+        var rebuilt = false;
+        foreach (var atlas in _atlases.Values) rebuilt |= atlas.Commit();
+        return rebuilt;
     }
 
     /// <summary>Logs once each character that a text asks for and the atlases do not hold.</summary>

@@ -10,7 +10,7 @@ namespace Hanmo.Desktop.Rendering;
 /// ones. A few hundred characters rasterise in milliseconds where the whole character list
 /// takes a large part of a second and tens of megabytes per size.
 /// </summary>
-internal sealed class GrowingAtlas : IDisposable
+internal sealed unsafe class GrowingAtlas : IDisposable
 {
     private readonly byte[] _file;
     private readonly string _type;
@@ -51,23 +51,24 @@ internal sealed class GrowingAtlas : IDisposable
             if (_allowed.Contains(r.Value) && _have.Add(r.Value)) _dirty = true;
     }
 
-    /// <summary>Rebuilds the atlas when texts asked for new characters.</summary>
-    public void Commit()
+    /// <summary>Rebuilds the atlas when texts asked for new characters; true when it did.</summary>
+    public bool Commit()
     {
-        if (!_dirty) return;
+        if (!_dirty) return false;
         _dirty = false;
         var codepoints = _have.Order().ToArray();
         var next = Rasterise(_file, _type, _size, codepoints);
         if (next == null)
         {
             GameLog.Error($"the {_faceName} font could not be drawn again at {_size} px; new characters show as '?'");
-            return;
+            return false;
         }
         Raylib.UnloadFont(Atlas.Font);
         Atlas = next;
         foreach (var c in next.Lacking)
             if (_reported.Add(c))
                 GameLog.Warning($"the {_faceName} font has no '{char.ConvertFromUtf32(c)}' (U+{c:X4}); drawn as '?'");
+        return true;
     }
 
     private static AtlasFont? Rasterise(byte[] file, string type, int size, int[] codepoints)
@@ -75,6 +76,13 @@ internal sealed class GrowingAtlas : IDisposable
         var font = Raylib.LoadFontFromMemory(type, file, size, codepoints, codepoints.Length);
         if (font.GlyphCount == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id) return null;
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        // Text is drawn from the atlas texture alone; the copy of each glyph's pixels that the
+        // font keeps in memory is never read again. Unloading the font later skips the emptied ones.
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
         return new AtlasFont(font, codepoints.Where(c => !Rune.IsWhiteSpace(new Rune(c))));
     }
 

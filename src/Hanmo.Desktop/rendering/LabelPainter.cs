@@ -57,6 +57,39 @@ public sealed class LabelPainter
             DrawLines(layout, label.Align, node.Size.X, top, lineHeight, atlas, units, color, local => local, units, snap: false));
     }
 
+    /// <summary>The pixels the label's text may touch: its lines' boxes, a font size wider on every side for the glyphs' reach.</summary>
+    public PixelBox Bounds(Node node, LabelPart label, Placement at, float textScale)
+    {
+        if (label.Text.Length == 0 || label.FontSize <= 0) return PixelBox.Empty;
+        var fontSize = FontSizeOf(node, label, at, textScale);
+        if (fontSize * at.Scale < 2) return PixelBox.Empty;
+        var layout = LayoutOf(node, label, _fonts.For(label.Face, fontSize * at.Scale), fontSize);
+        var lineHeight = fontSize * LineSpacing;
+        var top = label.MiddleVertically ? -layout.Lines.Count * lineHeight / 2 : -node.Size.Y / 2;
+        var boxWidth = node.Size.X;
+        float left = 0, right = 0;
+        foreach (var (_, width) in layout.Lines)
+        {
+            var x = label.Align switch
+            {
+                TextAlign.Left => -boxWidth / 2,
+                TextAlign.Right => boxWidth / 2 - width,
+                _ => -width / 2,
+            };
+            left = MathF.Min(left, x);
+            right = MathF.Max(right, x + width);
+        }
+        var min = new Vector2(left, top) - new Vector2(fontSize);
+        var max = new Vector2(right, top + layout.Lines.Count * lineHeight) + new Vector2(fontSize);
+        var middle = (min + max) / 2 * at.Scale;
+        if (at.Rotation != 0)
+        {
+            var (sin, cos) = MathF.SinCos(at.Rotation * MathF.PI / 180f);
+            middle = new Vector2(middle.X * cos - middle.Y * sin, middle.X * sin + middle.Y * cos);
+        }
+        return PixelBox.Around(at.Centre + middle, (max - min) / 2 * at.Scale, at.Rotation);
+    }
+
     private void DrawLines(Layout layout, TextAlign align, float boxWidth, float top, float lineHeight, AtlasFont atlas,
         float units, Color color, Func<Vector2, Vector2> place, float glyphScale, bool snap)
     {

@@ -16,6 +16,7 @@ public sealed class TreeRenderer
     private readonly LabelPainter _labels;
     private readonly TooltipPainter _tooltips;
     private readonly FontAtlases _fonts;
+    private readonly ChangedArea _changed = new();
 
     public TreeRenderer(TextureCache textures, FontAtlases fonts)
     {
@@ -25,28 +26,62 @@ public sealed class TreeRenderer
         _fonts = fonts;
     }
 
-    /// <summary>The trees, then the keyboard's focus ring and the tooltip over everything.</summary>
-    public void Draw(Engine engine, CanvasView view, ButtonPart? hovered, bool held, TooltipTracker tips)
+    /// <summary>
+    /// The trees, then the keyboard's focus ring and the tooltip over everything. Unless
+    /// <paramref name="whole"/>, only the area that the nodes changed since the last frame
+    /// cover is drawn again, over what the target holds of that frame: the whole trees are
+    /// drawn clipped to it, so what overlaps there stays in its order. <paramref name="kept"/>
+    /// is true when the target is the kept frame rather than the screen.
+    /// </summary>
+    public void Draw(Engine engine, CanvasView view, PixelBox window, ButtonPart? hovered, bool held, TooltipTracker tips, bool whole, bool kept)
     {
         // Every text of the frame first, so each atlas grows at most once before drawing.
         if (engine.TextScale != 1f)
         {
             foreach (var root in engine.DrawRoots())
                 Prepare(root, Placement.OfRoot(root, view), engine.TextScale, measuring: true);
-            _fonts.Commit();
+            whole |= _fonts.Commit();
         }
         foreach (var root in engine.DrawRoots())
             Prepare(root, Placement.OfRoot(root, view), engine.TextScale, measuring: false);
         _tooltips.Prepare(tips, view);
-        _fonts.Commit();
-        Raylib.ClearBackground(Letterbox);
-        var size = view.Size;
-        Raylib.BeginScissorMode((int)view.Offset.X, (int)view.Offset.Y, (int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
+        // Text drawn from a remade atlas may round a few pixels differently, so it is all drawn again.
+        whole |= _fonts.Commit();
         foreach (var root in engine.DrawRoots())
-            Visit(root, Placement.OfRoot(root, view), hovered, held, engine.TextScale);
-        FocusRing.Draw(tips.Focused, view);
-        _tooltips.Draw(tips, view);
-        Raylib.EndScissorMode();
+            Measure(root, Placement.OfRoot(root, view), engine.TextScale);
+        // The ring and the tooltip are not nodes of the trees: while either shows, all is drawn.
+        var area = whole || tips.Focused != null || tips.Text != null
+            ? null
+            : _changed.Find(VisualClock.Touched, VisualClock.WholeScreen, window);
+        VisualClock.Forget();
+        var clip = area ?? window;
+        if (!clip.IsEmpty)
+        {
+            Clip(clip, kept);
+            Raylib.ClearBackground(Letterbox);
+            Raylib.EndScissorMode();
+            var size = view.Size;
+            var x = (int)view.Offset.X;
+            var y = (int)view.Offset.Y;
+            var canvas = new PixelBox(x, y, x + (int)MathF.Ceiling(size.X), y + (int)MathF.Ceiling(size.Y)).Intersect(clip);
+            if (!canvas.IsEmpty)
+            {
+                Clip(canvas, kept);
+                foreach (var root in engine.DrawRoots())
+                    Visit(root, Placement.OfRoot(root, view), hovered, held, engine.TextScale, clip);
+                FocusRing.Draw(tips.Focused, view);
+                _tooltips.Draw(tips, view);
+                Raylib.EndScissorMode();
+            }
+        }
+        _changed.Next();
+    }
+
+    /// <param name="kept">True when drawing into the kept frame, false on the screen itself.</param>
+    private static void Clip(PixelBox box, bool kept)
+    {
+        if (kept) KeptFrame.Clip(box);
+        else Raylib.BeginScissorMode(box.X0, box.Y0, box.Width, box.Height);
     }
 
     private void Prepare(Node node, Placement at, float textScale, bool measuring)
@@ -56,11 +91,23 @@ public sealed class TreeRenderer
         foreach (var child in node.Children) Prepare(child, at.Child(child), textScale, measuring);
     }
 
-    private void Visit(Node node, Placement at, ButtonPart? hovered, bool held, float textScale)
+    /// <summary>Notes where each shown node and everything under it are drawn; the same nodes as <see cref="Visit"/> draws.</summary>
+    private PixelBox Measure(Node node, Placement at, float textScale)
     {
-        if (!node.Shown || at.Opacity <= 0) return;
+        if (!node.Shown || at.Opacity <= 0) return PixelBox.Empty;
+        var box = node.Image != null ? PixelBox.Around(at.Centre, node.Size * at.Scale / 2, at.Rotation) : PixelBox.Empty;
+        if (node.Label != null) box = box.Union(_labels.Bounds(node, node.Label, at, textScale));
+        foreach (var child in node.Children) box = box.Union(Measure(child, at.Child(child), textScale));
+        _changed.Note(node, box);
+        return box;
+    }
+
+    /// <param name="clip">The area being drawn; what draws nothing inside it is skipped.</param>
+    private void Visit(Node node, Placement at, ButtonPart? hovered, bool held, float textScale, PixelBox clip)
+    {
+        if (!node.Shown || at.Opacity <= 0 || !_changed.Reaches(node, clip)) return;
         if (node.Image != null) _images.Draw(node, node.Image, at, hovered, held);
         if (node.Label != null) _labels.Draw(node, node.Label, at, textScale);
-        foreach (var child in node.Children) Visit(child, at.Child(child), hovered, held, textScale);
+        foreach (var child in node.Children) Visit(child, at.Child(child), hovered, held, textScale, clip);
     }
 }
