@@ -1,3 +1,4 @@
+using Hanmo.Desktop.Audio;
 using Hanmo.Desktop.Rendering;
 using Hanmo.Desktop.Storage;
 using Hanmo.Hosting;
@@ -8,16 +9,17 @@ using Hanmo.Settings;
 namespace Hanmo.Desktop;
 
 /// <summary>
-/// The parts of the game that need no window: the sprite decoder, the saved settings, the
-/// engine with its settings layer, adverts and scenes. They are made on a worker while the
-/// window opens, and handed to the main thread before it touches any of them.
+/// The parts of the game that need no window: the fonts, the sprite decoder, the sound device,
+/// the saved settings, the engine with its settings layer, adverts and scenes. They are made on
+/// a worker while the window opens, and handed to the main thread before it touches any of them.
 /// </summary>
 public sealed class GameParts : IDisposable
 {
-    private GameParts(FontFiles fonts, SpriteImages sprites, SqliteSettings store, Engine engine)
+    private GameParts(FontFiles fonts, SpriteImages sprites, DeviceAudio audio, SqliteSettings store, Engine engine)
     {
         Fonts = fonts;
         Sprites = sprites;
+        Audio = audio;
         Store = store;
         Engine = engine;
     }
@@ -25,6 +27,8 @@ public sealed class GameParts : IDisposable
     public FontFiles Fonts { get; }
 
     public SpriteImages Sprites { get; }
+
+    public DeviceAudio Audio { get; }
 
     public SqliteSettings Store { get; }
 
@@ -46,12 +50,16 @@ public sealed class GameParts : IDisposable
         Assets.Folder = new AssetFolder(assetRoot);
         var sprites = new SpriteImages(Assets.Folder);
         SqliteSettings? store = null;
+        DeviceAudio? audio = null;
         try
         {
+            // Opening the sound device can take a while where a sound server answers.
+            audio = new DeviceAudio();
             store = SqliteSettings.Open(dataDir);
             var engine = new Engine(store, new LocalFileSource(onWorker: true), options.Seed is { } seed ? new SeededRandom(seed) : null)
             {
                 DataPath = assetRoot,
+                Audio = audio,
             };
             SettingsLayer.Install(engine, windowModeFixed: options.Fullscreen.HasValue);
             var notice = new SaveNotice(engine);
@@ -61,11 +69,12 @@ public sealed class GameParts : IDisposable
             engine.Adverts = LocalAdverts.Create(advertMode, engine);
             GameLog.Info($"adverts: {advertMode}");
             SceneCatalog.RegisterAll(engine);
-            return (new GameParts(fonts, sprites, store, engine), null);
+            return (new GameParts(fonts, sprites, audio, store, engine), null);
         }
         catch
         {
             store?.Dispose();
+            audio?.Dispose();
             sprites.Dispose();
             throw;
         }
@@ -74,6 +83,7 @@ public sealed class GameParts : IDisposable
     public void Dispose()
     {
         Store.Dispose();
+        Audio.Dispose();
         Sprites.Dispose();
     }
 }

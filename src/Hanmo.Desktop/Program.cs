@@ -1,4 +1,3 @@
-using Hanmo.Desktop.Audio;
 using Hanmo.Desktop.Logging;
 using Hanmo.Desktop.Rendering;
 using Hanmo.Desktop.Script;
@@ -40,6 +39,7 @@ public static class Program
             Console.Error.WriteLine($"hanmo: the game is already running with the data folder {dataDir}; switch to that window or close it first");
             return ExitAlreadyRunning;
         }
+        StartupProfile.Start(dataDir);
         using var log = HostLogSink.Open(dataDir);
         GameLog.Sink = log;
         try
@@ -81,10 +81,7 @@ public static class Program
         var engine = parts.Engine;
         engine.Window = new WindowControl(window, remembered != null);
         using var fonts = new FontAtlases(parts.Fonts);
-        if (!fonts.Check(out var badFont)) return Fail(badFont!);
         using var textures = new TextureCache(parts.Sprites);
-        using var audio = new DeviceAudio();
-        engine.Audio = audio;
         engine.StartScene(SceneCatalog.StartScene);
         new DesktopHost(engine, window, frame, new TreeRenderer(textures, fonts), script).Run();
         window.Memory.Write(windowFile);

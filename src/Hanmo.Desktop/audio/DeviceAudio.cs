@@ -16,7 +16,8 @@ public sealed class DeviceAudio : IAudioOutput, IDisposable
 
     public DeviceAudio()
     {
-        // The native layer's own warning would repeat the one line below.
+        // The native layer's own warning would repeat the one line below. The window may be
+        // opening on the main thread meanwhile; at worst a warning of its own is held back too.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         NativeErrorsMuted.Run(Raylib.InitAudioDevice);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

@@ -32,21 +32,6 @@ public sealed class FontAtlases : IDisposable
         return Sizes[^1];
     }
 
-    /// <summary>Makes one atlas of each face to prove both fonts load; false names the bad one.</summary>
-    public bool Check(out string? error)
-    {
-        error = null;
-        foreach (var face in new[] { FontFace.Body, FontFace.Title })
-        {
-            if (Load(face, 24) == null)
-            {
-                error = $"the font file {_files.PathOf(face)} is not a font that can be read";
-                return false;
-            }
-        }
-        return true;
-    }
-
     public AtlasFont For(FontFace face, float pixels) => Entry(face, pixels).Atlas;
 
     /// <summary>Notes a text about to be drawn at a size; see <see cref="Commit"/>.</summary>
@@ -73,15 +58,10 @@ public sealed class FontAtlases : IDisposable
     private GrowingAtlas Entry(FontFace face, float pixels)
     {
         var size = SizeFor(pixels);
-        return Load(face, size) ?? Load(FontFace.Body, size)!;
-    }
-
-    private GrowingAtlas? Load(FontFace face, int size)
-    {
         if (_atlases.TryGetValue((face, size), out var atlas)) return atlas;
         var (bytes, type) = face == FontFace.Title ? (_files.Title, ".ttf") : (_files.Body, ".otf");
-        atlas = GrowingAtlas.Open(bytes, type, size, face.ToString().ToLowerInvariant(), _allowed);
-        if (atlas != null) _atlases[(face, size)] = atlas;
+        atlas = new GrowingAtlas(bytes, type, size, face.ToString().ToLowerInvariant(), _allowed);
+        _atlases[(face, size)] = atlas;
         return atlas;
     }
 

@@ -1,8 +1,12 @@
 using Hanmo.Platform;
+using Raylib_cs;
 
 namespace Hanmo.Desktop.Rendering;
 
-/// <summary>The bytes of the two shipped fonts and the character list, read before the window opens.</summary>
+/// <summary>
+/// The bytes of the two shipped fonts and the character list, read and proved readable on a
+/// worker before the window opens.
+/// </summary>
 public sealed record FontFiles(byte[] Body, byte[] Title, int[] Required, string AssetRoot)
 {
     /// <summary>The characters each atlas is made with.</summary>
@@ -12,7 +16,10 @@ public sealed record FontFiles(byte[] Body, byte[] Title, int[] Required, string
     public const string TitleFile = "fonts/hanmo-brush.ttf";
     public const string CharsetFile = "fonts/charset.txt";
 
-    /// <summary>Reads the fonts; a missing or empty font file gives null and names the file in <paramref name="error"/>.</summary>
+    /// <summary>
+    /// Reads the fonts; a missing, empty or unreadable font file gives null and names the file
+    /// in <paramref name="error"/>.
+    /// </summary>
     public static FontFiles? Read(string assetRoot, out string? error)
     {
         error = null;
@@ -32,7 +39,6 @@ public sealed record FontFiles(byte[] Body, byte[] Title, int[] Required, string
         return new FontFiles(body, title, GlyphSet.Required(charset + HostTexts.All), assetRoot);
     }
 
-    public string PathOf(FontFace face) => Path.Combine(AssetRoot, face == FontFace.Title ? TitleFile : BodyFile);
 
     private static byte[]? ReadFont(string assetRoot, string file, ref string? error)
     {
@@ -40,8 +46,9 @@ public sealed record FontFiles(byte[] Body, byte[] Title, int[] Required, string
         try
         {
             var bytes = File.ReadAllBytes(path);
-            if (bytes.Length > 0) return bytes;
-            error ??= $"the font file {path} is empty";
+            if (bytes.Length == 0) error ??= $"the font file {path} is empty";
+            else if (!HasGlyphs(bytes)) error ??= $"the font file {path} is not a font that can be read";
+            else return bytes;
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -52,5 +59,21 @@ public sealed record FontFiles(byte[] Body, byte[] Title, int[] Required, string
             error ??= $"the font file {path} cannot be read: {e.Message}";
         }
         return null;
+    }
+
+    /// <summary>
+    /// Rasterises '?' from the bytes, in memory only (no window is needed), to prove they are a
+    /// font the atlases can be made from.
+    /// </summary>
+    private static unsafe bool HasGlyphs(byte[] bytes)
+    {
+        var question = (int)'?';
+        GlyphInfo* glyphs;
+        fixed (byte* data = bytes)
+            glyphs = Raylib.LoadFontData(data, bytes.Length, 24, &question, 1, FontType.Default);
+        if (glyphs == null) return false;
+        var drawn = glyphs[0].Image.Data != null;
+        Raylib.UnloadFontData(glyphs, 1);
+        return drawn;
     }
 }

@@ -6,8 +6,8 @@ namespace Hanmo.Desktop.Rendering;
 
 /// <summary>
 /// One face at one pixel size, holding only the characters that have been asked for. Texts
-/// name their characters before a frame is drawn; the atlas is then rebuilt once with the new
-/// ones. A few hundred characters rasterise in milliseconds where the whole character list
+/// name their characters before a frame is drawn; the atlas is then made, or made again, once
+/// with the new ones. A few hundred characters rasterise in milliseconds where the whole character list
 /// takes a large part of a second and tens of megabytes per size.
 /// </summary>
 internal sealed unsafe class GrowingAtlas : IDisposable
@@ -19,9 +19,11 @@ internal sealed unsafe class GrowingAtlas : IDisposable
     private readonly HashSet<int> _allowed;
     private readonly HashSet<int> _have;
     private readonly HashSet<int> _reported = new();
-    private bool _dirty;
+    private AtlasFont? _atlas;
+    private bool _borrowed;
+    private bool _dirty = true;
 
-    private GrowingAtlas(byte[] file, string type, int size, string faceName, HashSet<int> allowed, AtlasFont first)
+    public GrowingAtlas(byte[] file, string type, int size, string faceName, HashSet<int> allowed)
     {
         _file = file;
         _type = type;
@@ -29,20 +31,13 @@ internal sealed unsafe class GrowingAtlas : IDisposable
         _faceName = faceName;
         _allowed = allowed;
         _have = new HashSet<int>(Start);
-        Atlas = first;
     }
 
-    /// <summary>Printable ASCII and the space: every atlas starts with them, '?' among them.</summary>
+    /// <summary>Printable ASCII and the space: every atlas holds them, '?' among them.</summary>
     private static readonly int[] Start = Enumerable.Range(0x20, 0x7F - 0x20).ToArray();
 
-    public AtlasFont Atlas { get; private set; }
-
-    /// <summary>Makes the first atlas; null when the bytes are not a font raylib can read.</summary>
-    public static GrowingAtlas? Open(byte[] file, string type, int size, string faceName, HashSet<int> allowed)
-    {
-        var first = Rasterise(file, type, size, Start);
-        return first == null ? null : new GrowingAtlas(file, type, size, faceName, allowed, first);
-    }
+    /// <summary>The atlas as last made; made now if no frame has committed it yet.</summary>
+    public AtlasFont Atlas => _atlas ?? First();
 
     /// <summary>Notes the characters of a text; those of the character list the atlas lacks are added at <see cref="Commit"/>.</summary>
     public void Want(string text)
@@ -51,24 +46,56 @@ internal sealed unsafe class GrowingAtlas : IDisposable
             if (_allowed.Contains(r.Value) && _have.Add(r.Value)) _dirty = true;
     }
 
-    /// <summary>Rebuilds the atlas when texts asked for new characters; true when it did.</summary>
+    /// <summary>
+    /// Makes the atlas with the characters asked for so far, or makes it again when texts asked
+    /// for new ones; true when it was made again, which moves its glyphs in the texture.
+    /// </summary>
     public bool Commit()
     {
         if (!_dirty) return false;
+        if (_atlas == null)
+        {
+            First();
+            return false;
+        }
         _dirty = false;
-        var codepoints = _have.Order().ToArray();
-        var next = Rasterise(_file, _type, _size, codepoints);
+        var next = Rasterise(_file, _type, _size, _have.Order().ToArray());
         if (next == null)
         {
             GameLog.Error($"the {_faceName} font could not be drawn again at {_size} px; new characters show as '?'");
             return false;
         }
-        Raylib.UnloadFont(Atlas.Font);
-        Atlas = next;
+        Replace(next);
+        return true;
+    }
+
+    /// <summary>
+    /// The first atlas, with the characters asked for so far. Should the face fail here, text
+    /// at this size is drawn with the window library's own small font rather than not at all.
+    /// </summary>
+    private AtlasFont First()
+    {
+        _dirty = false;
+        var made = Rasterise(_file, _type, _size, _have.Order().ToArray());
+        if (made != null)
+        {
+            Replace(made);
+            return made;
+        }
+        GameLog.Error($"the {_faceName} font could not be drawn at {_size} px; its text there shows in the plain built-in letters");
+        _atlas = new AtlasFont(Raylib.GetFontDefault(), []);
+        _borrowed = true;
+        return _atlas;
+    }
+
+    private void Replace(AtlasFont next)
+    {
+        if (_atlas != null && !_borrowed) Raylib.UnloadFont(_atlas.Font);
+        _atlas = next;
+        _borrowed = false;
         foreach (var c in next.Lacking)
             if (_reported.Add(c))
                 GameLog.Warning($"the {_faceName} font has no '{char.ConvertFromUtf32(c)}' (U+{c:X4}); drawn as '?'");
-        return true;
     }
 
     private static AtlasFont? Rasterise(byte[] file, string type, int size, int[] codepoints)
@@ -86,5 +113,9 @@ internal sealed unsafe class GrowingAtlas : IDisposable
         return new AtlasFont(font, codepoints.Where(c => !Rune.IsWhiteSpace(new Rune(c))));
     }
 
-    public void Dispose() => Raylib.UnloadFont(Atlas.Font);
+    public void Dispose()
+    {
+        if (_atlas != null && !_borrowed) Raylib.UnloadFont(_atlas.Font);
+        _atlas = null;
+    }
 }

@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using System.Numerics;
 using Raylib_cs;
 
 namespace Hanmo.Desktop.Rendering;
@@ -8,13 +8,8 @@ namespace Hanmo.Desktop.Rendering;
 /// changed, and the whole of it is then copied to the screen as it is, with no blending. It
 /// is made again when the window's size changes, and then must be drawn whole.
 /// </summary>
-public sealed partial class KeptFrame : IDisposable
+public sealed class KeptFrame : IDisposable
 {
-    private const int ReadFramebuffer = 0x8CA8;
-    private const int DrawFramebuffer = 0x8CA9;
-    private const int Framebuffer = 0x8D40;
-    private const int ColorBufferBit = 0x4000;
-
     private RenderTexture2D _target;
     private bool _made;
     private bool _drawing;
@@ -22,8 +17,8 @@ public sealed partial class KeptFrame : IDisposable
 
     /// <summary>
     /// Makes the target for a window of this size and copies it to the screen once, while the
-    /// window opens: a software renderer readies its copy on first use, which would otherwise
-    /// slow the first frame. The copy lands in a frame not yet shown, which drawing replaces.
+    /// window opens: the renderer readies its shader for the copy on first use, which would
+    /// otherwise slow the first frame. The copy lands in a frame not yet shown, which drawing replaces.
     /// </summary>
     public void Prepare(int width, int height)
     {
@@ -42,7 +37,8 @@ public sealed partial class KeptFrame : IDisposable
         Raylib.BeginTextureMode(_target);
         // Drawn with its rows the way up that the window's own buffer holds them, so that every
         // edge and sample rounds exactly as it would drawn on the screen; hence no face culling
-        // (the turn of each shape is mirrored) and a mirrored copy to the screen.
+        // (the turn of each shape is mirrored), and the copy to the screen puts the texture's first
+        // row at the top.
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
         Rlgl.Ortho(0, width, 0, height, 0, 1);
@@ -74,13 +70,20 @@ public sealed partial class KeptFrame : IDisposable
         return _made;
     }
 
+    /// <summary>
+    /// Draws the texture over the whole screen as one quad with blending off, so each pixel
+    /// lands exactly as kept. A quad rather than a framebuffer copy: a software renderer
+    /// readies its framebuffer copy afresh in every process, which costs tens of milliseconds
+    /// at start, where the quad's shader is remembered between runs like every other one.
+    /// </summary>
     private void Copy()
     {
         int w = _target.Texture.Width, h = _target.Texture.Height;
-        Rlgl.BindFramebuffer(ReadFramebuffer, _target.Id);
-        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-        BlitFramebuffer(0, 0, w, h, 0, h, w, 0, ColorBufferBit);
-        Rlgl.BindFramebuffer(Framebuffer, 0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTextureRec(_target.Texture, new Rectangle(0, 0, w, h), Vector2.Zero, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>
@@ -112,12 +115,6 @@ public sealed partial class KeptFrame : IDisposable
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(box.X0, box.Y0, box.Width, box.Height);
     }
-
-    // The binding's own declaration of this call takes no arguments; the library's takes these
-    // (the corners of each rectangle, though named as sizes).
-    [LibraryImport(Rlgl.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
-    private static partial void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight,
-        int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
 
     public void Dispose()
     {
