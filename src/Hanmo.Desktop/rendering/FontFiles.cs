@@ -47,7 +47,7 @@ public sealed record FontFiles(byte[] Body, byte[] Title, int[] Required, string
         {
             var bytes = File.ReadAllBytes(path);
             if (bytes.Length == 0) error ??= $"the font file {path} is empty";
-            else if (!HasGlyphs(bytes)) error ??= $"the font file {path} is not a font that can be read";
+            else if (!FontTables.LookSound(bytes) || !HasGlyphs(bytes)) error ??= $"the font file {path} is not a font that can be read";
             else return bytes;
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)

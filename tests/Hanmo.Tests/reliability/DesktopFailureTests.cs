@@ -130,17 +130,26 @@ public class DesktopFailureTests : IDisposable
     }
 
     [Theory]
-    [InlineData("fonts/hanmo-sans.otf")]
-    [InlineData("fonts/hanmo-brush.ttf")]
-    public void A_missing_font_stops_the_start_with_one_clear_line(string font)
+    [InlineData("fonts/hanmo-sans.otf", "missing")]
+    [InlineData("fonts/hanmo-brush.ttf", "missing")]
+    [InlineData("fonts/hanmo-sans.otf", "not a font")]
+    [InlineData("fonts/hanmo-brush.ttf", "not a font")]
+    [InlineData("fonts/hanmo-sans.otf", "cut short")]
+    [InlineData("fonts/hanmo-brush.ttf", "cut short")]
+    public void A_missing_or_damaged_font_stops_the_start_with_one_clear_line(string font, string fault)
     {
         var build = CopiedBuild.To(_dir.File("game"));
-        File.Delete(build.Asset(font));
+        var file = build.Asset(font);
+        if (fault == "missing") File.Delete(file);
+        else if (fault == "not a font") File.WriteAllBytes(file, System.Text.Encoding.ASCII.GetBytes(new string('x', 4096)));
+        // The table directory is whole, the tables it points to are gone.
+        else File.WriteAllBytes(file, File.ReadAllBytes(file)[..2048]);
 
         var run = Play(LookAtStart, build.Dll);
 
         Assert.Equal(1, run.ExitCode);
-        Assert.Contains($"hanmo cannot start: the font file {build.Asset(font)} is missing", run.Output);
+        var why = fault == "missing" ? "is missing" : "is not a font that can be read";
+        Assert.Contains($"hanmo cannot start: the font file {build.Asset(font)} {why}", run.Output);
         Assert.Empty(run.Dump);
     }
 
