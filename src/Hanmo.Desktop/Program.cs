@@ -18,6 +18,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        NativeHeap.KeepLargeBlocksApart();
         var options = HostOptions.Parse(args, out var error);
         if (options == null)
         {

@@ -277,18 +277,20 @@ public sealed class Engine
     public Node? FindShown(string path)
     {
         Node? found = null;
+        var parts = path.Split('/');
         foreach (var root in DrawRoots())
             foreach (var n in root.SelfAndDescendants())
-                if (n.IsShownInTree && PathMatches(n, path)) found = n;
+                if (n.IsShownInTree && PathMatches(n, parts)) found = n;
         return found;
     }
 
     /// <summary>Any node with that path, shown or not.</summary>
     public Node? FindAny(string path)
     {
+        var parts = path.Split('/');
         foreach (var root in DrawRoots())
             foreach (var n in root.SelfAndDescendants())
-                if (PathMatches(n, path)) return n;
+                if (PathMatches(n, parts)) return n;
         return null;
     }
 
@@ -321,9 +323,9 @@ public sealed class Engine
     /// A path matches a node when its last part is the node's name and the earlier parts name
     /// ancestors in order, not necessarily direct parents.
     /// </summary>
-    internal static bool PathMatches(Node node, string path)
+    /// <param name="parts">The path split at each '/'.</param>
+    private static bool PathMatches(Node node, string[] parts)
     {
-        var parts = path.Split('/');
         if (node.Name != parts[^1]) return false;
         var n = node.Parent;
         for (var i = parts.Length - 2; i >= 0; i--)

@@ -24,7 +24,7 @@ public sealed class Node
 
     public string Name { get; }
     public Node? Parent { get; private set; }
-    public IReadOnlyList<Node> Children => _children;
+    public ChildNodes Children => new(_children);
 
     /// <summary>The scene that owns the tree this node hangs in, if any.</summary>
     public Scene? Scene => Root.OwnerScene;
@@ -180,10 +180,15 @@ public sealed class Node
     /// <summary>Every node of this subtree, this one first, in drawing order.</summary>
     public IEnumerable<Node> SelfAndDescendants()
     {
-        yield return this;
-        foreach (var c in _children)
-            foreach (var d in c.SelfAndDescendants())
-                yield return d;
+        // One stack for the whole walk rather than an iterator per node and level.
+        var ahead = new Stack<Node>();
+        ahead.Push(this);
+        while (ahead.Count > 0)
+        {
+            var n = ahead.Pop();
+            yield return n;
+            for (var i = n._children.Count - 1; i >= 0; i--) ahead.Push(n._children[i]);
+        }
     }
 
     /// <summary>The path from the root's children down to this node, as tests and scripts name it.</summary>

@@ -16,6 +16,9 @@ public sealed class SpriteImages : IDisposable
     private readonly Thread _worker;
     private volatile bool _stop;
 
+    /// <summary>The bytes of the file being decoded, kept between files (every decode holds the lock).</summary>
+    private byte[] _file = [];
+
     public SpriteImages(AssetFolder folder)
     {
         var order = folder.SpritePaths.OrderBy(p => p.StartsWith("game/", StringComparison.Ordinal)).ThenBy(p => p, StringComparer.Ordinal).ToArray();
@@ -46,21 +49,31 @@ public sealed class SpriteImages : IDisposable
         }
     }
 
-    /// <summary>Reads and decodes one sprite (the bytes are read here, so any file name works).</summary>
-    private static Image? Decode(AssetFolder folder, string sprite)
+    /// <summary>
+    /// Reads and decodes one sprite (the bytes are read here, so any file name works), into the
+    /// one buffer kept for it rather than an array per file.
+    /// </summary>
+    private unsafe Image? Decode(AssetFolder folder, string sprite)
     {
         var file = folder.SpriteFile(sprite);
-        byte[] bytes;
+        int length;
         try
         {
-            bytes = File.ReadAllBytes(file);
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            if (stream.Length > int.MaxValue) throw new IOException("the file is too large for a sprite");
+            length = (int)stream.Length;
+            if (_file.Length < length) _file = new byte[length];
+            stream.ReadExactly(_file, 0, length);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             GameLog.Error($"sprite {sprite} cannot be read from {file}: {e.Message}");
             return null;
         }
-        var image = Raylib.LoadImageFromMemory(".png", bytes);
+        Image image;
+        fixed (byte* type = ".png\0"u8)
+        fixed (byte* bytes = _file)
+            image = Raylib.LoadImageFromMemory((sbyte*)type, bytes, length);
         if (!Raylib.IsImageValid(image))
         {
             GameLog.Error($"sprite {sprite} is not a PNG image that can be decoded: {file}");
