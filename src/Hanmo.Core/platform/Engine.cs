@@ -21,6 +21,8 @@ public sealed class Engine
     // the frame walks them, and a fresh copy per frame would be garbage on every frame.
     private readonly List<(ITicker Ticker, Scene? Owner)> _tickerPass = new();
     private readonly List<Controller> _controllerPass = new();
+    private readonly List<Node> _drawRoots = new();
+    private Scene? _scene;
     private double _fixedAccumulator;
     private string? _pendingScene;
     private float _textScale = 1f;
@@ -32,6 +34,7 @@ public sealed class Engine
         Prefs.Store = settings;
         if (random != null) EngineRandom.Source = random;
         Overlay = new Node("overlay", Canvas) { LocalPosition = Canvas / 2 };
+        _drawRoots.Add(Overlay);
         Keyboard = new KeyboardNavigator(this);
         Current = this;
     }
@@ -76,7 +79,17 @@ public sealed class Engine
     /// <summary>The keyboard's focus and the buttons each key reaches.</summary>
     public KeyboardNavigator Keyboard { get; }
 
-    public Scene? Scene { get; private set; }
+    public Scene? Scene
+    {
+        get => _scene;
+        private set
+        {
+            _scene = value;
+            _drawRoots.Clear();
+            if (value != null) _drawRoots.Add(value.Root);
+            _drawRoots.Add(Overlay);
+        }
+    }
 
     /// <summary>Nodes drawn over every scene and kept across scene loads (advert cards, notices).</summary>
     public Node Overlay { get; }
@@ -231,11 +244,7 @@ public sealed class Engine
     }
 
     /// <summary>The drawing order: the scene first, the overlay on top.</summary>
-    public IEnumerable<Node> DrawRoots()
-    {
-        if (Scene != null) yield return Scene.Root;
-        yield return Overlay;
-    }
+    public NodeList DrawRoots() => new(_drawRoots);
 
     /// <summary>The topmost shown node under a canvas point that stops clicks, if any.</summary>
     public Node? HitTarget(Vector2 canvasPoint)

@@ -24,7 +24,7 @@ public sealed class Node
 
     public string Name { get; }
     public Node? Parent { get; private set; }
-    public ChildNodes Children => new(_children);
+    public NodeList Children => new(_children);
 
     /// <summary>The scene that owns the tree this node hangs in, if any.</summary>
     public Scene? Scene => Root.OwnerScene;

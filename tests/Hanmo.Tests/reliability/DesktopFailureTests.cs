@@ -78,6 +78,21 @@ public class DesktopFailureTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_list_of_start_up_methods_is_passed_over_and_written_anew_at_close()
+    {
+        Directory.CreateDirectory(Data);
+        var list = Path.Combine(Data, StartupProfile.FileName);
+        var junk = new byte[3000];
+        new Random(4).NextBytes(junk);
+        File.WriteAllBytes(list, junk);
+
+        var run = Play(LookAtStart);
+
+        Assert.True(run.ExitCode == 0 && run.ReachedStartScreen, run.Output);
+        Assert.NotEqual(junk, File.ReadAllBytes(list));
+    }
+
+    [Fact]
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void A_data_folder_that_cannot_be_written_starts_the_game_and_tells_the_player_once()
     {

@@ -3,14 +3,15 @@ using System.Collections;
 namespace Hanmo.Platform;
 
 /// <summary>
-/// A node's children as the outside sees them: read-only, and walked by <c>foreach</c> without
-/// an allocation, since the renderer and the hit test walk the whole tree every drawn frame.
+/// Nodes as the outside sees them (a node's children, the roots in drawing order): read-only,
+/// and walked by <c>foreach</c> without an allocation, since the renderer and the hit test walk
+/// the whole tree every drawn frame.
 /// </summary>
-public readonly struct ChildNodes : IReadOnlyList<Node>
+public readonly struct NodeList : IReadOnlyList<Node>
 {
     private readonly List<Node> _nodes;
 
-    public ChildNodes(List<Node> nodes) => _nodes = nodes;
+    public NodeList(List<Node> nodes) => _nodes = nodes;
 
     public int Count => _nodes.Count;
 
