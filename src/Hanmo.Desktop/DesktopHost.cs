@@ -28,7 +28,6 @@ public sealed class DesktopHost : IScriptTarget
     private readonly KeptFrame _frame;
     private long _drawnVersion = -1;
     private Vector2 _drawnSize;
-    private bool _lookChanged;
     private bool _quit;
 
     public DesktopHost(Engine engine, GameWindow window, KeptFrame frame, TreeRenderer renderer, ScriptRunner? script)
@@ -58,8 +57,7 @@ public sealed class DesktopHost : IScriptTarget
             lookChanged |= _tips.Update(_engine, _pointer.Point);
             if (NeedsDrawing() || lookChanged)
             {
-                _lookChanged = lookChanged;
-                Draw();
+                Draw(lookChanged);
                 _report.Shown((clock.Elapsed.TotalSeconds - now) * 1000);
             }
             else FrameWait.Skip(_engine.Busy || _script is { Finished: false }, _engine.TargetFrameRate, now, clock.Elapsed.TotalSeconds);
@@ -75,12 +73,11 @@ public sealed class DesktopHost : IScriptTarget
     /// Draws a frame: only what changed, unless the window's size or a button's look did. The
     /// capture, if any, reads it before it is shown.
     /// </summary>
-    private void Draw(string? capture = null)
+    private void Draw(bool lookChanged, string? capture = null)
     {
         _drawnVersion = VisualClock.Version;
         var size = _window.Size;
-        var whole = _lookChanged || size != _drawnSize;
-        _lookChanged = false;
+        var whole = lookChanged || size != _drawnSize;
         _drawnSize = size;
         Raylib.BeginDrawing();
         var kept = _frame.Begin((int)size.X, (int)size.Y, out var holdsFrame);
@@ -112,7 +109,7 @@ public sealed class DesktopHost : IScriptTarget
 
     public ClickResult Click(string path) => _engine.ClickPath(path);
 
-    public void Screenshot(string file) => Draw(capture: file);
+    public void Screenshot(string file) => Draw(lookChanged: false, capture: file);
 
     public void Dump(string file)
     {

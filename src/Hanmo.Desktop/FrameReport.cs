@@ -27,10 +27,6 @@ public sealed class FrameReport
         Environment.GetEnvironmentVariable("HANMO_REPORT_FIRST_FRAME") == "1",
         Environment.GetEnvironmentVariable("HANMO_REPORT_FRAMES") == "1");
 
-    public long Drawn => _drawn;
-
-    public long Long => _long;
-
     /// <summary>A frame was shown; <paramref name="workMs"/> is the time from reading input to showing it.</summary>
     public void Shown(double workMs)
     {

@@ -15,22 +15,21 @@ namespace Hanmo.Desktop;
 /// </summary>
 public sealed class GameParts : IDisposable
 {
+    private readonly DeviceAudio _audio;
+    private readonly SqliteSettings _store;
+
     private GameParts(FontFiles fonts, SpriteImages sprites, DeviceAudio audio, SqliteSettings store, Engine engine)
     {
         Fonts = fonts;
         Sprites = sprites;
-        Audio = audio;
-        Store = store;
+        _audio = audio;
+        _store = store;
         Engine = engine;
     }
 
     public FontFiles Fonts { get; }
 
     public SpriteImages Sprites { get; }
-
-    public DeviceAudio Audio { get; }
-
-    public SqliteSettings Store { get; }
 
     public Engine Engine { get; }
 
@@ -82,8 +81,8 @@ public sealed class GameParts : IDisposable
 
     public void Dispose()
     {
-        Store.Dispose();
-        Audio.Dispose();
+        _store.Dispose();
+        _audio.Dispose();
         Sprites.Dispose();
     }
 }

@@ -56,14 +56,13 @@ public sealed class GameWindow : IDisposable
     {
         if (!IsFullscreen) _windowed = Placed();
         Raylib.ToggleBorderlessWindowed();
-        GameLog.Info(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "full screen" : "windowed");
+        GameLog.Info(IsFullscreen ? "full screen" : "windowed");
     }
 
     /// <summary>Puts the window back, made to fit the screen it opens on now.</summary>
     private static void Restore(WindowMemory remembered)
     {
-        var monitor = Raylib.GetCurrentMonitor();
-        var screen = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var (monitor, screen) = Screen();
         if (screen.X <= 0 || screen.Y <= 0)
         {
             Raylib.SetWindowSize(remembered.Width, remembered.Height);
@@ -84,9 +83,16 @@ public sealed class GameWindow : IDisposable
     {
         var monitor = Raylib.GetCurrentMonitor();
         var height = Raylib.GetMonitorHeight(monitor);
-        if (height <= 0 || DefaultSize.Y <= height * 0.9f) return;
+        if (height <= 0 || DefaultSize.Y <= height * WindowControl.ScreenShare) return;
         var h = (int)(height * 0.85f);
         Raylib.SetWindowSize(h * 9 / 16, h);
+    }
+
+    /// <summary>The monitor the window is on and its size in pixels (zero where it is not known).</summary>
+    public static (int Monitor, Vector2 Size) Screen()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        return (monitor, new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor)));
     }
 
     public void Dispose()

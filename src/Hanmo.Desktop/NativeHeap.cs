@@ -12,7 +12,7 @@ namespace Hanmo.Desktop;
 public static partial class NativeHeap
 {
     private const int MmapThreshold = -3;
-    public const int OwnPagesFrom = 64 * 1024;
+    private const int OwnPagesFrom = 64 * 1024;
 
     /// <summary>Sets the bar; called before the window, the decoder or any worker allocates.</summary>
     public static void KeepLargeBlocksApart()

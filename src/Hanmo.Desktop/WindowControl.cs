@@ -10,7 +10,7 @@ public sealed class WindowControl(GameWindow window, bool restoredSize) : IWindo
     /// <summary>The largest share of the screen a window may take in either direction.</summary>
     public const float ScreenShare = 0.9f;
 
-    public bool Fullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+    public bool Fullscreen => window.IsFullscreen;
 
     public bool RestoredSize => restoredSize;
 
@@ -21,8 +21,7 @@ public sealed class WindowControl(GameWindow window, bool restoredSize) : IWindo
 
     public void SetWindowSize(int width, int height)
     {
-        var monitor = Raylib.GetCurrentMonitor();
-        var screen = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var (monitor, screen) = GameWindow.Screen();
         var size = Clamp(new Vector2(width, height), screen);
         Raylib.SetWindowSize((int)size.X, (int)size.Y);
         if (screen.X > 0 && screen.Y > 0)

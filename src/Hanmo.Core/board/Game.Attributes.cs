@@ -6,9 +6,9 @@ namespace Hanmo;
 // The six attributes as the data tables name them: numbers 1 to 6.
 public partial class Game
 {
-    private static readonly string[] AttributeNames = ["武力", "智力", "魅力", "统帅", "政治", "杂艺"];
+    internal static readonly string[] AttributeNames = ["武力", "智力", "魅力", "统帅", "政治", "杂艺"];
 
-    private static bool IsAttribute(int number) => number is >= 1 and <= 6;
+    internal static bool IsAttribute(int number) => number is >= 1 and <= 6;
 
     /// <summary>
     /// Adds to the attribute a table row names. A number outside 1 to 6 is bad data: it is

@@ -21,7 +21,7 @@ public partial class Game
     /// True when the tables are there. Otherwise shows the data tip and closes the panel that
     /// asked, so a player is never left in front of a panel whose button cannot work.
     /// </summary>
-    private bool TablesReady(bool tablesOk, Node? askingPanel = null)
+    internal bool TablesReady(bool tablesOk, Node? askingPanel = null)
     {
         if (tablesOk) return true;
         askingPanel?.Hide();

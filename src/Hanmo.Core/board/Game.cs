@@ -8,6 +8,9 @@ public partial class Game : PromoController
     private static readonly string TurnSuffix = " / " + MAX_TURN;
     private static Game? instance;
 
+    /// <summary>The cultivation last shown to the records, so that they are looked at only when it moves.</summary>
+    private int _powerNoted = -1;
+
     public Node ui_move = null!;
     public Node ui_next = null!;
     public Node ui_qi_yu = null!;
@@ -63,6 +66,7 @@ public partial class Game : PromoController
     protected internal override void OnActivated()
     {
         LoadProgress();
+        _powerNoted = -1;
         start_move = 0;
         show_move = false;
         game_win = 0;
@@ -94,6 +98,8 @@ public partial class Game : PromoController
         btn_next.SetShown(boss_dead == 1);
         refrushUI();
         // The record of the most cultivation held is kept apart from the game's own saves.
+        if (power == _powerNoted) return;
+        _powerNoted = power;
         Settings.Records.PowerSeen(power);
     }
 

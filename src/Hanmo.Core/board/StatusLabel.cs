@@ -19,7 +19,7 @@ internal static class StatusLabel
         if (box.Has && box.Value == value && ReferenceEquals(box.Prefix, prefix) && box.Suffix == suffix
             && ReferenceEquals(box.Text, label.Text))
             return;
-        var text = prefix + value.ToString(System.Globalization.CultureInfo.InvariantCulture) + suffix;
+        var text = prefix + Game.Num(value) + suffix;
         label.Text = text;
         box.Has = true;
         box.Value = value;

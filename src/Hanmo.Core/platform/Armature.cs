@@ -21,8 +21,6 @@ public sealed class Armature : ITicker
 
     internal Armature(Node node) => _node = node;
 
-    public IReadOnlyCollection<string> ClipNames => _clips.Keys;
-
     public string? Playing => _playing?.Name;
 
     public int ListenerCount => _listeners.Count;

@@ -29,7 +29,6 @@ public sealed class Engine
 
     public Engine(ISavedSettings settings, IFileSource files, IRandomSource? random = null)
     {
-        Settings = settings;
         Files = files;
         Prefs.Store = settings;
         if (random != null) EngineRandom.Source = random;
@@ -43,8 +42,6 @@ public sealed class Engine
     public static Engine? Current { get; private set; }
 
     public static Engine Require => Current ?? throw new InvalidOperationException("no engine is running");
-
-    public ISavedSettings Settings { get; }
 
     public IFileSource Files { get; }
 
@@ -94,12 +91,7 @@ public sealed class Engine
     /// <summary>Nodes drawn over every scene and kept across scene loads (advert cards, notices).</summary>
     public Node Overlay { get; }
 
-    /// <summary>Seconds of game time since the engine started.</summary>
-    public double Time { get; private set; }
-
     public long FrameCount { get; private set; }
-
-    public int ScenesLoaded { get; private set; }
 
     /// <summary>The sounds played lately (the last few thousand), in order, by the name of its source node.</summary>
     public IReadOnlyList<(string Source, string Clip)> SoundLog => _soundLog;
@@ -173,7 +165,6 @@ public sealed class Engine
     {
         var dt = realDt * Speed;
         FrameCount++;
-        Time += dt;
         ActivatePending();
         while (_clicks.Count > 0) DeliverClick(_clicks.Dequeue());
         while (_keys.Count > 0)
@@ -238,7 +229,6 @@ public sealed class Engine
         Scene = null;
         var next = _scenes[name](this);
         Scene = next;
-        ScenesLoaded++;
         VisualClock.Bump();
         SceneLoaded?.Invoke(next);
     }

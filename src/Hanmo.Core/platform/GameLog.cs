@@ -42,5 +42,4 @@ public sealed class MemoryLogSink : ILogSink
 
     public void Write(LogLevel level, string line) => _lines.Add((level, line));
 
-    public void Clear() => _lines.Clear();
 }

@@ -49,16 +49,25 @@ public sealed class KeyboardNavigator
         IEnumerable<Node> roots = panel != null ? [panel] : _engine.DrawRoots();
         foreach (var root in roots)
             foreach (var n in root.SelfAndDescendants())
-                if (n.Button is { Interactable: true } b && n.IsShownInTree && _engine.ButtonAt(n.WorldCentre) == b)
-                    buttons.Add(n);
+                if (Pressable(n)) buttons.Add(n);
         return buttons;
     }
 
-    /// <summary>The focused button while it can still be pressed; a focus left on a covered panel comes back with it.</summary>
-    public Node? Focused => _focus != null && Buttons().Contains(_focus) ? _focus : null;
+    /// <summary>
+    /// The focused button while it can still be pressed; a focus left on a covered panel comes
+    /// back with it. The same test as <see cref="Buttons"/>, made on the one node.
+    /// </summary>
+    public Node? Focused =>
+        _focus != null && Pressable(_focus) && (TopPanel() is not { } panel || _focus.IsWithin(panel)) ? _focus : null;
 
     /// <summary>The button Enter presses when nothing is focused: the last primary one.</summary>
-    public Node? Primary() => Buttons().LastOrDefault(n => n.Button!.Primary);
+    public Node? Primary() => Primary(Buttons());
+
+    private static Node? Primary(List<Node> buttons) => buttons.LastOrDefault(n => n.Button!.Primary);
+
+    /// <summary>A click at the node's centre would press its button: shown, enabled and not covered.</summary>
+    private bool Pressable(Node n) => n.Button is { Interactable: true } b && n.IsShownInTree && _engine.ButtonAt(n.WorldCentre) == b;
+
 
     /// <summary>The button Escape presses: the panel's close, back or decline button; nothing with no panel open.</summary>
     public Node? CloseButton()
@@ -127,7 +136,7 @@ public sealed class KeyboardNavigator
     }
 
     /// <summary>Where the focus lands first: on the button Enter would press anyway.</summary>
-    private Node? Start(List<Node> buttons) => Primary() ?? buttons.FirstOrDefault();
+    private static Node? Start(List<Node> buttons) => Primary(buttons) ?? buttons.FirstOrDefault();
 
     private void SetFocus(Node? node)
     {
@@ -138,10 +147,10 @@ public sealed class KeyboardNavigator
 
     private static Vector2 Direction(GameKey key) => key switch
     {
-        GameKey.Up => -Vector2.UnitY,
-        GameKey.Down => Vector2.UnitY,
-        GameKey.Left => -Vector2.UnitX,
-        _ => Vector2.UnitX,
+        GameKey.Up => new Vector2(0, -1),
+        GameKey.Down => new Vector2(0, 1),
+        GameKey.Left => new Vector2(-1, 0),
+        _ => new Vector2(1, 0),
     };
 
     private static bool CoversCanvas(Node n)

@@ -29,7 +29,5 @@ public sealed class MemorySettings : ISavedSettings
         _writes.Add((key, value));
     }
 
-    public bool Has(string key) => _values.ContainsKey(key);
-
     public void ClearWrites() => _writes.Clear();
 }

@@ -177,6 +177,14 @@ public sealed class Node
         return null;
     }
 
+    /// <summary>True when this node is <paramref name="ancestor"/> or hangs somewhere under it.</summary>
+    public bool IsWithin(Node ancestor)
+    {
+        for (var n = this; n != null; n = n.Parent)
+            if (n == ancestor) return true;
+        return false;
+    }
+
     /// <summary>Every node of this subtree, this one first, in drawing order.</summary>
     public IEnumerable<Node> SelfAndDescendants()
     {

@@ -23,9 +23,6 @@ public sealed class Routine
 
     public bool Finished { get; private set; }
 
-    /// <summary>The error that stopped the routine, if any; it is also logged.</summary>
-    public Exception? Error { get; private set; }
-
     internal object? Waiting { get; private set; }
 
     internal void Step()
@@ -38,7 +35,6 @@ public sealed class Routine
         catch (Exception e)
         {
             Finished = true;
-            Error = e;
             GameLog.Error($"routine stopped: {e.GetType().Name}: {e.Message}");
         }
     }
@@ -50,7 +46,6 @@ public sealed class Routine
         _ => true,
     };
 
-    public void Stop() => Finished = true;
 }
 
 /// <summary>Runs the routines of live controllers on the main thread, once per frame.</summary>

@@ -36,11 +36,6 @@ public sealed class Timeline : ITicker
         return this;
     }
 
-    /// <summary>Total length of the pauses appended so far.</summary>
-    public float Length => _length;
-
-    public bool Finished => _finished;
-
     public bool Busy => !_finished;
 
     public void Tick(float dt)

@@ -22,16 +22,9 @@ public static class TooltipLookup
         {
             if (!n.Shown) return;
             if (!string.IsNullOrEmpty(n.Tooltip) && n.Contains(canvasPoint)
-                && (hit == null || IsWithin(hit, n) || IsWithin(n, hit)))
+                && (hit == null || hit.IsWithin(n) || n.IsWithin(hit)))
                 found = n;
             foreach (var c in n.Children) Visit(c);
         }
-    }
-
-    private static bool IsWithin(Node node, Node ancestor)
-    {
-        for (var n = node; n != null; n = n.Parent)
-            if (n == ancestor) return true;
-        return false;
     }
 }

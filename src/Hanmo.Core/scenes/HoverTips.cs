@@ -3,8 +3,6 @@ namespace Hanmo.Scenes;
 /// <summary>The short texts that appear when the pointer rests on a part of the screen.</summary>
 public static class HoverTips
 {
-    private static readonly string[] AttributeNames = ["武力", "智力", "魅力", "统帅", "政治", "杂艺"];
-
     public const string Power = "修为：交战获胜与每走完一圈所得，可在技能书中升级、精通技能。";
     public const string Money = "银两：起始银两由出身而定；技能全部学会后，奇遇宝箱改赠银两 50。";
     public const string Turn = "回合：走完一圈棋盘为一回合；五个回合之后首领现身。";
@@ -14,7 +12,7 @@ public static class HoverTips
     /// <summary>What attribute <paramref name="index"/> (0 to 5) does and what changes it.</summary>
     public static string Attribute(int index)
     {
-        var name = AttributeNames[index];
+        var name = Game.AttributeNames[index];
         return $"{name}：天赋每级 10 点，高人、运势与技能可增减。交战时六项之和须胜过敌方，有的战事另考{name}。";
     }
 
@@ -39,7 +37,7 @@ public static class HoverTips
         if (Game.skill_name.Count <= index || Game.skill_data.Count < 6 || Game.skill_data[5].Count <= index)
             return "";
         var attribute = Game.skill_data[0][index] - 1;
-        var name = attribute is >= 0 and < 6 ? AttributeNames[attribute] : "属性";
+        var name = Game.IsAttribute(attribute + 1) ? Game.AttributeNames[attribute] : "属性";
         return $"{Game.skill_name[index]}：每升一级{name} +{Game.skill_data[1][index]}，最高 {Game.skill_data[5][index]} 级，满级后可精通。";
     }
 }

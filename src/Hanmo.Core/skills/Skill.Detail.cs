@@ -41,29 +41,23 @@ public partial class Skill
         board.as_btn.Play();
         if (!TableReady()) return;
         var i = select_index;
-        if (Game.skill_lv[i] < Col(5, i))
+        var levelUp = Game.skill_lv[i] < Col(5, i);
+        var cost = levelUp ? need_power : Col(4, i);
+        if (Game.power < cost)
         {
-            if (Game.power < need_power)
-            {
-                board.makeTS(NotEnoughPower);
-                return;
-            }
-            board.as_lvup.Play();
-            Game.addPower(-need_power);
+            board.makeTS(NotEnoughPower);
+            return;
+        }
+        (levelUp ? board.as_lvup : board.as_read).Play();
+        Game.addPower(-cost);
+        if (levelUp)
+        {
             Game.addValue(Col(0, i) - 1, Col(1, i));
             Game.skill_lv[i] += 1;
             Prefs.Set(SaveKeys.SkillLv + i, Game.skill_lv[i]);
         }
         else
         {
-            var cost = Col(4, i);
-            if (Game.power < cost)
-            {
-                board.makeTS(NotEnoughPower);
-                return;
-            }
-            board.as_read.Play();
-            Game.addPower(-cost);
             Game.skill_read[i] = 1;
             Prefs.Set(SaveKeys.SkillRead + i, 1);
         }

@@ -16,7 +16,7 @@ public partial class Skill : Controller
     public Node[] btn_skill = new Node[Game.SKILL_NUM];
     public int select_index;
     public int need_power;
-    public readonly string[] str_type = ["武力", "智力", "魅力", "统帅", "政治", "杂艺"];
+    public readonly string[] str_type = [.. Game.AttributeNames];
 
     /// <summary>The live skill book.</summary>
     public static Skill? share() => instance;
@@ -87,20 +87,15 @@ public partial class Skill : Controller
     /// attribute that does not exist: then the player is told to re-enter instead of the book
     /// reading records that are not there.
     /// </summary>
-    private static bool TableReady()
-    {
-        if (TableCheck.Has("skill_data", Game.skill_name, Game.skill_data, Game.SKILL_NUM, Columns) && AttributesValid())
-            return true;
-        Board.makeTS(TableCheck.DataTip);
-        return false;
-    }
+    private static bool TableReady() =>
+        Board.TablesReady(TableCheck.Has("skill_data", Game.skill_name, Game.skill_data, Game.SKILL_NUM, Columns) && AttributesValid());
 
     private static bool AttributesValid()
     {
         for (var i = 0; i < Game.SKILL_NUM; i++)
         {
             var number = Game.skill_data[0][i];
-            if (number is >= 1 and <= 6) continue;
+            if (Game.IsAttribute(number)) continue;
             GameLog.Error($"data table skill_data: skill {i} names attribute {number}, not 1 to 6");
             return false;
         }

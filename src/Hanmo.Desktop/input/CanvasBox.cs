@@ -8,6 +8,4 @@ public readonly record struct CanvasBox(Vector2 Min, Vector2 Max)
 {
     public static CanvasBox Of(Node node) =>
         new(node.WorldCentre - node.Size / 2, node.WorldCentre + node.Size / 2);
-
-    public Vector2 Size => Max - Min;
 }

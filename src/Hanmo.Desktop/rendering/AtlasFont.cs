@@ -38,6 +38,13 @@ public sealed unsafe class AtlasFont
         return false;
     }
 
+    /// <summary>Advance of a character at the atlas's own size, in pixels ('?' for one it lacks).</summary>
+    public float AdvanceOf(Rune r)
+    {
+        TryGlyph(r, out var glyph);
+        return Advance(glyph);
+    }
+
     /// <summary>Advance of a glyph at the atlas's own size, in pixels.</summary>
     public float Advance(int glyph)
     {

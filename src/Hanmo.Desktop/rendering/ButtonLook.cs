@@ -21,8 +21,12 @@ public readonly record struct ButtonLook(string? Sprite, Rgba Tint, bool Glow)
         return new(sprite, tint, false);
     }
 
-    private static string? Variant(string? sprite, string suffix) =>
-        sprite != null && Assets.HasSprite(sprite + suffix) ? sprite + suffix : null;
+    private static string? Variant(string? sprite, string suffix)
+    {
+        if (sprite == null) return null;
+        var variant = sprite + suffix;
+        return Assets.HasSprite(variant) ? variant : null;
+    }
 
     public static Rgba Multiply(Rgba a, Rgba b) =>
         new((byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));

@@ -18,7 +18,7 @@ public readonly record struct CanvasView(Vector2 Offset, float Scale)
         return new CanvasView(new Vector2(MathF.Floor(offset.X), MathF.Floor(offset.Y)), scale);
     }
 
-    /// <summary>The canvas rectangle in window pixels (top-left and size).</summary>
+    /// <summary>The size of the canvas in window pixels.</summary>
     public Vector2 Size => Engine.Canvas * Scale;
 
     public Vector2 ToCanvas(Vector2 windowPoint) => (windowPoint - Offset) / Scale;

@@ -7,7 +7,7 @@ namespace Hanmo.Desktop.Rendering;
 /// The bytes of the two shipped fonts and the character list, read and proved readable on a
 /// worker before the window opens.
 /// </summary>
-public sealed record FontFiles(byte[] Body, byte[] Title, int[] Required, string AssetRoot)
+public sealed record FontFiles(byte[] Body, byte[] Title, int[] Required)
 {
     /// <summary>The characters each atlas is made with.</summary>
     public int[] Codepoints { get; } = GlyphSet.All(Required);
@@ -36,9 +36,8 @@ public sealed record FontFiles(byte[] Body, byte[] Title, int[] Required, string
         {
             GameLog.Error($"character list {charsetPath} cannot be read ({e.Message}); Chinese text will show as '?'");
         }
-        return new FontFiles(body, title, GlyphSet.Required(charset + HostTexts.All), assetRoot);
+        return new FontFiles(body, title, GlyphSet.Required(charset + HostTexts.All));
     }
-
 
     private static byte[]? ReadFont(string assetRoot, string file, ref string? error)
     {

@@ -53,7 +53,8 @@ public sealed class ImagePainter
         // The frame's border is in canvas units, so it is drawn in the node's own space.
         var b = (int)MathF.Round(border);
         var patch = new NPatchInfo { Source = source, Left = b, Top = b, Right = b, Bottom = b, Layout = NPatchLayout.NinePatch };
-        Paint.InNodeSpace(at, () =>
-            Raylib.DrawTextureNPatch(t, patch, new Rectangle(-size.X / 2, -size.Y / 2, size.X, size.Y), Vector2.Zero, 0, color));
+        Paint.EnterNodeSpace(at);
+        Raylib.DrawTextureNPatch(t, patch, new Rectangle(-size.X / 2, -size.Y / 2, size.X, size.Y), Vector2.Zero, 0, color);
+        Paint.LeaveNodeSpace();
     }
 }

@@ -44,17 +44,17 @@ public sealed class LabelPainter
         var units = fontSize / atlas.PixelSize;
         var color = Paint.Color(label.Color, at.Opacity);
         var lineHeight = fontSize * LineSpacing;
-        var top = label.MiddleVertically ? -layout.Lines.Count * lineHeight / 2 : -node.Size.Y / 2;
         // Centre the em box in the line's height.
-        top += (lineHeight - fontSize) / 2;
+        var top = Top(node, label, layout, lineHeight) + (lineHeight - fontSize) / 2;
         if (at.Rotation == 0)
         {
             DrawLines(layout, label.Align, node.Size.X, top, lineHeight, atlas, units, color,
-                local => at.Centre + local * at.Scale, at.Scale * units, snap: true);
+                at.Centre, at.Scale, at.Scale * units, snap: true);
             return;
         }
-        Paint.InNodeSpace(at, () =>
-            DrawLines(layout, label.Align, node.Size.X, top, lineHeight, atlas, units, color, local => local, units, snap: false));
+        Paint.EnterNodeSpace(at);
+        DrawLines(layout, label.Align, node.Size.X, top, lineHeight, atlas, units, color, Vector2.Zero, 1, units, snap: false);
+        Paint.LeaveNodeSpace();
     }
 
     /// <summary>The pixels the label's text may touch: its lines' boxes, a font size wider on every side for the glyphs' reach.</summary>
@@ -65,17 +65,11 @@ public sealed class LabelPainter
         if (fontSize * at.Scale < 2) return PixelBox.Empty;
         var layout = LayoutOf(node, label, _fonts.For(label.Face, fontSize * at.Scale), fontSize);
         var lineHeight = fontSize * LineSpacing;
-        var top = label.MiddleVertically ? -layout.Lines.Count * lineHeight / 2 : -node.Size.Y / 2;
-        var boxWidth = node.Size.X;
+        var top = Top(node, label, layout, lineHeight);
         float left = 0, right = 0;
         foreach (var (_, width) in layout.Lines)
         {
-            var x = label.Align switch
-            {
-                TextAlign.Left => -boxWidth / 2,
-                TextAlign.Right => boxWidth / 2 - width,
-                _ => -width / 2,
-            };
+            var x = LineStart(label.Align, node.Size.X, width);
             left = MathF.Min(left, x);
             right = MathF.Max(right, x + width);
         }
@@ -90,26 +84,33 @@ public sealed class LabelPainter
         return PixelBox.Around(at.Centre + middle, (max - min) / 2 * at.Scale, at.Rotation);
     }
 
+    /// <summary>Where the first line's box starts, in the node's own units from its centre.</summary>
+    private static float Top(Node node, LabelPart label, Layout layout, float lineHeight) =>
+        label.MiddleVertically ? -layout.Lines.Count * lineHeight / 2 : -node.Size.Y / 2;
+
+    /// <summary>Where a line of this width starts, in the node's own units from its centre.</summary>
+    private static float LineStart(TextAlign align, float boxWidth, float width) => align switch
+    {
+        TextAlign.Left => -boxWidth / 2,
+        TextAlign.Right => boxWidth / 2 - width,
+        _ => -width / 2,
+    };
+
+    /// <param name="origin">Where the node's centre lands; with <paramref name="scale"/>, a point of the node's units is placed at origin + point * scale.</param>
     private void DrawLines(Layout layout, TextAlign align, float boxWidth, float top, float lineHeight, AtlasFont atlas,
-        float units, Color color, Func<Vector2, Vector2> place, float glyphScale, bool snap)
+        float units, Color color, Vector2 origin, float scale, float glyphScale, bool snap)
     {
         for (var i = 0; i < layout.Lines.Count; i++)
         {
             var (text, width) = layout.Lines[i];
-            var x = align switch
-            {
-                TextAlign.Left => -boxWidth / 2,
-                TextAlign.Right => boxWidth / 2 - width,
-                _ => -width / 2,
-            };
-            var pen = new Vector2(x, top + i * lineHeight);
+            var pen = new Vector2(LineStart(align, boxWidth, width), top + i * lineHeight);
             foreach (var r in text.EnumerateRunes())
             {
                 if (!atlas.TryGlyph(r, out var glyph) && !Rune.IsWhiteSpace(r)) _fonts.ReportMissing(r);
                 if (!Rune.IsWhiteSpace(r))
                 {
                     var source = atlas.Source(glyph);
-                    var corner = place(pen + atlas.Offset(glyph) * units);
+                    var corner = origin + (pen + atlas.Offset(glyph) * units) * scale;
                     if (snap) corner = new Vector2(MathF.Round(corner.X), MathF.Round(corner.Y));
                     var dest = new Rectangle(corner.X, corner.Y, source.Width * glyphScale, source.Height * glyphScale);
                     Raylib.DrawTexturePro(atlas.Font.Texture, source, dest, Vector2.Zero, 0, color);
@@ -119,15 +120,14 @@ public sealed class LabelPainter
         }
     }
 
-    private float FontSizeOf(Node node, LabelPart label, Placement at, float textScale)
+    private float FontSizeOf(Node node, LabelPart label, Placement at, float textScale) =>
+        textScale == 1f ? label.FontSize : FittedSize(node, label, at, textScale);
+
+    /// <summary>Kept apart from <see cref="FontSizeOf"/> so that the measuring closure is made only at a larger text size.</summary>
+    private float FittedSize(Node node, LabelPart label, Placement at, float textScale)
     {
-        if (textScale == 1f) return label.FontSize;
         var probe = _fonts.For(label.Face, label.FontSize * textScale * at.Scale);
-        return _fit.Size(label, label.Text, node.Size, label.Wrap, label.FontSize, textScale, r =>
-        {
-            probe.TryGlyph(r, out var g);
-            return probe.Advance(g) / probe.PixelSize;
-        });
+        return _fit.Size(label, label.Text, node.Size, label.Wrap, label.FontSize, textScale, r => probe.AdvanceOf(r) / probe.PixelSize);
     }
 
     private Layout LayoutOf(Node node, LabelPart label, AtlasFont atlas, float fontSize)
@@ -136,11 +136,7 @@ public sealed class LabelPainter
         var key = (label.Text, node.Size.X, fontSize, label.Wrap, atlas);
         if (layout.Key.Equals(key)) return layout;
         var units = fontSize / atlas.PixelSize;
-        float Measure(Rune r)
-        {
-            atlas.TryGlyph(r, out var g);
-            return atlas.Advance(g) * units;
-        }
+        float Measure(Rune r) => atlas.AdvanceOf(r) * units;
         layout.Key = key;
         layout.Lines = TextLayout.Lines(label.Text, node.Size.X, label.Wrap, Measure)
             .Select(line => (line, line.EnumerateRunes().Sum(Measure)))

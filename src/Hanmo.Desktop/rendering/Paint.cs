@@ -10,16 +10,19 @@ internal static class Paint
     public static Color Color(Rgba c, float opacity) =>
         new(c.R, c.G, c.B, (byte)Math.Clamp(MathF.Round(c.A * opacity), 0, 255));
 
-    /// <summary>Runs a drawing in the node's own units: origin at its centre, turned and scaled.</summary>
-    public static void InNodeSpace(Placement at, Action draw)
+    /// <summary>
+    /// Draws from here on in the node's own units: origin at its centre, turned and scaled, until
+    /// <see cref="LeaveNodeSpace"/>.
+    /// </summary>
+    public static void EnterNodeSpace(Placement at)
     {
         Rlgl.PushMatrix();
         Rlgl.Translatef(at.Centre.X, at.Centre.Y, 0);
         if (at.Rotation != 0) Rlgl.Rotatef(at.Rotation, 0, 0, 1);
         Rlgl.Scalef(at.Scale, at.Scale, 1);
-        draw();
-        Rlgl.PopMatrix();
     }
+
+    public static void LeaveNodeSpace() => Rlgl.PopMatrix();
 
     /// <summary>The node's box on screen, for draws that take a rectangle, a centre origin and a rotation.</summary>
     public static (Rectangle Dest, Vector2 Origin) Box(Vector2 size, Placement at)

@@ -43,11 +43,7 @@ public sealed class TooltipPainter
         if (tip.Text is not { Length: > 0 } text) return;
         var atlas = _fonts.For(FontFace.Body, FontSize * view.Scale);
         var units = FontSize / atlas.PixelSize;
-        float Measure(Rune r)
-        {
-            atlas.TryGlyph(r, out var g);
-            return atlas.Advance(g) * units;
-        }
+        float Measure(Rune r) => atlas.AdvanceOf(r) * units;
         var lines = TextLayout.Lines(text, MaxTextWidth, wrap: true, Measure);
         var width = lines.Max(l => l.EnumerateRunes().Sum(Measure));
         var textSize = new Vector2(MathF.Ceiling(width) + 2, lines.Count * FontSize * LabelPainter.LineSpacing);

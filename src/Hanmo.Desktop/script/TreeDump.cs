@@ -29,6 +29,6 @@ public static class TreeDump
         foreach (var child in node.Children) Visit(child, sb);
     }
 
-    public static string Kind(Node node) =>
+    private static string Kind(Node node) =>
         node.Button != null ? "button" : node.Label != null ? "label" : node.Image != null ? "image" : "node";
 }

@@ -40,7 +40,7 @@ public sealed class InstanceLock : IDisposable
             GameLog.Warning($"the data folder cannot be locked ({e.Message}); a second copy of the game would not be stopped");
             return new InstanceLock(null);
         }
-        if (!OperatingSystem.IsMacOS())
+        if (!macOS)
         {
             try
             {
