@@ -19,16 +19,14 @@ public static partial class GameScene
 
     private static void BuildDice(Node move)
     {
-        var die = Ui.Image(move, "sb", Vector2.Zero, new Vector2(160, 160), "game/dice1");
-        die.BlocksInput = false;
+        var die = Ui.Picture(move, "sb", Vector2.Zero, new Vector2(160, 160), "game/dice1");
         var armature = die.AddArmature();
         for (var roll = 1; roll <= 3; roll++) armature.AddClip(DiceThrow(roll));
     }
 
     private static void BuildLapFlourish(Node next)
     {
-        var banner = Ui.Image(next, "next", Vector2.Zero, new Vector2(480, 160), "game/lap_banner");
-        banner.BlocksInput = false;
+        var banner = Ui.Picture(next, "next", Vector2.Zero, new Vector2(480, 160), "game/lap_banner");
         banner.AddArmature().AddClip(LapBanner());
     }
 

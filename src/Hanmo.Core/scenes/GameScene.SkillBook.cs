@@ -26,16 +26,16 @@ public static partial class GameScene
         var layer = Ui.Veil(scene.Root, "skill_layer");
         var panel = Ui.Panel(layer, "panel", Vector2.Zero, new Vector2(640, 780));
         // The same brush heading over a divider as every dialog of the board.
-        Ui.Label(panel, "title", new Vector2(0, -330), new Vector2(400, 64), "技能", Theme.HeadingSize, Theme.Cinnabar)
-            .Label!.Face = FontFace.Title;
-        Ui.Image(panel, "divider", new Vector2(0, -285), new Vector2(400, 16), Theme.DividerSprite).BlocksInput = false;
+        Ui.Label(panel, "title", new Vector2(0, -330), new Vector2(400, 64), "技能", Theme.HeadingSize, Theme.Cinnabar,
+            face: FontFace.Title);
+        Ui.Divider(panel, -285);
         for (var i = 0; i < Game.SKILL_NUM; i++)
         {
             var part = new BtnSkill { btn_index = i };
             var btn = Ui.SpriteButton(panel, "btn_skill" + i, SkillSlots[i], SkillIconSize, "game/img_skill_no", part.btnSkill);
             Ui.Label(btn, "txt_name", new Vector2(0, 84), new Vector2(200, 36), "", Theme.SmallSize, Theme.Ink);
             Ui.Label(btn, "txt_lv", new Vector2(0, 118), new Vector2(160, 34), "", Theme.SmallSize - 2, Theme.Cinnabar);
-            Ui.Image(btn, "img_read", new Vector2(42, -42), SealSize, "game/img_read").BlocksInput = false;
+            Ui.Picture(btn, "img_read", new Vector2(42, -42), SealSize, "game/img_read");
             scene.AddController(btn, part);
             skill.btn_skill[i] = btn;
         }
@@ -47,17 +47,17 @@ public static partial class GameScene
     {
         var layer = Ui.Veil(root, "up_layer");
         var panel = Ui.Panel(layer, "panel", Vector2.Zero, new Vector2(600, 760));
-        Ui.Image(panel, "img_skill", new Vector2(0, -230), SkillIconSize, null).BlocksInput = false;
-        Ui.Image(panel, "img_read", new Vector2(55, -275), SealSize, "game/img_read").BlocksInput = false;
-        Ui.Label(panel, "txt_name", new Vector2(0, -125), new Vector2(480, 56), "", Theme.HeadingSize, Theme.Ink)
-            .Label!.Face = FontFace.Title;
+        Ui.Picture(panel, "img_skill", new Vector2(0, -230), SkillIconSize, null);
+        Ui.Picture(panel, "img_read", new Vector2(55, -275), SealSize, "game/img_read");
+        Ui.Label(panel, "txt_name", new Vector2(0, -125), new Vector2(480, 56), "", Theme.HeadingSize, Theme.Ink,
+            face: FontFace.Title);
         Ui.Label(panel, "txt_info", new Vector2(0, -65), new Vector2(480, 44), "", Theme.BodySize, Theme.InkSoft);
         Ui.Label(panel, "txt_lv", new Vector2(0, -15), new Vector2(480, 44), "", Theme.BodySize, Theme.Bronze);
-        Ui.Image(panel, "divider", new Vector2(0, 30), new Vector2(400, 16), Theme.DividerSprite).BlocksInput = false;
+        Ui.Divider(panel, 30);
         Ui.Label(panel, "txt_up", new Vector2(0, 80), new Vector2(480, 44), "", Theme.BodySize, Theme.Ink);
         Ui.SpriteButton(panel, "btn_up", new Vector2(0, 160), new Vector2(240, 84), "game/btn_lvup", skill.btnLvUp);
-        Ui.Label(panel, "txt_success", new Vector2(0, 160), new Vector2(480, 60), "已精通", Theme.HeadingSize, Theme.Cinnabar)
-            .Label!.Face = FontFace.Title;
+        Ui.Label(panel, "txt_success", new Vector2(0, 160), new Vector2(480, 60), "已精通", Theme.HeadingSize, Theme.Cinnabar,
+            face: FontFace.Title);
         Ui.Button(panel, "btn_close", new Vector2(0, 290), new Vector2(220, 80), "关闭", skill.btnUp_close);
         return layer;
     }

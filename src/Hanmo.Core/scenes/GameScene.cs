@@ -28,7 +28,7 @@ public static partial class GameScene
         var scene = new Scene(Name, Engine.Canvas);
         var root = scene.Root;
         var game = new Game();
-        Ui.Image(root, "bg", Vector2.Zero, Engine.Canvas, "ui/bg_game").BlocksInput = false;
+        Ui.Picture(root, "bg", Vector2.Zero, Engine.Canvas, "ui/bg_game");
         BuildBoard(root, game);
         BuildStatus(root, game);
         BuildButtons(root, game);
@@ -46,13 +46,11 @@ public static partial class GameScene
     private static void BuildBoard(Node root, Game game)
     {
         var board = Ui.Node(root, "board", BoardCentre, new Vector2(4 * CellPitch, 4 * CellPitch));
-        Ui.Image(board, "board_ground", Vector2.Zero, new Vector2(4 * CellPitch + 36, 4 * CellPitch + 36), "ui/board")
-            .BlocksInput = false;
+        Ui.Picture(board, "board_ground", Vector2.Zero, new Vector2(4 * CellPitch + 36, 4 * CellPitch + 36), "ui/board");
         for (var i = 0; i < 12; i++)
         {
             var sprite = i == 0 ? "game/cell_start" : "game/cell_plain";
-            var cell = Ui.Image(board, "sp_pos" + i, CellPosition(i), new Vector2(CellSize, CellSize), sprite);
-            cell.BlocksInput = false;
+            var cell = Ui.Picture(board, "sp_pos" + i, CellPosition(i), new Vector2(CellSize, CellSize), sprite);
             game.sp_pos[i] = cell;
         }
         game.sp_pos[0].Tooltip = HoverTips.StartCell;
@@ -61,8 +59,7 @@ public static partial class GameScene
         Ui.Button(boss, "btn_boss", new Vector2(0, 134), new Vector2(210, 62), "挑战首领", game.btnBoss, primary: true);
         game.sp_boss = boss;
         game.img_boss_ts = Ui.Image(board, "img_boss_ts", new Vector2(0, -134), new Vector2(210, 56), "game/img_boss_ts");
-        var token = Ui.Image(board, "sp_role", CellPosition(0), new Vector2(110, 110), null);
-        token.BlocksInput = false;
+        var token = Ui.Picture(board, "sp_role", CellPosition(0), new Vector2(110, 110), null);
         game.sp_role = token;
     }
 
@@ -75,24 +72,25 @@ public static partial class GameScene
         var panel = Ui.Panel(root, "status_panel", new Vector2(0, -530), new Vector2(690, 206));
         var txt = Ui.Node(panel, "game_txt", Vector2.Zero, panel.Size);
         game.game_txt = txt;
-        Ui.Label(txt, "txt0", new Vector2(-190, -54), new Vector2(220, 48), "", Theme.HeadingSize, Theme.Cinnabar, TextAlign.Left);
+        Ui.Label(txt, "txt0", new Vector2(-190, -54), new Vector2(220, 48), "", Theme.HeadingSize, Theme.Cinnabar, TextAlign.Left)
+            .Tooltip = HoverTips.Power;
         for (var i = 0; i < 6; i++)
         {
             var col = i % 3;
             var row = i / 3;
             Ui.Label(txt, "txt" + (i + 1), new Vector2(-200 + col * 205, 16 + row * 44), new Vector2(190, 40), "",
-                Theme.SmallSize + 2, Theme.Ink, TextAlign.Left);
+                Theme.SmallSize + 2, Theme.Ink, TextAlign.Left).Tooltip = HoverTips.Attribute(i);
         }
-        Ui.Image(panel, "divider", new Vector2(0, -20), new Vector2(560, 16), Theme.DividerSprite).BlocksInput = false;
-        Ui.Image(panel, "icon_money", new Vector2(-10, -54), new Vector2(46, 46), "game/icon_money").BlocksInput = false;
-        game.txt_money = Ui.Label(panel, "txt_money", new Vector2(78, -54), new Vector2(120, 48), "", Theme.HeadingSize - 4,
-            Theme.Bronze, TextAlign.Left).Label!;
-        game.txt_turn = Ui.Label(panel, "txt_turn", new Vector2(210, -54), new Vector2(170, 48), "", Theme.SmallSize + 2,
-            Theme.Ink, TextAlign.Right).Label!;
-        txt.Child("txt0").Tooltip = HoverTips.Power;
-        for (var i = 0; i < 6; i++) txt.Child("txt" + (i + 1)).Tooltip = HoverTips.Attribute(i);
-        panel.Child("txt_money").Tooltip = HoverTips.Money;
-        panel.Child("txt_turn").Tooltip = HoverTips.Turn;
+        Ui.Divider(panel, -20, 560);
+        Ui.Picture(panel, "icon_money", new Vector2(-10, -54), new Vector2(46, 46), "game/icon_money");
+        var money = Ui.Label(panel, "txt_money", new Vector2(78, -54), new Vector2(120, 48), "", Theme.HeadingSize - 4,
+            Theme.Bronze, TextAlign.Left);
+        money.Tooltip = HoverTips.Money;
+        game.txt_money = money.Label!;
+        var turn = Ui.Label(panel, "txt_turn", new Vector2(210, -54), new Vector2(170, 48), "", Theme.SmallSize + 2,
+            Theme.Ink, TextAlign.Right);
+        turn.Tooltip = HoverTips.Turn;
+        game.txt_turn = turn.Label!;
     }
 
     private static void BuildButtons(Node root, Game game)

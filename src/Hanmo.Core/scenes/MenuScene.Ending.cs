@@ -12,8 +12,7 @@ public static partial class MenuScene
     {
         var ui = Screen(root, "ui_yi_neng0", "异能");
         for (var i = 0; i < Menu.YN_INFO.Length; i++)
-            Ui.Image(ui, "emblem" + i, new Vector2(-240 + 160 * i, -380), new Vector2(140, 140), "ui_yn" + i + "_s")
-                .BlocksInput = false;
+            Ui.Picture(ui, "emblem" + i, new Vector2(-240 + 160 * i, -380), new Vector2(140, 140), "ui_yn" + i + "_s");
         InfoBox(ui, "txt_offer", new Vector2(0, -120), new Vector2(620, 220)).Text =
             "天降异象，或有奇遇。观看一段视频，即可随机获得一种异能。";
         Ui.Button(ui, "btn_watch", new Vector2(0, 120), WideButton, "看视频得异能", () => menu.btnYiNeng(0),
@@ -25,7 +24,7 @@ public static partial class MenuScene
     private static void BuildAbilityResult(Node root, Menu menu)
     {
         var ui = Screen(root, "ui_yi_neng1", "获得异能");
-        Ui.Image(ui, "img_yn", new Vector2(0, -360), new Vector2(200, 200), null).BlocksInput = false;
+        Ui.Picture(ui, "img_yn", new Vector2(0, -360), new Vector2(200, 200), null);
         InfoBox(ui, "txt_info", new Vector2(0, -80), new Vector2(620, 260));
         Ui.Button(ui, "btn_continue", new Vector2(0, 150), WideButton, "继续", () => menu.btnYiNeng(2), primary: true);
         menu.ui_yi_neng1 = ui;

@@ -18,7 +18,7 @@ public static partial class MenuScene
         {
             var index = i;
             var pos = new Vector2(-215 + 215 * (i % 3), -330 + 205 * (i / 3));
-            ChoiceButton(ui, "btn_s" + i, pos, TalentSize, "ui_tf" + i, Theme.SelectSprite, FrameMargin,
+            ChoiceButton(ui, "btn_s" + i, pos, TalentSize, "ui_tf" + i, framed: true,
                 () => menu.btnTf(index));
         }
         InfoBox(ui, "txt_info", new Vector2(0, 70), new Vector2(560, 130));

@@ -13,6 +13,9 @@ public static partial class MenuScene
 
     private static readonly Vector2 HeadingPos = new(0, -570);
 
+    /// <summary>The frame a chosen card or talent wears, this much larger than the button.</summary>
+    private static readonly Vector2 FrameMargin = new(16, 16);
+
     public static Scene Build(Engine engine)
     {
         var scene = new Scene(Name, Engine.Canvas);
@@ -34,8 +37,8 @@ public static partial class MenuScene
 
     private static void BuildStart(Node root, Menu menu)
     {
-        Ui.Image(root, "bg", Vector2.Zero, Engine.Canvas, "ui/bg_menu").BlocksInput = false;
-        Ui.Image(root, "title", new Vector2(0, -330), new Vector2(600, 220), "ui/title").BlocksInput = false;
+        Ui.Picture(root, "bg", Vector2.Zero, Engine.Canvas, "ui/bg_menu");
+        Ui.Picture(root, "title", new Vector2(0, -330), new Vector2(600, 220), "ui/title");
         var start = Ui.Button(root, "btn_start", new Vector2(0, 200), new Vector2(360, 110), "开始游戏", menu.btnStart,
             primary: true);
         start.Child("txt").Label!.FontSize = Theme.HeadingSize;
@@ -48,9 +51,8 @@ public static partial class MenuScene
         var screen = Ui.Node(root, name, Vector2.Zero, Engine.Canvas);
         var ground = screen.AddImage("ui/bg_menu");
         ground.Fill = Theme.Parchment;
-        var title = Ui.Label(screen, "txt_heading", HeadingPos, new Vector2(560, 80), heading, Theme.TitleSize,
-            Theme.Cinnabar).Label!;
-        title.Face = FontFace.Title;
+        Ui.Label(screen, "txt_heading", HeadingPos, new Vector2(560, 80), heading, Theme.TitleSize,
+            Theme.Cinnabar, face: FontFace.Title);
         return screen;
     }
 
@@ -61,14 +63,18 @@ public static partial class MenuScene
         return Ui.Label(box, labelName, Vector2.Zero, size - new Vector2(72, 56), "", Theme.BodySize, Theme.Ink).Label!;
     }
 
-    /// <summary>A choice button with its highlight child "img_select", hidden until chosen.</summary>
+    /// <summary>
+    /// A choice button with its highlight child "img_select", hidden until chosen: a frame round
+    /// the button when <paramref name="framed"/>, else a sprite the controller sets when the screen opens.
+    /// </summary>
     private static Node ChoiceButton(Node parent, string name, Vector2 pos, Vector2 size, string? sprite,
-        string? selectSprite, Vector2 selectMargin, Action onClick)
+        bool framed, Action onClick)
     {
         var button = Ui.SpriteButton(parent, name, pos, size, sprite, onClick);
-        var select = Ui.Image(button, "img_select", Vector2.Zero, size + selectMargin, selectSprite);
-        if (selectSprite == Theme.SelectSprite) select.Image!.SliceBorder = Theme.ButtonBorder;
-        select.BlocksInput = false;
+        var select = framed
+            ? Ui.Picture(button, "img_select", Vector2.Zero, size + FrameMargin, Theme.SelectSprite)
+            : Ui.Picture(button, "img_select", Vector2.Zero, size, null);
+        if (framed) select.Image!.SliceBorder = Theme.ButtonBorder;
         select.Hide();
         return button;
     }

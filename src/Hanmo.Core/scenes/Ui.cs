@@ -18,10 +18,10 @@ public static class Ui
     }
 
     /// <summary>A framed parchment panel.</summary>
-    public static Node Panel(Node parent, string name, Vector2 pos, Vector2 size, string sprite = Theme.PanelSprite)
+    public static Node Panel(Node parent, string name, Vector2 pos, Vector2 size)
     {
         var n = Node(parent, name, pos, size);
-        var img = n.AddImage(sprite);
+        var img = n.AddImage(Theme.PanelSprite);
         img.Fill = Theme.Parchment;
         img.SliceBorder = Theme.PanelBorder;
         return n;
@@ -34,20 +34,33 @@ public static class Ui
         return n;
     }
 
+    /// <summary>A picture that only decorates: clicks pass through to what lies under it.</summary>
+    public static Node Picture(Node parent, string name, Vector2 pos, Vector2 size, string? sprite)
+    {
+        var n = Image(parent, name, pos, size, sprite);
+        n.BlocksInput = false;
+        return n;
+    }
+
+    /// <summary>The thin rule under a heading, across the middle of its panel.</summary>
+    public static Node Divider(Node parent, float y, float width = 400) =>
+        Picture(parent, "divider", new Vector2(0, y), new Vector2(width, 16), Theme.DividerSprite);
+
     public static Node Label(Node parent, string name, Vector2 pos, Vector2 size, string text,
-        float fontSize, Rgba color, TextAlign align = TextAlign.Center)
+        float fontSize, Rgba color, TextAlign align = TextAlign.Center, FontFace face = FontFace.Body)
     {
         var n = Node(parent, name, pos, size);
         var l = n.AddLabel(text);
         l.FontSize = fontSize;
         l.Color = color;
         l.Align = align;
+        l.Face = face;
         return n;
     }
 
-    /// <summary>A framed button with a centred caption in a child label named <paramref name="labelName"/>.</summary>
+    /// <summary>A framed button with a centred caption in a child label named "txt".</summary>
     public static Node Button(Node parent, string name, Vector2 pos, Vector2 size, string caption,
-        Action onClick, bool primary = false, string labelName = "txt")
+        Action onClick, bool primary = false)
     {
         var n = Node(parent, name, pos, size);
         var img = n.AddImage(primary ? Theme.PrimarySprite : Theme.ButtonSprite);
@@ -55,7 +68,7 @@ public static class Ui
         img.SliceBorder = Theme.ButtonBorder;
         var b = n.AddButton(onClick);
         b.Primary = primary;
-        Label(n, labelName, Vector2.Zero, size - new Vector2(16, 8), caption, Theme.BodySize,
+        Label(n, "txt", Vector2.Zero, size - new Vector2(16, 8), caption, Theme.BodySize,
             primary ? Theme.OnDark : Theme.Ink);
         return n;
     }

@@ -21,8 +21,8 @@ internal static class GearButton
     {
         var gear = Ui.SpriteButton(layer, NodeName, MenuSpot, new Vector2(Size, Size), Theme.BadgeSprite, onClick);
         gear.Tooltip = "设置";
-        Ui.Label(gear, "txt", new Vector2(0, -2), new Vector2(Size - 20, Size - 20), "设", Theme.BodySize, Theme.OnDark)
-            .Label!.Face = FontFace.Title;
+        Ui.Label(gear, "txt", new Vector2(0, -2), new Vector2(Size - 20, Size - 20), "设", Theme.BodySize, Theme.OnDark,
+            face: FontFace.Title);
         return gear;
     }
 

@@ -15,9 +15,9 @@ internal sealed class RecordsPanel
     {
         Veil = Ui.Veil(layer, NodeName);
         var panel = Ui.Panel(Veil, "panel", Vector2.Zero, new Vector2(560, 700));
-        Ui.Label(panel, "title", new Vector2(0, -270), new Vector2(400, 70), "战绩", Theme.TitleSize, Theme.Ink)
-            .Label!.Face = FontFace.Title;
-        Ui.Image(panel, "divider", new Vector2(0, -222), new Vector2(400, 16), Theme.DividerSprite).BlocksInput = false;
+        Ui.Label(panel, "title", new Vector2(0, -270), new Vector2(400, 70), "战绩", Theme.TitleSize, Theme.Ink,
+            face: FontFace.Title);
+        Ui.Divider(panel, -222);
         (string Name, string Title, Func<int> Read)[] lines =
         [
             ("created", "创建人物", () => Records.Created),

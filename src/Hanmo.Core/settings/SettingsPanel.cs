@@ -31,9 +31,9 @@ internal sealed class SettingsPanel
         _clicked = clicked;
         Veil = Ui.Veil(layer, NodeName);
         var panel = Ui.Panel(Veil, "panel", Vector2.Zero, new Vector2(620, 940));
-        Ui.Label(panel, "title", new Vector2(0, -400), new Vector2(400, 70), "设置", Theme.TitleSize, Theme.Ink)
-            .Label!.Face = FontFace.Title;
-        Ui.Image(panel, "divider", new Vector2(0, -352), new Vector2(400, 16), Theme.DividerSprite).BlocksInput = false;
+        Ui.Label(panel, "title", new Vector2(0, -400), new Vector2(400, 70), "设置", Theme.TitleSize, Theme.Ink,
+            face: FontFace.Title);
+        Ui.Divider(panel, -352);
         _volume = new VolumeRow(panel, Row(0), steps => Do(() => options.ChangeVolume(steps)));
         _mute = new ChoiceRow(panel, "row_mute", Row(1), "声音", ["开启", "静音"], i => Do(() => options.SetMuted(i == 1)));
         _clicks = new ChoiceRow(panel, "row_clicks", Row(2), "菜单按键音", ["开启", "关闭"],
