@@ -30,6 +30,13 @@ internal sealed class DataTable
 
     public string File { get; }
 
+    /// <summary>Empties the column list and the text lists.</summary>
+    public void Clear()
+    {
+        _columns.Clear();
+        foreach (var (_, list) in _texts) list.Clear();
+    }
+
     /// <summary>Clears the lists and refills them from the file's text: all the texts first, then column by column.</summary>
     public void Fill(string text)
     {
@@ -38,8 +45,7 @@ internal sealed class DataTable
         var records = new string[lines.Length - 1][];
         for (var r = 0; r < records.Length; r++) records[r] = lines[r + 1].Split(',');
 
-        _columns.Clear();
-        foreach (var (_, list) in _texts) list.Clear();
+        Clear();
 
         for (var r = 0; r < records.Length; r++)
             foreach (var (field, list) in _textsByField)

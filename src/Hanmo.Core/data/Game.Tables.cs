@@ -16,9 +16,6 @@ public partial class Game
 
     private static void ClearTables()
     {
-        battle_info.Clear(); battle_data.Clear();
-        luck_info.Clear(); luck_data.Clear();
-        master_info.Clear(); master_btn0.Clear(); master_btn1.Clear(); master_data.Clear();
-        skill_name.Clear(); skill_data.Clear();
+        foreach (var table in DataTables()) table.Clear();
     }
 }

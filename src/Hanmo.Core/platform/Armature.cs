@@ -80,20 +80,23 @@ public sealed class Armature : ITicker
         foreach (var l in _listeners.ToArray()) l(CompleteEvent, ev);
     }
 
+    // Runs every frame a clip plays, so the loops index their lists and the keyframe readers
+    // capture nothing: nothing is allocated per frame.
     private void Apply(AnimationClip clip, float t)
     {
-        foreach (var track in clip.Tracks)
+        for (var i = 0; i < clip.Tracks.Count; i++)
         {
+            var track = clip.Tracks[i];
             var bone = track.Bone.Length == 0 ? _node : _node.Find(track.Bone);
             if (bone == null || track.Keys.Count == 0) continue;
             if (!_rest.TryGetValue(bone, out var rest)) _rest[bone] = rest = bone.LocalPosition;
-            var offset = Sample(track.Keys, t, k => k.Offset);
+            var offset = Sample(track.Keys, t, static k => k.Offset, Vector2.Lerp);
             if (offset != null) bone.LocalPosition = rest + offset.Value;
-            var scale = Sample(track.Keys, t, k => k.Scale);
+            var scale = Sample(track.Keys, t, static k => k.Scale, Lerp);
             if (scale != null) bone.Scale = scale.Value;
-            var rot = Sample(track.Keys, t, k => k.Rotation);
+            var rot = Sample(track.Keys, t, static k => k.Rotation, Lerp);
             if (rot != null) bone.Rotation = rot.Value;
-            var op = Sample(track.Keys, t, k => k.Opacity);
+            var op = Sample(track.Keys, t, static k => k.Opacity, Lerp);
             if (op != null) bone.Opacity = op.Value;
             var sprite = LastSprite(track.Keys, t);
             if (sprite != null && bone.Image != null && bone.Image.Sprite != sprite) bone.Image.SetSprite(sprite);
@@ -103,16 +106,19 @@ public sealed class Armature : ITicker
     private static string? LastSprite(IReadOnlyList<Keyframe> keys, float t)
     {
         string? s = null;
-        foreach (var k in keys)
-            if (k.Sprite != null && k.Time <= t + 1e-5f) s = k.Sprite;
+        for (var i = 0; i < keys.Count; i++)
+            if (keys[i].Sprite != null && keys[i].Time <= t + 1e-5f) s = keys[i].Sprite;
         return s;
     }
 
-    private static Vector2? Sample(IReadOnlyList<Keyframe> keys, float t, Func<Keyframe, Vector2?> get)
+    /// <summary>The value at time t between the keyframes that set it; null when none does.</summary>
+    private static T? Sample<T>(IReadOnlyList<Keyframe> keys, float t, Func<Keyframe, T?> get, Func<T, T, float, T> lerp)
+        where T : struct
     {
         Keyframe? before = null, after = null;
-        foreach (var k in keys)
+        for (var i = 0; i < keys.Count; i++)
         {
+            var k = keys[i];
             if (get(k) == null) continue;
             if (k.Time <= t) before = k;
             else { after = k; break; }
@@ -120,12 +126,8 @@ public sealed class Armature : ITicker
         if (before == null) return after == null ? null : get(after);
         if (after == null) return get(before);
         var u = (t - before.Time) / (after.Time - before.Time);
-        return Vector2.Lerp(get(before)!.Value, get(after)!.Value, u);
+        return lerp(get(before)!.Value, get(after)!.Value, u);
     }
 
-    private static float? Sample(IReadOnlyList<Keyframe> keys, float t, Func<Keyframe, float?> get)
-    {
-        var v = Sample(keys, t, k => get(k) is { } f ? new Vector2(f, 0) : (Vector2?)null);
-        return v?.X;
-    }
+    private static float Lerp(float a, float b, float u) => Vector2.Lerp(new Vector2(a, 0), new Vector2(b, 0), u).X;
 }

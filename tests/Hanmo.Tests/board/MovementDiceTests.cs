@@ -37,6 +37,24 @@ public class MovementDiceTests : GameTest
     }
 
     [Fact]
+    public void Frames_of_a_tumbling_die_allocate_nothing()
+    {
+        var host = MovementSprites.Start(new ScriptedRandom(1, 1, 1, 1, 1, 3));
+        host.RunFrames(2);
+        var die = host.Node("ui_move/sb");
+        host.Click("btn_move");
+        host.RunFrames(3);
+        Assert.Equal("act3", die.Armature!.Playing);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFrames(20);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal("act3", die.Armature.Playing);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void The_lap_banner_flourishes_in_and_reports_once()
     {
         var host = Start("Game");

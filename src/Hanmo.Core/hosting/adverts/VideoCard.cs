@@ -23,6 +23,8 @@ internal sealed class VideoCard : ITicker
     private readonly Node _close;
     private Action<VideoResult>? _onEnd;
     private float _played;
+    /// <summary>The whole seconds left that the text shows; it is written again only when they change.</summary>
+    private int _secondsShown = -1;
 
     public VideoCard(Engine engine)
     {
@@ -56,6 +58,7 @@ internal sealed class VideoCard : ITicker
     {
         _onEnd = onEnd;
         _played = 0;
+        _secondsShown = -1;
         Draw();
         _skip.Show();
         _close.Hide();
@@ -76,8 +79,12 @@ internal sealed class VideoCard : ITicker
 
     private void Draw()
     {
-        var left = (int)Math.Ceiling(Length - _played - 1e-4);
-        _time.Text = left > 0 ? $"剩余 {left} 秒" : "播放完毕";
+        var left = Math.Max(0, (int)Math.Ceiling(Length - _played - 1e-4));
+        if (left != _secondsShown)
+        {
+            _secondsShown = left;
+            _time.Text = left > 0 ? $"剩余 {left} 秒" : "播放完毕";
+        }
         var width = BarWidth * _played / Length;
         _fill.Size = new Vector2(width, 20);
         _fill.LocalPosition = new Vector2((width - BarWidth) / 2, 0);
