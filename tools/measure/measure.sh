@@ -146,7 +146,7 @@ for run in $(seq "$walks"); do
   sleep 8
   read -r walk_game walk_floor < <(cpu_side_by_side "$walk_pid" "$floor_pid")
   walk_games+=("$walk_game"); walk_floors+=("$walk_floor")
-  floor_hwm=$(( $(hwm_kb "$floor_pid") > floor_hwm ? $(hwm_kb "$floor_pid") : floor_hwm ))
+  h=$(hwm_kb "$floor_pid"); [ "$h" -gt "$floor_hwm" ] && floor_hwm=$h
   kill "$floor_pid"; wait "$floor_pid" 2>/dev/null || true
   while kill -0 "$walk_pid" 2>/dev/null; do
     h=$(hwm_kb "$walk_pid"); [ "${h:-0}" -gt "$game_hwm" ] && game_hwm=$h

@@ -22,6 +22,11 @@ for _ in $(seq 100); do [ -s "$work/display" ] && break; sleep 0.1; done
 display=":$(tr -d '[:space:]' < "$work/display")"
 
 mkdir -p "$out"
+# One talent picked and raised N times, each click followed by a short pause.
+talent() {
+    printf 'click ui_tf/btn_s%s\nwait 0.15\n' "$1"
+    for _ in $(seq "$2"); do printf 'click ui_tf/btn_up\nwait 0.15\n'; done
+}
 # Seed 66: the first throw reaches a treasure box, the second a battle the character wins.
 cat > "$work/tour.txt" <<TOUR
 wait 1
@@ -36,32 +41,10 @@ click ui_xg/btn_xg_ok
 wait 0.2
 click ui_bj/btn_bj_ok
 wait 0.2
-click ui_tf/btn_s0
-wait 0.15
-click ui_tf/btn_up
-wait 0.15
-click ui_tf/btn_up
-wait 0.15
-click ui_tf/btn_up
-wait 0.15
-click ui_tf/btn_up
-wait 0.15
-click ui_tf/btn_up
-wait 0.15
-click ui_tf/btn_s3
-wait 0.15
-click ui_tf/btn_up
-wait 0.15
-click ui_tf/btn_up
-wait 0.15
-click ui_tf/btn_s1
-wait 0.15
-click ui_tf/btn_up
-wait 0.15
-click ui_tf/btn_up
-wait 0.15
-click ui_tf/btn_up
-wait 0.4
+$(talent 0 5)
+$(talent 3 2)
+$(talent 1 3)
+wait 0.25
 screenshot $out/creation.png
 click ui_tf/btn_complete
 wait 0.2
