@@ -3,8 +3,9 @@ using System.Buffers.Binary;
 namespace Hanmo.Tests.Support;
 
 /// <summary>
-/// A throwaway asset folder with the sprites the board's panels show, at their native sizes.
-/// Only the PNG header is written: the catalog reads sizes from it and nothing decodes pixels.
+/// Throwaway asset folders of sprites; <see cref="Path"/> holds the ones the board's panels show,
+/// at their native sizes. Only the PNG header is written: the catalog reads sizes from it and
+/// nothing decodes pixels.
 /// </summary>
 public static class SpriteFolder
 {
@@ -23,10 +24,16 @@ public static class SpriteFolder
 
     public static string Path => Root.Value;
 
-    private static string Create()
+    private static string Create() => Make("hanmo-sprites-", Sprites);
+
+    /// <summary>
+    /// A new asset folder holding these sprites (paths under sprites/, without ".png"), deleted
+    /// when the test run ends.
+    /// </summary>
+    public static string Make(string prefix, IEnumerable<(string Path, int W, int H)> sprites)
     {
-        var root = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "hanmo-sprites-" + Guid.NewGuid().ToString("N"));
-        foreach (var (path, w, h) in Sprites)
+        var root = System.IO.Path.Combine(System.IO.Path.GetTempPath(), prefix + Guid.NewGuid().ToString("N"));
+        foreach (var (path, w, h) in sprites)
         {
             var file = System.IO.Path.Combine(root, "sprites", path + ".png");
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(file)!);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Assets;
 
@@ -13,21 +14,15 @@ public class GeneratorReproductionTests
     [InlineData("make_svgs.py", "art/sprites", "*.svg")]
     public void A_generator_rerun_reproduces_the_committed_files(string script, string committed, string pattern)
     {
-        var outDir = Path.Combine(Path.GetTempPath(), "hanmo-regen-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            Run(Path.Combine(RepoPaths.ArtDir, script), outDir);
-            var expectedDir = Path.Combine(RepoPaths.Root, committed);
-            var expected = Files(expectedDir, pattern);
-            Assert.Equal(expected, Files(outDir, pattern));
-            foreach (var rel in expected)
-                Assert.True(File.ReadAllBytes(Path.Combine(expectedDir, rel)).AsSpan()
-                    .SequenceEqual(File.ReadAllBytes(Path.Combine(outDir, rel))), $"{rel} differs from what {script} writes");
-        }
-        finally
-        {
-            if (Directory.Exists(outDir)) Directory.Delete(outDir, true);
-        }
+        using var output = new TempFolder("hanmo-regen-");
+        var outDir = output.Path;
+        Run(Path.Combine(RepoPaths.ArtDir, script), outDir);
+        var expectedDir = Path.Combine(RepoPaths.Root, committed);
+        var expected = Files(expectedDir, pattern);
+        Assert.Equal(expected, Files(outDir, pattern));
+        foreach (var rel in expected)
+            Assert.True(File.ReadAllBytes(Path.Combine(expectedDir, rel)).AsSpan()
+                .SequenceEqual(File.ReadAllBytes(Path.Combine(outDir, rel))), $"{rel} differs from what {script} writes");
     }
 
     private static string[] Files(string dir, string pattern) =>

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
 using Hanmo.Desktop.Storage;
+using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Desktop;
 

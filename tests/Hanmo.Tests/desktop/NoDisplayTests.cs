@@ -1,3 +1,5 @@
+using Hanmo.Tests.Support;
+
 namespace Hanmo.Tests.Desktop;
 
 /// <summary>A start with no display to draw on ends with one plain line, not a crash of the window library.</summary>

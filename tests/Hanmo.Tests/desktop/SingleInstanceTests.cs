@@ -1,5 +1,6 @@
 using Hanmo.Desktop;
 using Hanmo.Desktop.Storage;
+using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Desktop;
 

@@ -1,6 +1,7 @@
 using Hanmo.Desktop.Storage;
 using Hanmo.Platform;
 using Microsoft.Data.Sqlite;
+using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Desktop;
 

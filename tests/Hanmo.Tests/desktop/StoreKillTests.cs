@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Hanmo.Desktop.Storage;
 using Hanmo.Platform;
+using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Desktop;
 

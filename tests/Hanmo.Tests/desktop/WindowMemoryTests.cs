@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hanmo.Desktop;
 using Hanmo.Platform;
+using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Desktop;
 

@@ -1,4 +1,5 @@
 using Hanmo.Desktop;
+using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Desktop;
 

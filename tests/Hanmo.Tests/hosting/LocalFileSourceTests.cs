@@ -1,21 +1,20 @@
 using System.Text;
 using Hanmo.Hosting;
 using Hanmo.Platform;
+using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.HostingLayer;
 
 public sealed class LocalFileSourceTests : IDisposable
 {
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "汉末 风云 " + Guid.NewGuid().ToString("N")[..8]);
+    private readonly TempFolder _folder = new("汉末 风云 ");
     private readonly MemoryLogSink _log = new();
 
-    public LocalFileSourceTests()
-    {
-        Directory.CreateDirectory(_dir);
-        GameLog.Sink = _log;
-    }
+    public LocalFileSourceTests() => GameLog.Sink = _log;
 
-    public void Dispose() => Directory.Delete(_dir, true);
+    private string Dir => _folder.Path;
+
+    public void Dispose() => _folder.Dispose();
 
     [Theory]
     [InlineData("http://example.invalid/xml/battle_data.csv")]
@@ -36,7 +35,7 @@ public sealed class LocalFileSourceTests : IDisposable
     [InlineData(false)]
     public void A_local_file_in_a_folder_with_spaces_and_chinese_is_read_as_utf8(bool withScheme)
     {
-        var file = Path.Combine(_dir, "高人 data.csv");
+        var file = Path.Combine(Dir, "高人 data.csv");
         File.WriteAllBytes(file, [0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes("名,值\r\n水镜先生,5")]);
 
         var request = new LocalFileSource(onWorker: false).Request(withScheme ? "file://" + file : file);
@@ -49,7 +48,7 @@ public sealed class LocalFileSourceTests : IDisposable
     [Fact]
     public void A_read_on_a_worker_finishes_later_with_the_text()
     {
-        var file = Path.Combine(_dir, "later.csv");
+        var file = Path.Combine(Dir, "later.csv");
         File.WriteAllText(file, "a,b");
         var request = new LocalFileSource(onWorker: true).Request("file://" + file);
         Assert.True(SpinWait.SpinUntil(() => request.IsDone, TimeSpan.FromSeconds(10)));
@@ -59,11 +58,11 @@ public sealed class LocalFileSourceTests : IDisposable
     [Fact]
     public void A_missing_file_fails_and_bytes_that_are_not_utf8_are_logged_and_replaced()
     {
-        var missing = new LocalFileSource(onWorker: false).Request(Path.Combine(_dir, "none.csv"));
+        var missing = new LocalFileSource(onWorker: false).Request(Path.Combine(Dir, "none.csv"));
         Assert.True(missing.IsDone);
         Assert.NotNull(missing.Error);
 
-        var file = Path.Combine(_dir, "gbk.csv");
+        var file = Path.Combine(Dir, "gbk.csv");
         File.WriteAllBytes(file, [0xBA, 0xBA, 0x2C, 0x31]);
         var request = new LocalFileSource(onWorker: false).Request(file);
         Assert.Null(request.Error);

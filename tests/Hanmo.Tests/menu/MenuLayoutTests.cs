@@ -62,7 +62,7 @@ public class MenuLayoutTests : MenuTest
         Assert.NotEmpty(parts);
         for (var i = 0; i < parts.Count; i++)
             for (var j = i + 1; j < parts.Count; j++)
-                Assert.False(Overlap(parts[i], parts[j]), $"{parts[i].Name} overlaps {parts[j].Name}");
+                Assert.False(NodeBoxes.Overlap(parts[i], parts[j]), $"{parts[i].Name} overlaps {parts[j].Name}");
         foreach (var node in screen.SelfAndDescendants().Where(n => n.IsShownInTree && n.Size != Vector2.Zero))
         {
             Assert.True(Inside(node, Engine.Canvas / 2, Engine.Canvas), $"{node.Path} leaves the canvas");
@@ -97,12 +97,6 @@ public class MenuLayoutTests : MenuTest
         Assert.Equal("ui_ts", host.Scene.Root.Children.Last(c => c.Size == Engine.Canvas).Name);
     }
 
-    private static bool Overlap(Node a, Node b)
-    {
-        var d = Vector2.Abs(a.WorldCentre - b.WorldCentre);
-        var h = (a.Size + b.Size) / 2;
-        return d.X < h.X && d.Y < h.Y;
-    }
 
     private static bool Inside(Node n, Vector2 centre, Vector2 size)
     {

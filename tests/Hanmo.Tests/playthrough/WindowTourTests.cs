@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text;
 using Hanmo.Tests.Desktop;
+using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Playthrough;
 

@@ -1,6 +1,7 @@
 using System.Text;
 using Hanmo.Hosting;
 using Hanmo.Platform;
+using Hanmo.Tests.Assets;
 using Hanmo.Tests.Desktop;
 using Hanmo.Tests.Support;
 
@@ -69,10 +70,10 @@ public class BadDataFilesTests : GameTest, IDisposable
     {
         var xml = Path.Combine(_assets.Path, "GameData", "xml");
         Directory.CreateDirectory(xml);
-        Directory.CreateSymbolicLink(Path.Combine(_assets.Path, "sprites"), Path.Combine(BuiltProgram.RepoRoot, "assets", "sprites"));
+        Directory.CreateSymbolicLink(Path.Combine(_assets.Path, "sprites"), Path.Combine(RepoPaths.AssetDir, "sprites"));
         foreach (var f in LoadOrder)
         {
-            var shipped = Path.Combine(BuiltProgram.RepoRoot, "assets", "GameData", "xml", f);
+            var shipped = Path.Combine(RepoPaths.AssetDir, "GameData", "xml", f);
             if (f != file) File.Copy(shipped, Path.Combine(xml, f));
             else if (damage != "missing") File.WriteAllBytes(Path.Combine(xml, f), Damage(damage, File.ReadAllText(shipped)));
         }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Hanmo.Desktop.Storage;
 using Hanmo.Platform;
 using Hanmo.Tests.Desktop;
+using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Reliability;
 

@@ -2,6 +2,7 @@ using Hanmo.Desktop;
 using Hanmo.Desktop.Storage;
 using Hanmo.Platform;
 using Hanmo.Tests.Desktop;
+using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Reliability;
 
@@ -171,24 +172,17 @@ public class DesktopFailureTests : IDisposable
     [Fact]
     public void Folders_named_with_spaces_and_chinese_install_start_save_and_quit()
     {
-        var root = Path.Combine(Path.GetTempPath(), "汉末 风云 " + Guid.NewGuid().ToString("N")[..8]);
-        try
-        {
-            var build = CopiedBuild.To(Path.Combine(root, "游戏 目录"));
-            var data = Path.Combine(root, "存档 数据");
-            var run = WindowRun.Play(_display, build.Dll, data, _dir.Path, MakeACharacter);
+        using var root = new TempFolder("汉末 风云 ");
+        var build = CopiedBuild.To(root.File("游戏 目录"));
+        var data = root.File("存档 数据");
+        var run = WindowRun.Play(_display, build.Dll, data, _dir.Path, MakeACharacter);
 
-            Assert.True(run.ExitCode == 0, run.Output);
-            Assert.False(run.PrintedAStackTrace, run.Output);
-            Assert.True(run.Shows("回合: 0 / 5"), "the board was not reached: " + run.Output);
-            Assert.False(run.Shows(HostTexts.SaveFailed));
-            using var store = SqliteSettings.Open(data);
-            Assert.Equal(1, store.Get(SaveKeys.SelectStep, 0));
-            Assert.Contains("hanmo closed", File.ReadAllText(Path.Combine(data, "hanmo.log")));
-        }
-        finally
-        {
-            Directory.Delete(root, recursive: true);
-        }
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.False(run.PrintedAStackTrace, run.Output);
+        Assert.True(run.Shows("回合: 0 / 5"), "the board was not reached: " + run.Output);
+        Assert.False(run.Shows(HostTexts.SaveFailed));
+        using var store = SqliteSettings.Open(data);
+        Assert.Equal(1, store.Get(SaveKeys.SelectStep, 0));
+        Assert.Contains("hanmo closed", File.ReadAllText(Path.Combine(data, "hanmo.log")));
     }
 }

@@ -4,6 +4,7 @@ using Hanmo.Desktop.Storage;
 using Hanmo.Platform;
 using Hanmo.Tests.Desktop;
 using Xunit.Abstractions;
+using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Reliability;
 

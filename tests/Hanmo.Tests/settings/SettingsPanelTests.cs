@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hanmo.Platform;
 using Hanmo.Settings;
+using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Settings;
 
@@ -89,17 +90,10 @@ public class SettingsPanelTests : SettingsTest
         var gear = host.Node("btn_settings");
 
         var under = host.Scene.Root.SelfAndDescendants()
-            .Where(n => (n.Button != null || n.Label != null) && n.Size.X > 0 && Overlap(n, gear))
+            .Where(n => (n.Button != null || n.Label != null) && n.Size.X > 0 && NodeBoxes.Overlap(n, gear))
             .Select(n => n.Path);
 
         Assert.Empty(under);
         Assert.True(gear.WorldCentre.X is > 0 and < 720 && gear.WorldCentre.Y is > 0 and < 1280);
-    }
-
-    private static bool Overlap(Node a, Node b)
-    {
-        var d = Vector2.Abs(a.WorldCentre - b.WorldCentre);
-        var reach = (a.Size + b.Size) / 2;
-        return d.X < reach.X && d.Y < reach.Y;
     }
 }

@@ -1,0 +1,16 @@
+using System.Numerics;
+using Hanmo.Platform;
+
+namespace Hanmo.Tests.Support;
+
+/// <summary>Where nodes lie on the canvas, as layout checks compare them.</summary>
+internal static class NodeBoxes
+{
+    /// <summary>True when the two nodes' boxes share some area (touching edges do not count).</summary>
+    public static bool Overlap(Node a, Node b)
+    {
+        var d = Vector2.Abs(a.WorldCentre - b.WorldCentre);
+        var reach = (a.Size + b.Size) / 2;
+        return d.X < reach.X && d.Y < reach.Y;
+    }
+}
