@@ -130,7 +130,8 @@ public class DesktopFailureTests : IDisposable
         File.Delete(build.Asset("sounds/btn.wav"));
         File.WriteAllBytes(build.Asset("sounds/move.wav"), new byte[100]);
 
-        var run = Play(MakeACharacter, build.Dll);
+        // One roll on the board, so the walk plays the damaged step sound.
+        var run = Play(MakeACharacter.Replace("dump DUMP", "click btn_move\nwait 2.5\ndump DUMP"), build.Dll);
 
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.True(run.Shows("回合: 0 / 5"), "the board was not reached: " + run.Output);
