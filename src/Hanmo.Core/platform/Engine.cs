@@ -10,6 +10,13 @@ public sealed class Engine
 {
     public const float FixedStep = 0.02f;
 
+    /// <summary>
+    /// The most real time one frame may add, however long the frame really took: after a stall
+    /// (a dragged window, a busy machine) the game carries on where it was instead of running a
+    /// burst of fixed steps and walks to catch up.
+    /// </summary>
+    public const float LongestFrame = 0.1f;
+
     /// <summary>The design canvas of the running engine's arrangement (portrait before any engine runs).</summary>
     public static Vector2 Canvas => Current?.CanvasSize ?? Arrangements.PortraitCanvas;
 
@@ -206,10 +213,14 @@ public sealed class Engine
         }
     }
 
-    /// <summary>One frame: activation, input (clicks, then keys), routines, tickers, fixed steps, then a pending scene load.</summary>
+    /// <summary>
+    /// One frame: activation, input (clicks, then keys), routines, tickers, fixed steps, then a
+    /// pending scene load. The real time is capped at <see cref="LongestFrame"/>, then scaled by
+    /// the game speed; the fixed steps are as many as fit the time elapsed, with the rest carried.
+    /// </summary>
     public void Frame(float realDt)
     {
-        var dt = realDt * Speed;
+        var dt = Math.Clamp(realDt, 0f, LongestFrame) * Speed;
         FrameCount++;
         ActivatePending();
         while (_clicks.Count > 0) DeliverClick(_clicks.Dequeue());
