@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Hanmo.Desktop.Input;
+using Hanmo.Desktop.Instance;
 using Hanmo.Desktop.Rendering;
 using Hanmo.Desktop.Script;
 using Hanmo.Platform;
@@ -26,12 +27,15 @@ public sealed class DesktopHost : IScriptTarget
     private readonly ScriptRunner? _script;
     private readonly FrameReport _report = FrameReport.FromEnvironment();
     private readonly KeptFrame _frame;
+    private readonly FrontRequests? _front;
     private long _drawnVersion = -1;
     private Vector2 _drawnSize;
     private bool _quit;
 
-    public DesktopHost(Engine engine, GameWindow window, KeptFrame frame, TreeRenderer renderer, ScriptRunner? script)
+    public DesktopHost(Engine engine, GameWindow window, KeptFrame frame, TreeRenderer renderer, ScriptRunner? script,
+        FrontRequests? front = null)
     {
+        _front = front;
         _engine = engine;
         _window = window;
         _frame = frame;
@@ -50,6 +54,12 @@ public sealed class DesktopHost : IScriptTarget
             last = now;
             _window.KeepFrameRate(_engine.TargetFrameRate);
             var lookChanged = _pointer.Update(_engine, _window.View);
+            if (_front?.Take() == true)
+            {
+                _window.BringToFront();
+                // What was under another window is not kept by every window system: show it all again.
+                lookChanged = true;
+            }
             ReadKeys();
             _script?.Advance(dt, this);
             if (_quit) break;
