@@ -88,8 +88,8 @@ public static class Program
         using var fonts = new FontAtlases(parts.Fonts);
         using var textures = new TextureCache(parts.Sprites);
         engine.StartScene(SceneCatalog.StartScene);
-        new DesktopHost(engine, window, frame, new TreeRenderer(textures, fonts), script, front).Run();
-        window.Memory.Write(windowFile);
+        new DesktopHost(engine, window, frame, new TreeRenderer(textures, fonts), script, front,
+            new WindowKeeper(windowFile, remembered)).Run();
         GameLog.Info("hanmo closed");
         return ExitOk;
     }
