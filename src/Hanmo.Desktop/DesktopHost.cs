@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Hanmo.Desktop.Input;
+using Hanmo.Desktop.Instance;
 using Hanmo.Desktop.Rendering;
 using Hanmo.Desktop.Script;
 using Hanmo.Platform;
@@ -23,12 +24,15 @@ public sealed class DesktopHost : IScriptTarget
     private readonly ScriptRunner? _script;
     private readonly FrameReport _report = FrameReport.FromEnvironment();
     private readonly KeptFrame _frame;
+    private readonly FrontRequests? _front;
     private long _drawnVersion = -1;
     private Vector2 _drawnSize;
     private bool _quit;
 
-    public DesktopHost(Engine engine, GameWindow window, KeptFrame frame, TreeRenderer renderer, ScriptRunner? script)
+    public DesktopHost(Engine engine, GameWindow window, KeptFrame frame, TreeRenderer renderer, ScriptRunner? script,
+        FrontRequests? front = null)
     {
+        _front = front;
         _engine = engine;
         _window = window;
         _frame = frame;
@@ -47,6 +51,12 @@ public sealed class DesktopHost : IScriptTarget
             last = now;
             _window.KeepFrameRate(_engine.TargetFrameRate);
             var lookChanged = _pointer.Update(_engine, _window.View);
+            if (_front?.Take() == true)
+            {
+                _window.BringToFront();
+                // What was under another window is not kept by every window system: show it all again.
+                lookChanged = true;
+            }
             ReadKeys();
             // A script's waits count the time the game itself sees, so a stall cannot skip them.
             _script?.Advance(Math.Min(dt, Engine.LongestFrame), this);
