@@ -37,6 +37,7 @@ public static partial class GameScene
         BuildBattlePanels(root, game);
         BuildSounds(root, game);
         var skill = BuildSkillBook(scene);
+        game.ui_confirm = ConfirmDialog.Build(root, "ui_confirm", game.btnConfirm_yes, game.btnConfirm_no);
         BuildTipBox(root, game);
         scene.AddController(root, game);
         scene.AddController(root, skill);
@@ -100,7 +101,7 @@ public static partial class GameScene
         game.btn_next = Ui.Button(root, "btn_next", new Vector2(262, 455), new Vector2(150, 80), "下一程", game.btnNext);
         Ui.Button(root, "btn_skill", new Vector2(-240, 585), new Vector2(200, 84), "技能", game.btnSkill);
         Ui.Button(root, "btn_zz", new Vector2(0, 585), new Vector2(200, 84), "人物", game.btnZZ);
-        Ui.Button(root, "btn_exit", new Vector2(240, 585), new Vector2(200, 84), "退出", game.btnEixt);
+        Ui.Button(root, "btn_exit", new Vector2(240, 585), new Vector2(200, 84), "退出", game.btnAsk_exit);
     }
 
     private static void BuildOverlays(Node root, Game game)

@@ -1,12 +1,17 @@
 using System.Numerics;
 using Hanmo.Desktop.Input;
 using Hanmo.Desktop.Rendering;
+using Hanmo.Hosting;
+using Hanmo.Platform;
 
 namespace Hanmo.Tests.Desktop;
 
 public class TooltipPlacementTests
 {
     private static readonly Vector2 Box = new(300, 100);
+
+    // The canvas is the running engine's: a fresh one is portrait, whatever shape an earlier test left.
+    public TooltipPlacementTests() => _ = new Engine(new MemorySettings(), new LocalFileSource(false));
 
     [Theory]
     [InlineData(100, 100, true, 100, 134)]   // below and right of the pointer's arrow
