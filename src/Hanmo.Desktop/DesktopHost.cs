@@ -24,15 +24,17 @@ public sealed class DesktopHost : IScriptTarget
     private readonly ScriptRunner? _script;
     private readonly FrameReport _report = FrameReport.FromEnvironment();
     private readonly KeptFrame _frame;
-    private readonly FrontRequests? _front;
+    private readonly FrontRequests _front;
+    private readonly WindowKeeper _keeper;
     private long _drawnVersion = -1;
     private Vector2 _drawnSize;
     private bool _quit;
 
     public DesktopHost(Engine engine, GameWindow window, KeptFrame frame, TreeRenderer renderer, ScriptRunner? script,
-        FrontRequests? front = null)
+        FrontRequests front, WindowKeeper keeper)
     {
         _front = front;
+        _keeper = keeper;
         _engine = engine;
         _window = window;
         _frame = frame;
@@ -50,8 +52,8 @@ public sealed class DesktopHost : IScriptTarget
             var dt = now - last;
             last = now;
             _window.KeepFrameRate(_engine.TargetFrameRate);
-            var lookChanged = _pointer.Update(_engine, _window.View);
-            if (_front?.Take() == true)
+            var lookChanged = _pointer.Update(_engine, View);
+            if (_front.Take())
             {
                 _window.BringToFront();
                 // What was under another window is not kept by every window system: show it all again.
@@ -63,15 +65,21 @@ public sealed class DesktopHost : IScriptTarget
             if (_quit) break;
             _engine.Frame((float)dt);
             lookChanged |= _tips.Update(_engine, _pointer.Point);
+            var keeping = _keeper.Keep(_window, now);
             if (NeedsDrawing() || lookChanged)
             {
                 Draw(lookChanged);
                 _report.Shown((clock.Elapsed.TotalSeconds - now) * 1000);
             }
-            else FrameWait.Skip(_engine.Busy || _script is { Finished: false }, _engine.TargetFrameRate, now, clock.Elapsed.TotalSeconds);
+            else FrameWait.Skip(_engine.Busy || keeping || _script is { Finished: false }, _engine.TargetFrameRate, now,
+                clock.Elapsed.TotalSeconds);
         }
+        _keeper.Write(_window.Memory);
         _report.Finish();
     }
+
+    /// <summary>Where the engine's canvas sits in the window as it is now.</summary>
+    private CanvasView View => CanvasView.Fit(_window.Size, _engine.CanvasSize);
 
     /// <summary>Only a change on screen is drawn; a game that merely waits on time draws nothing.</summary>
     private bool NeedsDrawing() =>
@@ -89,7 +97,7 @@ public sealed class DesktopHost : IScriptTarget
         _drawnSize = size;
         Raylib.BeginDrawing();
         var kept = _frame.Begin((int)size.X, (int)size.Y, out var holdsFrame);
-        _renderer.Draw(_engine, _window.View, new PixelBox(0, 0, (int)size.X, (int)size.Y), _pointer.Hovered, _pointer.Held, _tips,
+        _renderer.Draw(_engine, View, new PixelBox(0, 0, (int)size.X, (int)size.Y), _pointer.Hovered, _pointer.Held, _tips,
             whole || !holdsFrame, kept);
         _frame.Show();
         if (capture != null) ScreenCapture.Save(capture);
@@ -125,7 +133,7 @@ public sealed class DesktopHost : IScriptTarget
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(file));
             if (folder != null) Directory.CreateDirectory(folder);
-            File.WriteAllText(file, TreeDump.Write(_engine));
+            File.WriteAllText(file, TreeDump.Write(_engine, View));
             GameLog.Info($"node tree written: {file}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
