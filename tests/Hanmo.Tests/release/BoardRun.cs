@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Release;
 
@@ -70,7 +71,7 @@ internal static class BoardRun
     {
         Assert.True(File.Exists(dumpFile), "no dump was written at " + dumpFile);
         var lines = File.ReadAllLines(dumpFile);
-        Assert.Contains(lines, l => l.EndsWith("\tlabel\t回合: 0 / 5", StringComparison.Ordinal));
+        Assert.True(DumpLine.AnyShows(lines, "回合: 0 / 5"), "the board was not reached: " + string.Join('\n', lines));
         return lines;
     }
 

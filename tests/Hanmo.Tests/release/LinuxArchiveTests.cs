@@ -68,7 +68,7 @@ public class LinuxArchiveTests(ReleaseBuilds builds)
         var played = await builds.LinuxBoard();
 
         Assert.Equal((0, $"hanmo {ReleaseBuilds.Version}\n"), (code, output));
-        Assert.Contains(played.Board, l => l.StartsWith("btn_move\tbutton", StringComparison.Ordinal));
+        Assert.Contains(played.Board, l => DumpLine.Parse(l) is { Path: "btn_move", Kind: "button" });
         Assert.EndsWith($"hanmo {ReleaseBuilds.Version} (linux-x64, .NET {Environment.Version}, compiled ahead)", played.Log[0]);
         Assert.Contains(played.Log, l => l.Contains("hanmo starting: assets " + folder, StringComparison.Ordinal));
     }
