@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Hanmo.Desktop.Input;
+using Hanmo.Desktop.Instance;
 using Hanmo.Desktop.Rendering;
 using Hanmo.Desktop.Script;
 using Hanmo.Platform;
@@ -15,9 +16,6 @@ namespace Hanmo.Desktop;
 /// </summary>
 public sealed class DesktopHost : IScriptTarget
 {
-    /// <summary>The most game time one frame may add, however long the frame really took.</summary>
-    public const double MaxFrameTime = 0.1;
-
     private readonly Engine _engine;
     private readonly GameWindow _window;
     private readonly TreeRenderer _renderer;
@@ -26,12 +24,15 @@ public sealed class DesktopHost : IScriptTarget
     private readonly ScriptRunner? _script;
     private readonly FrameReport _report = FrameReport.FromEnvironment();
     private readonly KeptFrame _frame;
+    private readonly FrontRequests? _front;
     private long _drawnVersion = -1;
     private Vector2 _drawnSize;
     private bool _quit;
 
-    public DesktopHost(Engine engine, GameWindow window, KeptFrame frame, TreeRenderer renderer, ScriptRunner? script)
+    public DesktopHost(Engine engine, GameWindow window, KeptFrame frame, TreeRenderer renderer, ScriptRunner? script,
+        FrontRequests? front = null)
     {
+        _front = front;
         _engine = engine;
         _window = window;
         _frame = frame;
@@ -46,12 +47,19 @@ public sealed class DesktopHost : IScriptTarget
         while (!_quit && !_window.CloseRequested && !_engine.QuitRequested)
         {
             var now = clock.Elapsed.TotalSeconds;
-            var dt = Math.Min(now - last, MaxFrameTime);
+            var dt = now - last;
             last = now;
             _window.KeepFrameRate(_engine.TargetFrameRate);
             var lookChanged = _pointer.Update(_engine, _window.View);
+            if (_front?.Take() == true)
+            {
+                _window.BringToFront();
+                // What was under another window is not kept by every window system: show it all again.
+                lookChanged = true;
+            }
             ReadKeys();
-            _script?.Advance(dt, this);
+            // A script's waits count the time the game itself sees, so a stall cannot skip them.
+            _script?.Advance(Math.Min(dt, Engine.LongestFrame), this);
             if (_quit) break;
             _engine.Frame((float)dt);
             lookChanged |= _tips.Update(_engine, _pointer.Point);

@@ -59,6 +59,14 @@ public sealed class GameWindow : IDisposable
         GameLog.Info(IsFullscreen ? "full screen" : "windowed");
     }
 
+    /// <summary>Raises the window over the others and gives it the keyboard, first opening it again if it was minimised.</summary>
+    public void BringToFront()
+    {
+        if (Raylib.IsWindowMinimized()) Raylib.RestoreWindow();
+        Raylib.SetWindowFocused();
+        GameLog.Info("brought to the front");
+    }
+
     /// <summary>Puts the window back, made to fit the screen it opens on now.</summary>
     private static void Restore(WindowMemory remembered)
     {

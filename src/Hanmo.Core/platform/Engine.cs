@@ -9,7 +9,16 @@ namespace Hanmo.Platform;
 public sealed class Engine
 {
     public const float FixedStep = 0.02f;
-    public static readonly Vector2 Canvas = new(720, 1280);
+
+    /// <summary>
+    /// The most real time one frame may add, however long the frame really took: after a stall
+    /// (a dragged window, a busy machine) the game carries on where it was instead of running a
+    /// burst of fixed steps and walks to catch up.
+    /// </summary>
+    public const float LongestFrame = 0.1f;
+
+    /// <summary>The design canvas of the running engine's arrangement (portrait before any engine runs).</summary>
+    public static Vector2 Canvas => Current?.CanvasSize ?? Arrangements.PortraitCanvas;
 
     private readonly Dictionary<string, Func<Engine, Scene>> _scenes = new(StringComparer.Ordinal);
     private readonly List<(ITicker Ticker, Scene? Owner)> _tickers = new();
@@ -32,7 +41,8 @@ public sealed class Engine
         Files = files;
         Prefs.Store = settings;
         if (random != null) EngineRandom.Source = random;
-        Overlay = new Node("overlay", Canvas) { LocalPosition = Canvas / 2 };
+        var canvas = Arrangement.Canvas();
+        Overlay = new Node("overlay", canvas) { LocalPosition = canvas / 2 };
         _drawRoots.Add(Overlay);
         Keyboard = new KeyboardNavigator(this);
         Current = this;
@@ -66,7 +76,50 @@ public sealed class Engine
     public float TextScale
     {
         get => _textScale;
-        set { if (_textScale != value) { _textScale = value; VisualClock.Bump(); } }
+        set
+        {
+            if (_textScale == value) return;
+            _textScale = value;
+            Relayout();
+        }
+    }
+
+    /// <summary>The shape the scenes are laid out for; the host picks it from the window's shape.</summary>
+    public Arrangement Arrangement { get; private set; }
+
+    /// <summary>The design canvas of the current arrangement, in canvas units.</summary>
+    public Vector2 CanvasSize => Arrangement.Canvas();
+
+    /// <summary>Fires after every layout pass, once the nodes have moved.</summary>
+    public event Action? Arranged;
+
+    /// <summary>
+    /// Lays the scene and the overlay out for another shape of screen. Nodes move and resize;
+    /// nothing is built again, so every panel, sequence, animation and the focus go on as they were.
+    /// </summary>
+    public void Arrange(Arrangement arrangement)
+    {
+        if (Arrangement == arrangement) return;
+        Arrangement = arrangement;
+        Relayout();
+    }
+
+    /// <summary>
+    /// Runs the layout of the scene and the overlay for the current canvas and text size. It
+    /// runs only when one of them changes, a scene starts or a node is added that needs a place.
+    /// </summary>
+    public void Relayout()
+    {
+        var canvas = CanvasSize;
+        var pass = new LayoutPass(Arrangement, _textScale);
+        foreach (var root in DrawRoots())
+        {
+            root.Size = canvas;
+            root.LocalPosition = canvas / 2;
+            pass.Run(root);
+        }
+        VisualClock.Bump();
+        Arranged?.Invoke();
     }
 
     public bool QuitRequested { get; private set; }
@@ -160,10 +213,14 @@ public sealed class Engine
         }
     }
 
-    /// <summary>One frame: activation, input (clicks, then keys), routines, tickers, fixed steps, then a pending scene load.</summary>
+    /// <summary>
+    /// One frame: activation, input (clicks, then keys), routines, tickers, fixed steps, then a
+    /// pending scene load. The real time is capped at <see cref="LongestFrame"/>, then scaled by
+    /// the game speed; the fixed steps are as many as fit the time elapsed, with the rest carried.
+    /// </summary>
     public void Frame(float realDt)
     {
-        var dt = realDt * Speed;
+        var dt = Math.Clamp(realDt, 0f, LongestFrame) * Speed;
         FrameCount++;
         ActivatePending();
         while (_clicks.Count > 0) DeliverClick(_clicks.Dequeue());
@@ -229,7 +286,7 @@ public sealed class Engine
         Scene = null;
         var next = _scenes[name](this);
         Scene = next;
-        VisualClock.Bump();
+        Relayout();
         SceneLoaded?.Invoke(next);
     }
 
