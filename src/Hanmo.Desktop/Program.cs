@@ -32,6 +32,11 @@ public static class Program
             Console.Out.Write(HostOptions.Usage);
             return ExitOk;
         }
+        if (options.ShowVersion)
+        {
+            Console.Out.WriteLine($"hanmo {GameVersion.Text}");
+            return ExitOk;
+        }
         var dataDir = Path.GetFullPath(options.DataDir ?? DataFolder.Default());
         // Taken before the log opens: a second copy must not even turn the running one's log over.
         using var instance = InstanceLock.Take(dataDir);
@@ -45,6 +50,7 @@ public static class Program
         StartupProfile.Start(dataDir);
         using var log = HostLogSink.Open(dataDir);
         GameLog.Sink = log;
+        GameLog.Info($"hanmo {GameVersion.Text} ({GameVersion.Build})");
         try
         {
             return Run(options, dataDir);
@@ -87,6 +93,7 @@ public static class Program
         front.Wake = new WindowWaker().Wake;
         using var fonts = new FontAtlases(parts.Fonts);
         using var textures = new TextureCache(parts.Sprites);
+        if (parts.Sprites.Take(Assets.Folder!, GameWindow.IconSprite) is { } icon) GameWindow.SetIcon(icon);
         engine.StartScene(SceneCatalog.StartScene);
         new DesktopHost(engine, window, frame, new TreeRenderer(textures, fonts), script, front).Run();
         window.Memory.Write(windowFile);
