@@ -50,7 +50,7 @@ public sealed class DesktopHost : IScriptTarget
             var dt = now - last;
             last = now;
             _window.KeepFrameRate(_engine.TargetFrameRate);
-            var lookChanged = _pointer.Update(_engine, _window.View);
+            var lookChanged = _pointer.Update(_engine, View);
             if (_front?.Take() == true)
             {
                 _window.BringToFront();
@@ -73,6 +73,9 @@ public sealed class DesktopHost : IScriptTarget
         _report.Finish();
     }
 
+    /// <summary>Where the engine's canvas sits in the window as it is now.</summary>
+    private CanvasView View => CanvasView.Fit(_window.Size, _engine.CanvasSize);
+
     /// <summary>Only a change on screen is drawn; a game that merely waits on time draws nothing.</summary>
     private bool NeedsDrawing() =>
         VisualClock.Version != _drawnVersion || _window.Size != _drawnSize || Raylib.IsWindowResized();
@@ -89,7 +92,7 @@ public sealed class DesktopHost : IScriptTarget
         _drawnSize = size;
         Raylib.BeginDrawing();
         var kept = _frame.Begin((int)size.X, (int)size.Y, out var holdsFrame);
-        _renderer.Draw(_engine, _window.View, new PixelBox(0, 0, (int)size.X, (int)size.Y), _pointer.Hovered, _pointer.Held, _tips,
+        _renderer.Draw(_engine, View, new PixelBox(0, 0, (int)size.X, (int)size.Y), _pointer.Hovered, _pointer.Held, _tips,
             whole || !holdsFrame, kept);
         _frame.Show();
         if (capture != null) ScreenCapture.Save(capture);
@@ -125,7 +128,7 @@ public sealed class DesktopHost : IScriptTarget
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(file));
             if (folder != null) Directory.CreateDirectory(folder);
-            File.WriteAllText(file, TreeDump.Write(_engine));
+            File.WriteAllText(file, TreeDump.Write(_engine, View));
             GameLog.Info($"node tree written: {file}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -42,7 +42,6 @@ public sealed class GameWindow : IDisposable
 
     public Vector2 Size => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-    public CanvasView View => CanvasView.Fit(Size);
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
