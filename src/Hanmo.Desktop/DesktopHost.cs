@@ -26,15 +26,19 @@ public sealed class DesktopHost : IScriptTarget
     private readonly ScriptRunner? _script;
     private readonly FrameReport _report = FrameReport.FromEnvironment();
     private readonly KeptFrame _frame;
+    private readonly BackBufferCopy? _backBuffer;
+    private readonly RedrawCheck? _check = RedrawCheck.FromEnvironment();
     private long _drawnVersion = -1;
     private Vector2 _drawnSize;
     private bool _quit;
 
-    public DesktopHost(Engine engine, GameWindow window, KeptFrame frame, TreeRenderer renderer, ScriptRunner? script)
+    /// <param name="backBuffer">The window's back buffer as the kept frame, where the system allows; else <paramref name="frame"/> keeps it.</param>
+    public DesktopHost(Engine engine, GameWindow window, KeptFrame frame, BackBufferCopy? backBuffer, TreeRenderer renderer, ScriptRunner? script)
     {
         _engine = engine;
         _window = window;
         _frame = frame;
+        _backBuffer = backBuffer;
         _renderer = renderer;
         _script = script;
     }
@@ -57,12 +61,15 @@ public sealed class DesktopHost : IScriptTarget
             lookChanged |= _tips.Update(_engine, _pointer.Point);
             if (NeedsDrawing() || lookChanged)
             {
-                Draw(lookChanged);
+                Draw();
                 _report.Shown((clock.Elapsed.TotalSeconds - now) * 1000);
+                // Shown without a swap, so the frame rate is kept here rather than by the window library.
+                if (_backBuffer != null) FrameWait.Skip(timed: true, _engine.TargetFrameRate, now, clock.Elapsed.TotalSeconds);
             }
             else FrameWait.Skip(_engine.Busy || _script is { Finished: false }, _engine.TargetFrameRate, now, clock.Elapsed.TotalSeconds);
         }
         _report.Finish();
+        _check?.Finish();
     }
 
     /// <summary>Only a change on screen is drawn; a game that merely waits on time draws nothing.</summary>
@@ -70,22 +77,37 @@ public sealed class DesktopHost : IScriptTarget
         VisualClock.Version != _drawnVersion || _window.Size != _drawnSize || Raylib.IsWindowResized();
 
     /// <summary>
-    /// Draws a frame: only what changed, unless the window's size or a button's look did. The
-    /// capture, if any, reads it before it is shown.
+    /// Draws a frame: only what changed, unless the window's size did. The capture, if any,
+    /// reads it before it is shown.
     /// </summary>
-    private void Draw(bool lookChanged, string? capture = null)
+    private void Draw(string? capture = null)
     {
         _drawnVersion = VisualClock.Version;
         var size = _window.Size;
-        var whole = lookChanged || size != _drawnSize;
+        var window = new PixelBox(0, 0, (int)size.X, (int)size.Y);
+        var whole = size != _drawnSize;
         _drawnSize = size;
         Raylib.BeginDrawing();
-        var kept = _frame.Begin((int)size.X, (int)size.Y, out var holdsFrame);
-        _renderer.Draw(_engine, _window.View, new PixelBox(0, 0, (int)size.X, (int)size.Y), _pointer.Hovered, _pointer.Held, _tips,
-            whole || !holdsFrame, kept);
-        _frame.Show();
+        bool kept;
+        if (_backBuffer != null) kept = false;
+        else
+        {
+            kept = _frame.Begin(window.X1, window.Y1, out var holdsFrame);
+            whole |= !holdsFrame;
+        }
+        var view = _window.View;
+        var drawn = _renderer.Draw(_engine, view, window, _pointer.Hovered, _pointer.Held, _tips, whole, kept);
+        _check?.Compare(kept ? _frame.Read : Raylib.LoadImageFromScreen,
+            () => _renderer.DrawAgainWhole(_engine, view, window, _pointer.Hovered, _pointer.Held, _tips, kept), drawn, window);
+        if (_backBuffer == null)
+        {
+            _frame.Show();
+            if (capture != null) ScreenCapture.Save(capture);
+            Raylib.EndDrawing();
+            return;
+        }
         if (capture != null) ScreenCapture.Save(capture);
-        Raylib.EndDrawing();
+        _backBuffer.Show(drawn, window.Y1);
     }
 
     private void ReadKeys()
@@ -109,7 +131,7 @@ public sealed class DesktopHost : IScriptTarget
 
     public ClickResult Click(string path) => _engine.ClickPath(path);
 
-    public void Screenshot(string file) => Draw(lookChanged: false, capture: file);
+    public void Screenshot(string file) => Draw(capture: file);
 
     public void Dump(string file)
     {
