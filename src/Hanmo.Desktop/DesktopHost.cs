@@ -131,6 +131,14 @@ public sealed class DesktopHost : IScriptTarget
 
     public ClickResult Click(string path) => _engine.ClickPath(path);
 
+    public bool Point(string path)
+    {
+        if (_engine.FindShown(path) is not { } node) return false;
+        var at = _window.View.ToWindow(node.WorldCentre);
+        Raylib.SetMousePosition((int)at.X, (int)at.Y);
+        return true;
+    }
+
     public void Screenshot(string file) => Draw(capture: file);
 
     public void Dump(string file)
