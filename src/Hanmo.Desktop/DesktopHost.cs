@@ -15,9 +15,6 @@ namespace Hanmo.Desktop;
 /// </summary>
 public sealed class DesktopHost : IScriptTarget
 {
-    /// <summary>The most game time one frame may add, however long the frame really took.</summary>
-    public const double MaxFrameTime = 0.1;
-
     private readonly Engine _engine;
     private readonly GameWindow _window;
     private readonly TreeRenderer _renderer;
@@ -50,12 +47,13 @@ public sealed class DesktopHost : IScriptTarget
         while (!_quit && !_window.CloseRequested && !_engine.QuitRequested)
         {
             var now = clock.Elapsed.TotalSeconds;
-            var dt = Math.Min(now - last, MaxFrameTime);
+            var dt = now - last;
             last = now;
             _window.KeepFrameRate(_engine.TargetFrameRate);
             var lookChanged = _pointer.Update(_engine, _window.View);
             ReadKeys();
-            _script?.Advance(dt, this);
+            // A script's waits count the time the game itself sees, so a stall cannot skip them.
+            _script?.Advance(Math.Min(dt, Engine.LongestFrame), this);
             if (_quit) break;
             _engine.Frame((float)dt);
             lookChanged |= _tips.Update(_engine, _pointer.Point);

@@ -9,6 +9,13 @@ namespace Hanmo.Platform;
 public sealed class Engine
 {
     public const float FixedStep = 0.02f;
+
+    /// <summary>
+    /// The most real time one frame may add, however long the frame really took: after a stall
+    /// (a dragged window, a busy machine) the game carries on where it was instead of running a
+    /// burst of fixed steps and walks to catch up.
+    /// </summary>
+    public const float LongestFrame = 0.1f;
     public static readonly Vector2 Canvas = new(720, 1280);
 
     private readonly Dictionary<string, Func<Engine, Scene>> _scenes = new(StringComparer.Ordinal);
@@ -160,10 +167,14 @@ public sealed class Engine
         }
     }
 
-    /// <summary>One frame: activation, input (clicks, then keys), routines, tickers, fixed steps, then a pending scene load.</summary>
+    /// <summary>
+    /// One frame: activation, input (clicks, then keys), routines, tickers, fixed steps, then a
+    /// pending scene load. The real time is capped at <see cref="LongestFrame"/>, then scaled by
+    /// the game speed; the fixed steps are as many as fit the time elapsed, with the rest carried.
+    /// </summary>
     public void Frame(float realDt)
     {
-        var dt = realDt * Speed;
+        var dt = Math.Clamp(realDt, 0f, LongestFrame) * Speed;
         FrameCount++;
         ActivatePending();
         while (_clicks.Count > 0) DeliverClick(_clicks.Dequeue());

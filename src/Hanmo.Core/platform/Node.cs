@@ -129,12 +129,21 @@ public sealed class Node
             && canvasPoint.Y >= c.Y - h.Y && canvasPoint.Y <= c.Y + h.Y;
     }
 
+    /// <summary>
+    /// Hangs a node below this one, last in drawing order. A node has one parent for good, and a
+    /// tree has no loops: adding a node that already hangs somewhere, this node itself or one of
+    /// its ancestors is a mistake in the scene's building and throws.
+    /// </summary>
     public Node Add(Node child)
     {
-        child.Parent?._children.Remove(child);
+        ArgumentNullException.ThrowIfNull(child);
+        if (child.Parent != null)
+            throw new InvalidOperationException($"node '{child.Name}' already hangs under '{child.Parent.Name}'");
+        if (IsWithin(child))
+            throw new InvalidOperationException($"node '{child.Name}' cannot hang under '{Name}', which is itself or lies below it");
         child.Parent = this;
         _children.Add(child);
-        // The child too, as it may have been drawn elsewhere under another parent.
+        // The child too: the place it now takes on screen has changed.
         child.Touch();
         Touch();
         return child;

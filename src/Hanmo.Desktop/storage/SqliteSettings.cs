@@ -180,6 +180,13 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
         }
     }
 
+    /// <summary>
+    /// What the store's own connection reports for a setting such as "synchronous": a setting
+    /// of that kind holds for one connection only, so no other connection can read it back.
+    /// </summary>
+    internal string? ConnectionSetting(string pragma) =>
+        _connection == null ? null : Scalar(_connection, $"PRAGMA {pragma}");
+
     private static void Execute(SqliteConnection connection, string sql)
     {
         using var command = connection.CreateCommand();

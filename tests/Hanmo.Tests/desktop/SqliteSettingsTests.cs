@@ -43,6 +43,10 @@ public class SqliteSettingsTests : IDisposable
         using var mode = probe.CreateCommand();
         mode.CommandText = "PRAGMA journal_mode";
         Assert.Equal("wal", mode.ExecuteScalar());
+        // The sync level belongs to the writing connection: 2 is FULL, where NORMAL (1) could
+        // lose the last commits to a power cut.
+        Assert.Equal("wal", store.ConnectionSetting("journal_mode"));
+        Assert.Equal("2", store.ConnectionSetting("synchronous"));
     }
 
     public static TheoryData<string, byte[]> DamagedFiles()

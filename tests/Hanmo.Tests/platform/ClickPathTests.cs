@@ -16,11 +16,11 @@ public class ClickPathTests : GameTest
             var panel = scene.Root.Add(new Node("panel", new Vector2(400, 400)));
             var ok = panel.Add(new Node("btn_ok", new Vector2(100, 50)));
             ok.AddButton(() => pressed.Add("ok"));
-            var cover = scene.Root.Add(new Node("cover", new Vector2(100, 100)) { LocalPosition = new Vector2(300, 0) });
             var under = scene.Root.Add(new Node("btn_under", new Vector2(60, 60)) { LocalPosition = new Vector2(300, 0) });
             under.AddButton(() => pressed.Add("under"));
+            // Added later, so drawn over the button.
+            var cover = scene.Root.Add(new Node("cover", new Vector2(100, 100)) { LocalPosition = new Vector2(300, 0) });
             cover.AddImage();
-            scene.Root.Add(cover);
             return scene;
         });
         engine.StartScene("t");

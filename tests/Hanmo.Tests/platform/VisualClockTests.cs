@@ -37,11 +37,10 @@ public class VisualClockTests
     }
 
     [Fact]
-    public void A_moved_child_is_listed_with_its_new_parent()
+    public void An_added_child_is_listed_with_its_parent()
     {
-        var from = new Node("from");
         var to = new Node("to");
-        var child = from.Add(new Node("child", new Vector2(10, 10)));
+        var child = new Node("child", new Vector2(10, 10));
         VisualClock.Forget();
         to.Add(child);
         Assert.Equal([child, to], VisualClock.Touched);

@@ -130,19 +130,17 @@ public class DesktopFailureTests : IDisposable
         File.Delete(build.Asset("sounds/btn.wav"));
         File.WriteAllBytes(build.Asset("sounds/move.wav"), new byte[100]);
 
-        var run = Play(MakeACharacter, build.Dll);
+        // A clip is loaded when it first plays: the roll plays the walk's sound.
+        var run = Play(MakeACharacter.Replace("dump DUMP", "click btn_move\nwait 3\ndump DUMP"), build.Dll, NullSoundDevice.Give);
 
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.True(run.Shows("回合: 0 / 5"), "the board was not reached: " + run.Output);
+        Assert.DoesNotContain("no sound device", run.Output);
         var lines = run.Output.Split('\n');
         Assert.Single(lines, l => l.Contains("sprite ui/title is damaged, not a readable PNG"));
         Assert.Single(lines, l => l.Contains("sprite not found: ui/bg_menu"));
-        // With no sound device nothing is loaded, so there is nothing to report.
-        if (!run.Output.Contains("no sound device", StringComparison.Ordinal))
-        {
-            Assert.Single(lines, l => l.Contains("sound sounds/btn cannot be read"));
-            Assert.Single(lines, l => l.Contains("sound sounds/move is not a WAV"));
-        }
+        Assert.Single(lines, l => l.Contains("sound sounds/btn cannot be read"));
+        Assert.Single(lines, l => l.Contains("sound sounds/move is not a WAV"));
     }
 
     [Theory]
