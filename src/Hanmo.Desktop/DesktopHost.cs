@@ -27,6 +27,14 @@ public sealed class DesktopHost : IScriptTarget
     private readonly RedrawCheck? _check = RedrawCheck.FromEnvironment();
     private long _drawnVersion = -1;
     private Vector2 _drawnSize;
+    private int _framesAtSize;
+
+    /// <summary>
+    /// Frames swapped whole after the window's size changed, before the back buffer is trusted
+    /// to keep a frame: the GL learns the new size only at a swap, and a part shown from a
+    /// buffer of the old size would be refused by the window system.
+    /// </summary>
+    private const int SwapsAfterResize = 3;
     private bool _quit;
 
     /// <param name="backBuffer">The window's back buffer as the kept frame, where the system allows; else <paramref name="frame"/> keeps it.</param>
@@ -59,10 +67,10 @@ public sealed class DesktopHost : IScriptTarget
             lookChanged |= _tips.Update(_engine, _pointer.Point);
             if (NeedsDrawing() || lookChanged)
             {
-                Draw();
+                var swapped = Draw();
                 _report.Shown((clock.Elapsed.TotalSeconds - now) * 1000);
                 // Shown without a swap, so the frame rate is kept here rather than by the window library.
-                if (_backBuffer != null) FrameWait.Skip(timed: true, _engine.TargetFrameRate, now, clock.Elapsed.TotalSeconds);
+                if (!swapped) FrameWait.Skip(timed: true, _engine.TargetFrameRate, now, clock.Elapsed.TotalSeconds);
             }
             else FrameWait.Skip(_engine.Busy || _script is { Finished: false }, _engine.TargetFrameRate, now, clock.Elapsed.TotalSeconds);
         }
@@ -76,19 +84,23 @@ public sealed class DesktopHost : IScriptTarget
 
     /// <summary>
     /// Draws a frame: only what changed, unless the window's size did. The capture, if any,
-    /// reads it before it is shown.
+    /// reads it before it is shown. True when it was shown by a swap, which keeps the frame rate.
     /// </summary>
-    private void Draw(string? capture = null)
+    private bool Draw(string? capture = null)
     {
         _drawnVersion = VisualClock.Version;
         var size = _window.Size;
         var window = new PixelBox(0, 0, (int)size.X, (int)size.Y);
         var whole = size != _drawnSize;
+        if (whole) _framesAtSize = 0;
         _drawnSize = size;
+        // After the swaps that follow a resize, one frame is drawn whole into a buffer that no swap has left undefined.
+        var showPart = _backBuffer != null && _framesAtSize >= SwapsAfterResize;
+        whole |= _backBuffer != null && _framesAtSize <= SwapsAfterResize;
+        _framesAtSize = Math.Min(_framesAtSize + 1, SwapsAfterResize + 1);
         Raylib.BeginDrawing();
-        bool kept;
-        if (_backBuffer != null) kept = false;
-        else
+        var kept = false;
+        if (_backBuffer == null)
         {
             kept = _frame.Begin(window.X1, window.Y1, out var holdsFrame);
             whole |= !holdsFrame;
@@ -97,15 +109,15 @@ public sealed class DesktopHost : IScriptTarget
         var drawn = _renderer.Draw(_engine, view, window, _pointer.Hovered, _pointer.Held, _tips, whole, kept);
         _check?.Compare(kept ? _frame.Read : Raylib.LoadImageFromScreen,
             () => _renderer.DrawAgainWhole(_engine, view, window, _pointer.Hovered, _pointer.Held, _tips, kept), drawn, window);
-        if (_backBuffer == null)
-        {
-            _frame.Show();
-            if (capture != null) ScreenCapture.Save(capture);
-            Raylib.EndDrawing();
-            return;
-        }
+        _frame.Show();
         if (capture != null) ScreenCapture.Save(capture);
-        _backBuffer.Show(drawn, window.Y1);
+        if (!showPart)
+        {
+            Raylib.EndDrawing();
+            return true;
+        }
+        _backBuffer!.Show(drawn, window.Y1);
+        return false;
     }
 
     private void ReadKeys()

@@ -9,7 +9,8 @@ namespace Hanmo.Tests.Desktop;
 /// Plays the board in the built game with the redraw check on: every frame that drew only its
 /// changed area is compared with the same frame drawn whole, so any mark left behind by
 /// something drawn before and not counted as changed (the focus ring on a button that hides, a
-/// tooltip that goes, a token that walks on, a panel that closes) fails the run.
+/// tooltip that goes, a token that walks on, a panel that closes) fails the run, as does a
+/// part shown from a buffer of the old size after the window changed size.
 /// </summary>
 public class RedrawCheckTests
 {
@@ -64,6 +65,15 @@ public class RedrawCheckTests
             key right
             wait 0.2
             key escape
+            wait 0.3
+            # full screen and back: whole frames at each new size, then parts again
+            key f11
+            wait 0.5
+            point sp_pos2
+            wait 0.3
+            key f11
+            wait 0.5
+            point sp_pos4
             wait 0.3
             quit
             """);
