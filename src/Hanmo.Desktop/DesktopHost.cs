@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Hanmo.Desktop.Input;
+using Hanmo.Desktop.Instance;
 using Hanmo.Desktop.Rendering;
 using Hanmo.Desktop.Script;
 using Hanmo.Platform;
@@ -25,9 +26,11 @@ public sealed class DesktopHost : IScriptTarget
     private readonly KeptFrame _frame;
     private readonly BackBufferCopy? _backBuffer;
     private readonly RedrawCheck? _check = RedrawCheck.FromEnvironment();
+    private readonly FrontRequests? _front;
     private long _drawnVersion = -1;
     private Vector2 _drawnSize;
     private int _framesAtSize;
+    private bool _wholeNext;
 
     /// <summary>
     /// Frames swapped whole after the window's size changed, before the back buffer is trusted
@@ -38,8 +41,10 @@ public sealed class DesktopHost : IScriptTarget
     private bool _quit;
 
     /// <param name="backBuffer">The window's back buffer as the kept frame, where the system allows; else <paramref name="frame"/> keeps it.</param>
-    public DesktopHost(Engine engine, GameWindow window, KeptFrame frame, BackBufferCopy? backBuffer, TreeRenderer renderer, ScriptRunner? script)
+    public DesktopHost(Engine engine, GameWindow window, KeptFrame frame, BackBufferCopy? backBuffer, TreeRenderer renderer, ScriptRunner? script,
+        FrontRequests? front = null)
     {
+        _front = front;
         _engine = engine;
         _window = window;
         _frame = frame;
@@ -59,6 +64,13 @@ public sealed class DesktopHost : IScriptTarget
             last = now;
             _window.KeepFrameRate(_engine.TargetFrameRate);
             var lookChanged = _pointer.Update(_engine, _window.View);
+            if (_front?.Take() == true)
+            {
+                _window.BringToFront();
+                // What was under another window is not kept by every window system: show it all again.
+                lookChanged = true;
+                _wholeNext = true;
+            }
             ReadKeys();
             // A script's waits count the time the game itself sees, so a stall cannot skip them.
             _script?.Advance(Math.Min(dt, Engine.LongestFrame), this);
@@ -93,6 +105,8 @@ public sealed class DesktopHost : IScriptTarget
         var window = new PixelBox(0, 0, (int)size.X, (int)size.Y);
         var whole = size != _drawnSize;
         if (whole) _framesAtSize = 0;
+        whole |= _wholeNext;
+        _wholeNext = false;
         _drawnSize = size;
         // After the swaps that follow a resize, one frame is drawn whole into a buffer that no swap has left undefined.
         var showPart = _backBuffer != null && _framesAtSize >= SwapsAfterResize;
