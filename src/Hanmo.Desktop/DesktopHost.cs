@@ -26,7 +26,8 @@ public sealed class DesktopHost : IScriptTarget
     private readonly KeptFrame _frame;
     private readonly BackBufferCopy? _backBuffer;
     private readonly RedrawCheck? _check = RedrawCheck.FromEnvironment();
-    private readonly FrontRequests? _front;
+    private readonly FrontRequests _front;
+    private readonly WindowKeeper _keeper;
     private long _drawnVersion = -1;
     private Vector2 _drawnSize;
     private int _framesAtSize;
@@ -42,9 +43,10 @@ public sealed class DesktopHost : IScriptTarget
 
     /// <param name="backBuffer">The window's back buffer as the kept frame, where the system allows; else <paramref name="frame"/> keeps it.</param>
     public DesktopHost(Engine engine, GameWindow window, KeptFrame frame, BackBufferCopy? backBuffer, TreeRenderer renderer, ScriptRunner? script,
-        FrontRequests? front = null)
+        FrontRequests front, WindowKeeper keeper)
     {
         _front = front;
+        _keeper = keeper;
         _engine = engine;
         _window = window;
         _frame = frame;
@@ -63,8 +65,8 @@ public sealed class DesktopHost : IScriptTarget
             var dt = now - last;
             last = now;
             _window.KeepFrameRate(_engine.TargetFrameRate);
-            var lookChanged = _pointer.Update(_engine, _window.View);
-            if (_front?.Take() == true)
+            var lookChanged = _pointer.Update(_engine, View);
+            if (_front.Take())
             {
                 _window.BringToFront();
                 // What was under another window is not kept by every window system: show it all again.
@@ -77,6 +79,7 @@ public sealed class DesktopHost : IScriptTarget
             if (_quit) break;
             _engine.Frame((float)dt);
             lookChanged |= _tips.Update(_engine, _pointer.Point);
+            var keeping = _keeper.Keep(_window, now);
             if (NeedsDrawing() || lookChanged)
             {
                 var swapped = Draw();
@@ -84,11 +87,16 @@ public sealed class DesktopHost : IScriptTarget
                 // Shown without a swap, so the frame rate is kept here rather than by the window library.
                 if (!swapped) FrameWait.Skip(timed: true, _engine.TargetFrameRate, now, clock.Elapsed.TotalSeconds);
             }
-            else FrameWait.Skip(_engine.Busy || _script is { Finished: false }, _engine.TargetFrameRate, now, clock.Elapsed.TotalSeconds);
+            else FrameWait.Skip(_engine.Busy || keeping || _script is { Finished: false }, _engine.TargetFrameRate, now,
+                clock.Elapsed.TotalSeconds);
         }
+        _keeper.Write(_window.Memory);
         _report.Finish();
         _check?.Finish();
     }
+
+    /// <summary>Where the engine's canvas sits in the window as it is now.</summary>
+    private CanvasView View => CanvasView.Fit(_window.Size, _engine.CanvasSize);
 
     /// <summary>Only a change on screen is drawn; a game that merely waits on time draws nothing.</summary>
     private bool NeedsDrawing() =>
@@ -119,7 +127,7 @@ public sealed class DesktopHost : IScriptTarget
             kept = _frame.Begin(window.X1, window.Y1, out var holdsFrame);
             whole |= !holdsFrame;
         }
-        var view = _window.View;
+        var view = View;
         var drawn = _renderer.Draw(_engine, view, window, _pointer.Hovered, _pointer.Held, _tips, whole, kept);
         _check?.Compare(kept ? _frame.Read : Raylib.LoadImageFromScreen,
             () => _renderer.DrawAgainWhole(_engine, view, window, _pointer.Hovered, _pointer.Held, _tips, kept), drawn, window);
@@ -158,7 +166,7 @@ public sealed class DesktopHost : IScriptTarget
     public bool Point(string path)
     {
         if (_engine.FindShown(path) is not { } node) return false;
-        var at = _window.View.ToWindow(node.WorldCentre);
+        var at = View.ToWindow(node.WorldCentre);
         Raylib.SetMousePosition((int)at.X, (int)at.Y);
         return true;
     }
@@ -171,7 +179,7 @@ public sealed class DesktopHost : IScriptTarget
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(file));
             if (folder != null) Directory.CreateDirectory(folder);
-            File.WriteAllText(file, TreeDump.Write(_engine));
+            File.WriteAllText(file, TreeDump.Write(_engine, View));
             GameLog.Info($"node tree written: {file}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -55,7 +55,7 @@ public class WindowTourTests
             .Where(l => !l.Contains("promo_card/", StringComparison.Ordinal) && !l.Contains("skill_layer/btn_skill", StringComparison.Ordinal));
         Assert.Empty(refused);
         var detail = File.ReadAllLines(script.Dump);
-        Assert.Contains(detail, l => l.StartsWith("up_layer/", StringComparison.Ordinal) && l.EndsWith("\tLv. 2 / 5", StringComparison.Ordinal));
+        Assert.Contains(detail.Select(DumpLine.Parse), l => l.Path.StartsWith("up_layer/", StringComparison.Ordinal) && l.Text == "Lv. 2 / 5");
     }
 
     /// <summary>The play script: a short wait after each click so the next one meets the screen it opened.</summary>

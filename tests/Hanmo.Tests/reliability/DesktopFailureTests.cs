@@ -103,7 +103,7 @@ public class DesktopFailureTests : IDisposable
 
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.True(run.Shows("回合: 0 / 5"), "the board was not reached: " + run.Output);
-        Assert.Single(run.Dump, l => l.EndsWith("\t" + HostTexts.SaveFailed, StringComparison.Ordinal));
+        Assert.Single(run.Dump, l => DumpLine.Parse(l).Text == HostTexts.SaveFailed);
         Assert.Contains("cannot be opened", run.Output);
         Assert.Empty(Directory.GetFileSystemEntries(Data));
     }
@@ -115,7 +115,7 @@ public class DesktopFailureTests : IDisposable
 
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.True(run.Shows("回合: 0 / 5"), "the board was not reached: " + run.Output);
-        Assert.Single(run.Dump, l => l.EndsWith("\t" + HostTexts.SaveFailed, StringComparison.Ordinal));
+        Assert.Single(run.Dump, l => DumpLine.Parse(l).Text == HostTexts.SaveFailed);
         Assert.Contains("was not written", run.Output);
         using var store = SqliteSettings.Open(Data);
         Assert.True(store.Persistent);
