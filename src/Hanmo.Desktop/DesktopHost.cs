@@ -24,15 +24,17 @@ public sealed class DesktopHost : IScriptTarget
     private readonly ScriptRunner? _script;
     private readonly FrameReport _report = FrameReport.FromEnvironment();
     private readonly KeptFrame _frame;
-    private readonly FrontRequests? _front;
+    private readonly FrontRequests _front;
+    private readonly WindowKeeper _keeper;
     private long _drawnVersion = -1;
     private Vector2 _drawnSize;
     private bool _quit;
 
     public DesktopHost(Engine engine, GameWindow window, KeptFrame frame, TreeRenderer renderer, ScriptRunner? script,
-        FrontRequests? front = null)
+        FrontRequests front, WindowKeeper keeper)
     {
         _front = front;
+        _keeper = keeper;
         _engine = engine;
         _window = window;
         _frame = frame;
@@ -53,7 +55,7 @@ public sealed class DesktopHost : IScriptTarget
             // A window turned wider than tall, or back, lays the scenes out again before anything reads them.
             _engine.Arrange(Arrangements.ForWindow(_window.Size));
             var lookChanged = _pointer.Update(_engine, View);
-            if (_front?.Take() == true)
+            if (_front.Take())
             {
                 _window.BringToFront();
                 // What was under another window is not kept by every window system: show it all again.
@@ -65,13 +67,16 @@ public sealed class DesktopHost : IScriptTarget
             if (_quit) break;
             _engine.Frame((float)dt);
             lookChanged |= _tips.Update(_engine, _pointer.Point);
+            var keeping = _keeper.Keep(_window, now);
             if (NeedsDrawing() || lookChanged)
             {
                 Draw(lookChanged);
                 _report.Shown((clock.Elapsed.TotalSeconds - now) * 1000);
             }
-            else FrameWait.Skip(_engine.Busy || _script is { Finished: false }, _engine.TargetFrameRate, now, clock.Elapsed.TotalSeconds);
+            else FrameWait.Skip(_engine.Busy || keeping || _script is { Finished: false }, _engine.TargetFrameRate, now,
+                clock.Elapsed.TotalSeconds);
         }
+        _keeper.Write(_window.Memory);
         _report.Finish();
     }
 

@@ -62,6 +62,7 @@ public sealed class GameWindow : IDisposable
         Raylib.UnloadImage(icon);
     }
 
+    /// <summary>Full screen, or back to the window's own size and place from before (the window library keeps them).</summary>
     public void ToggleFullscreen()
     {
         if (!IsFullscreen) _windowed = Placed();
@@ -101,7 +102,7 @@ public sealed class GameWindow : IDisposable
     {
         var monitor = Raylib.GetCurrentMonitor();
         var height = Raylib.GetMonitorHeight(monitor);
-        if (height <= 0 || DefaultSize.Y <= height * WindowControl.ScreenShare) return;
+        if (height <= 0 || DefaultSize.Y <= height * ScreenFit.ScreenShare) return;
         var h = (int)(height * 0.85f);
         Raylib.SetWindowSize(h * 9 / 16, h);
     }

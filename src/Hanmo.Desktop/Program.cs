@@ -95,8 +95,8 @@ public static class Program
         using var textures = new TextureCache(parts.Sprites);
         if (parts.Sprites.Take(Assets.Folder!, GameWindow.IconSprite) is { } icon) GameWindow.SetIcon(icon);
         engine.StartScene(SceneCatalog.StartScene);
-        new DesktopHost(engine, window, frame, new TreeRenderer(textures, fonts), script, front).Run();
-        window.Memory.Write(windowFile);
+        new DesktopHost(engine, window, frame, new TreeRenderer(textures, fonts), script, front,
+            new WindowKeeper(windowFile, remembered)).Run();
         GameLog.Info("hanmo closed");
         return ExitOk;
     }

@@ -72,13 +72,19 @@ public partial class Game
         as_btn.Play();
         if (!TablesReady(MasterTableOk, ui_gao_ren)) return;
         gao_ren_select_index = index;
+        Prefs.Together(TakeMasterGift);
+        makeGet(20, 0);
+        ui_gao_ren.Hide();
+    }
+
+    /// <summary>All six attributes of a gift are stored as one step.</summary>
+    private void TakeMasterGift()
+    {
         var (code, amount) = MasterChoice();
         if (code <= 49) AddToAttribute("master_data", code, amount);
         else if (code == PowerCode) addPower(amount);
         else if (code == AllAttributesCode)
             for (var i = 0; i < 6; i++) addValue(i, amount);
-        makeGet(20, 0);
-        ui_gao_ren.Hide();
     }
 
     private (int Code, int Amount) MasterChoice() =>

@@ -61,9 +61,14 @@ internal sealed class SettingsPanel
         _mute.Select(_options.Muted ? 1 : 0);
         _clicks.Select(_options.MenuClicks ? 0 : 1);
         _screen.Select(_options.Fullscreen ? 1 : 0);
-        var (_, width, height) = WindowPresets.All[_options.Window];
-        _window.Select(_options.Fullscreen ? -1 : _options.Window);
-        _window.Note.Text = width + "×" + height;
+        for (var i = 0; i < WindowPresets.All.Count; i++)
+        {
+            var (_, width, height) = WindowPresets.All[i];
+            _window.Offer(i, _options.Fits(i), $"屏幕放不下 {width}×{height} 的窗口");
+        }
+        _window.Select(_options.WindowShown());
+        var real = _options.WindowSize;
+        _window.Note.Text = (int)real.X + "×" + (int)real.Y;
         _text.Select(Array.IndexOf(GameOptions.TextSizes, _options.TextSize));
         _speed.Select(Array.IndexOf(GameOptions.Speeds, _options.Speed));
     }

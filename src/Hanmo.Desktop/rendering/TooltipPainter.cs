@@ -8,11 +8,15 @@ using Raylib_cs;
 namespace Hanmo.Desktop.Rendering;
 
 /// <summary>
-/// Draws the tooltip: a small parchment box with a bronze edge and ink text, sized to its
-/// wrapped text and placed beside what it explains without leaving the canvas.
+/// Draws the tooltip: a parchment box with a bronze edge and ink text at the player's text
+/// size, sized to its wrapped text and placed beside what it explains without leaving the canvas.
 /// </summary>
 public sealed class TooltipPainter
 {
+    /// <summary>The ground and the text: dark ink on pale parchment, for text that reads at a glance.</summary>
+    public static readonly Rgba Ground = Theme.Parchment;
+    public static readonly Rgba Ink = Theme.Ink;
+
     private const float FontSize = Theme.SmallSize;
     private const float MaxTextWidth = 440;
     private const float Padding = 16;
@@ -27,36 +31,38 @@ public sealed class TooltipPainter
         _fonts = fonts;
         _labels = labels;
         var label = _text.AddLabel();
-        label.FontSize = FontSize;
-        label.Color = Theme.Ink;
+        label.Color = Ink;
         label.Align = TextAlign.Left;
     }
 
     /// <summary>Names the tooltip's characters to its atlas before the frame is drawn.</summary>
     public void Prepare(TooltipTracker tip, CanvasView view)
     {
-        if (tip.Text is { Length: > 0 } text) _fonts.Want(FontFace.Body, FontSize * view.Scale, text);
+        if (tip.Text is { Length: > 0 } text) _fonts.Want(FontFace.Body, FontSize * tip.TextScale * view.Scale, text);
     }
 
     public void Draw(TooltipTracker tip, CanvasView view)
     {
         if (tip.Text is not { Length: > 0 } text) return;
-        var atlas = _fonts.For(FontFace.Body, FontSize * view.Scale);
-        var units = FontSize / atlas.PixelSize;
+        var fontSize = FontSize * tip.TextScale;
+        var atlas = _fonts.For(FontFace.Body, fontSize * view.Scale);
+        var units = fontSize / atlas.PixelSize;
         float Measure(Rune r) => atlas.AdvanceOf(r) * units;
-        var lines = TextLayout.Lines(text, MaxTextWidth, wrap: true, Measure);
+        var widest = MathF.Min(MaxTextWidth * tip.TextScale, Engine.Canvas.X - 2 * (TooltipPlacement.Margin + Padding));
+        var lines = TextLayout.Lines(text, widest, wrap: true, Measure);
         var width = lines.Max(l => l.EnumerateRunes().Sum(Measure));
-        var textSize = new Vector2(MathF.Ceiling(width) + 2, lines.Count * FontSize * LabelPainter.LineSpacing);
+        var textSize = new Vector2(MathF.Ceiling(width) + 2, lines.Count * fontSize * LabelPainter.LineSpacing);
         var box = textSize + new Vector2(2 * Padding);
-        var corner = TooltipPlacement.Place(box, tip.Clear, tip.FromPointer);
+        var corner = TooltipPlacement.Place(box, tip.Anchor, tip.Pointer);
 
         var screen = view.ToWindow(corner);
         var rect = new Rectangle(screen.X, screen.Y, box.X * view.Scale, box.Y * view.Scale);
-        Raylib.DrawRectangleRounded(rect, 0.15f, 6, Paint.Color(Theme.Parchment, 0.97f));
+        Raylib.DrawRectangleRounded(rect, 0.15f, 6, Paint.Color(Ground, 1));
         Raylib.DrawRectangleRoundedLinesEx(rect, 0.15f, 6, MathF.Max(1, 2 * view.Scale), Paint.Color(Theme.Bronze, 1));
 
         _text.Size = textSize;
-        _text.Label!.Text = text;
+        _text.Label!.FontSize = fontSize;
+        _text.Label.Text = text;
         var centre = corner + box / 2;
         _labels.Draw(_text, _text.Label, new Placement(view.ToWindow(centre), view.Scale, 0, 1));
     }
