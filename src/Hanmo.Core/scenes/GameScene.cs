@@ -79,7 +79,7 @@ public static partial class GameScene
             var col = i % 3;
             var row = i / 3;
             Ui.Label(txt, "txt" + (i + 1), new Vector2(-200 + col * 205, 16 + row * 44), new Vector2(190, 40), "",
-                Theme.SmallSize + 2, Theme.Ink, TextAlign.Left).Tooltip = HoverTips.Attribute(i);
+                Theme.StatusSize, Theme.Ink, TextAlign.Left).Tooltip = HoverTips.Attribute(i);
         }
         Ui.Divider(panel, -20, 560);
         Ui.Picture(panel, "icon_money", new Vector2(-10, -54), new Vector2(46, 46), "game/icon_money");
@@ -87,7 +87,7 @@ public static partial class GameScene
             Theme.Bronze, TextAlign.Left);
         money.Tooltip = HoverTips.Money;
         game.txt_money = money.Label!;
-        var turn = Ui.Label(panel, "txt_turn", new Vector2(210, -54), new Vector2(170, 48), "", Theme.SmallSize + 2,
+        var turn = Ui.Label(panel, "txt_turn", new Vector2(210, -54), new Vector2(170, 48), "", Theme.StatusSize,
             Theme.Ink, TextAlign.Right);
         turn.Tooltip = HoverTips.Turn;
         game.txt_turn = turn.Label!;
