@@ -134,6 +134,22 @@ def mastered_seal():
     return s
 
 
+def app_icon():
+    """The game's own icon: a cinnabar seal with the brush-written 汉 in a gold frame, drawn at 256 px
+    and scaled for every size the systems ask for (the release folder's icons are rendered from it)."""
+    s = Svg(256, 256)
+    s.add(rrect(8, 12, 240, 240, 46, "#000", extra=' opacity="0.3"'),
+          rrect(8, 8, 240, 240, 46, s.linear([(0, PAL["gold_lt"]), (0.5, PAL["gold"]), (1, PAL["bronze_dk"])]),
+                PAL["ink"], 3),
+          rrect(24, 24, 208, 208, 32, s.radial([(0, PAL["cin_lt"]), (1, PAL["cin_dk"])], cy=0.35, r=0.75),
+                PAL["cin_dk"], 2),
+          rrect(38, 38, 180, 180, 20, "none", PAL["gold_lt"], 4, ' opacity="0.9"'),
+          chrome.corner_hooks(256, 256, 50, 26, PAL["gold_lt"], 4),
+          s.text("汉", 131, 135, 150, "#000").replace("<path", '<path opacity="0.3"'),
+          s.text("汉", 128, 130, 150, PAL["on_dark"], PAL["cin_dk"], 6))
+    return s
+
+
 def money():
     s = Svg(120, 120)
     s.add(f'<ellipse cx="60" cy="104" rx="42" ry="8" fill="#000" opacity="0.25"/>',
@@ -258,6 +274,7 @@ def catalogue():
     sprites["ui/bg_game"] = scenery.bg_game()
     sprites["ui/board"] = scenery.board()
     sprites["ui/title"] = scenery.title()
+    sprites["ui/icon"] = app_icon()
     return sprites
 
 

@@ -15,7 +15,7 @@ internal static class SimulatedPlayer
     /// <summary>Buttons that take an open panel forward, tried in this order.</summary>
     private static readonly string[] Answers =
     [
-        "promo_card/btn_close", "ui_ts/btn_close", "ui_get/btn_close", "ui_qi_yu/btn_open", "ui_gao_ren/btn0",
+        "ui_ts/btn_close", "ui_get/btn_close", "ui_qi_yu/btn_open", "ui_gao_ren/btn0",
         "ui_luck/btn_ok", "ui_battle/btn_fight", "ui_result/btn_ok",
     ];
 
@@ -39,8 +39,6 @@ internal static class SimulatedPlayer
     private static bool Answer(HeadlessHost host)
     {
         if (host.IsShown("ui_result/btn_restart")) return false;
-        // The advert card's close button comes after a moment.
-        if (host.IsShown("promo_card") && !host.IsShown("promo_card/btn_close")) return true;
         foreach (var path in Answers)
             if (host.Engine.CheckClick(path, out _) == ClickResult.Pressed)
             {

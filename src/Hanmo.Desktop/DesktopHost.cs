@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Hanmo.Desktop.Input;
+using Hanmo.Desktop.Instance;
 using Hanmo.Desktop.Rendering;
 using Hanmo.Desktop.Script;
 using Hanmo.Platform;
@@ -23,12 +24,17 @@ public sealed class DesktopHost : IScriptTarget
     private readonly ScriptRunner? _script;
     private readonly FrameReport _report = FrameReport.FromEnvironment();
     private readonly KeptFrame _frame;
+    private readonly FrontRequests _front;
+    private readonly WindowKeeper _keeper;
     private long _drawnVersion = -1;
     private Vector2 _drawnSize;
     private bool _quit;
 
-    public DesktopHost(Engine engine, GameWindow window, KeptFrame frame, TreeRenderer renderer, ScriptRunner? script)
+    public DesktopHost(Engine engine, GameWindow window, KeptFrame frame, TreeRenderer renderer, ScriptRunner? script,
+        FrontRequests front, WindowKeeper keeper)
     {
+        _front = front;
+        _keeper = keeper;
         _engine = engine;
         _window = window;
         _frame = frame;
@@ -46,22 +52,34 @@ public sealed class DesktopHost : IScriptTarget
             var dt = now - last;
             last = now;
             _window.KeepFrameRate(_engine.TargetFrameRate);
-            var lookChanged = _pointer.Update(_engine, _window.View);
+            var lookChanged = _pointer.Update(_engine, View);
+            if (_front.Take())
+            {
+                _window.BringToFront();
+                // What was under another window is not kept by every window system: show it all again.
+                lookChanged = true;
+            }
             ReadKeys();
             // A script's waits count the time the game itself sees, so a stall cannot skip them.
             _script?.Advance(Math.Min(dt, Engine.LongestFrame), this);
             if (_quit) break;
             _engine.Frame((float)dt);
             lookChanged |= _tips.Update(_engine, _pointer.Point);
+            var keeping = _keeper.Keep(_window, now);
             if (NeedsDrawing() || lookChanged)
             {
                 Draw(lookChanged);
                 _report.Shown((clock.Elapsed.TotalSeconds - now) * 1000);
             }
-            else FrameWait.Skip(_engine.Busy || _script is { Finished: false }, _engine.TargetFrameRate, now, clock.Elapsed.TotalSeconds);
+            else FrameWait.Skip(_engine.Busy || keeping || _script is { Finished: false }, _engine.TargetFrameRate, now,
+                clock.Elapsed.TotalSeconds);
         }
+        _keeper.Write(_window.Memory);
         _report.Finish();
     }
+
+    /// <summary>Where the engine's canvas sits in the window as it is now.</summary>
+    private CanvasView View => CanvasView.Fit(_window.Size, _engine.CanvasSize);
 
     /// <summary>Only a change on screen is drawn; a game that merely waits on time draws nothing.</summary>
     private bool NeedsDrawing() =>
@@ -79,7 +97,7 @@ public sealed class DesktopHost : IScriptTarget
         _drawnSize = size;
         Raylib.BeginDrawing();
         var kept = _frame.Begin((int)size.X, (int)size.Y, out var holdsFrame);
-        _renderer.Draw(_engine, _window.View, new PixelBox(0, 0, (int)size.X, (int)size.Y), _pointer.Hovered, _pointer.Held, _tips,
+        _renderer.Draw(_engine, View, new PixelBox(0, 0, (int)size.X, (int)size.Y), _pointer.Hovered, _pointer.Held, _tips,
             whole || !holdsFrame, kept);
         _frame.Show();
         if (capture != null) ScreenCapture.Save(capture);
@@ -115,7 +133,7 @@ public sealed class DesktopHost : IScriptTarget
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(file));
             if (folder != null) Directory.CreateDirectory(folder);
-            File.WriteAllText(file, TreeDump.Write(_engine));
+            File.WriteAllText(file, TreeDump.Write(_engine, View));
             GameLog.Info($"node tree written: {file}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -11,6 +11,9 @@ namespace Hanmo.Desktop;
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
+    /// <summary>The sprite that is the window's icon.</summary>
+    public const string IconSprite = "ui/icon";
+
     private static readonly Vector2 DefaultSize = new(540, 960);
     private static readonly Vector2 LeastSize = new(180, 320);
     private int _fps;
@@ -39,7 +42,6 @@ public sealed class GameWindow : IDisposable
 
     public Vector2 Size => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-    public CanvasView View => CanvasView.Fit(Size);
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
@@ -52,11 +54,28 @@ public sealed class GameWindow : IDisposable
         Raylib.SetTargetFPS(fps);
     }
 
+    /// <summary>Gives the window the game's icon (the task bar and the window switcher show it) and lets the image go.</summary>
+    public static void SetIcon(Image icon)
+    {
+        if (icon.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref icon, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
+    }
+
+    /// <summary>Full screen, or back to the window's own size and place from before (the window library keeps them).</summary>
     public void ToggleFullscreen()
     {
         if (!IsFullscreen) _windowed = Placed();
         Raylib.ToggleBorderlessWindowed();
         GameLog.Info(IsFullscreen ? "full screen" : "windowed");
+    }
+
+    /// <summary>Raises the window over the others and gives it the keyboard, first opening it again if it was minimised.</summary>
+    public void BringToFront()
+    {
+        if (Raylib.IsWindowMinimized()) Raylib.RestoreWindow();
+        Raylib.SetWindowFocused();
+        GameLog.Info("brought to the front");
     }
 
     /// <summary>Puts the window back, made to fit the screen it opens on now.</summary>
@@ -83,7 +102,7 @@ public sealed class GameWindow : IDisposable
     {
         var monitor = Raylib.GetCurrentMonitor();
         var height = Raylib.GetMonitorHeight(monitor);
-        if (height <= 0 || DefaultSize.Y <= height * WindowControl.ScreenShare) return;
+        if (height <= 0 || DefaultSize.Y <= height * ScreenFit.ScreenShare) return;
         var h = (int)(height * 0.85f);
         Raylib.SetWindowSize(h * 9 / 16, h);
     }

@@ -12,6 +12,7 @@ public sealed record HostOptions
     /// <summary>Full screen (true) or window (false) for this run; null opens it as it was left.</summary>
     public bool? Fullscreen { get; init; }
     public bool ShowHelp { get; init; }
+    public bool ShowVersion { get; init; }
 
     public const string Usage = """
         usage: hanmo [options]
@@ -21,6 +22,7 @@ public sealed record HostOptions
           --seed N         fix the dice and every other random draw with the integer N
           --fullscreen     start full screen (F11 or Alt+Enter switches)
           --windowed       start in a window (without either: as it was left)
+          --version        print the game's version and exit
           --help           show this help and exit
         """;
 
@@ -41,6 +43,9 @@ public sealed record HostOptions
             {
                 case "--help" or "-h":
                     o = o with { ShowHelp = true };
+                    break;
+                case "--version":
+                    o = o with { ShowVersion = true };
                     break;
                 case "--fullscreen":
                     o = o with { Fullscreen = true };

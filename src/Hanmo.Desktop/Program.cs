@@ -1,3 +1,4 @@
+using Hanmo.Desktop.Instance;
 using Hanmo.Desktop.Logging;
 using Hanmo.Desktop.Rendering;
 using Hanmo.Desktop.Script;
@@ -31,18 +32,25 @@ public static class Program
             Console.Out.Write(HostOptions.Usage);
             return ExitOk;
         }
+        if (options.ShowVersion)
+        {
+            Console.Out.WriteLine($"hanmo {GameVersion.Text}");
+            return ExitOk;
+        }
         var dataDir = Path.GetFullPath(options.DataDir ?? DataFolder.Default());
         // Taken before the log opens: a second copy must not even turn the running one's log over.
         using var instance = InstanceLock.Take(dataDir);
         if (instance == null)
         {
+            FrontRequests.Send(dataDir);
             Console.Error.WriteLine(HostTexts.AlreadyRunning);
-            Console.Error.WriteLine($"hanmo: the game is already running with the data folder {dataDir}; switch to that window or close it first");
+            Console.Error.WriteLine($"hanmo: the game is already running with the data folder {dataDir}; that window is asked to come to the front");
             return ExitAlreadyRunning;
         }
         StartupProfile.Start(dataDir);
         using var log = HostLogSink.Open(dataDir);
         GameLog.Sink = log;
+        GameLog.Info($"hanmo {GameVersion.Text} ({GameVersion.Build})");
         try
         {
             return Run(options, dataDir);
@@ -81,11 +89,14 @@ public static class Program
         if (!window.IsReady) return Fail("the game window could not be opened (is a display available?)");
         var engine = parts.Engine;
         engine.Window = new WindowControl(window, remembered != null);
+        using var front = FrontRequests.Watch(dataDir);
+        front.Wake = new WindowWaker().Wake;
         using var fonts = new FontAtlases(parts.Fonts);
         using var textures = new TextureCache(parts.Sprites);
+        if (parts.Sprites.Take(Assets.Folder!, GameWindow.IconSprite) is { } icon) GameWindow.SetIcon(icon);
         engine.StartScene(SceneCatalog.StartScene);
-        new DesktopHost(engine, window, frame, new TreeRenderer(textures, fonts), script).Run();
-        window.Memory.Write(windowFile);
+        new DesktopHost(engine, window, frame, new TreeRenderer(textures, fonts), script, front,
+            new WindowKeeper(windowFile, remembered)).Run();
         GameLog.Info("hanmo closed");
         return ExitOk;
     }

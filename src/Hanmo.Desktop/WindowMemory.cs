@@ -42,7 +42,10 @@ public sealed record WindowMemory(int X, int Y, int Width, int Height, bool Full
             $"x={X}\ny={Y}\nwidth={Width}\nheight={Height}\nfullscreen={(Fullscreen ? 1 : 0)}\n");
         try
         {
-            File.WriteAllText(file, text);
+            // Written aside and then put in place, so a game killed while writing leaves the old file whole.
+            var aside = file + ".new";
+            File.WriteAllText(aside, text);
+            File.Move(aside, file, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

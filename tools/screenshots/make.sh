@@ -32,8 +32,6 @@ cat > "$work/tour.txt" <<TOUR
 wait 1
 screenshot $out/start.png
 click btn_start
-wait 1.8
-click promo_card/panel/btn_close
 wait 0.2
 click ui_role/btn_ok
 wait 0.2
@@ -65,14 +63,10 @@ click btn_move
 wait 2.8
 screenshot $out/battle.png
 click ui_battle/btn_fight
-wait 1.8
-click promo_card/panel/btn_close
 wait 0.2
 click ui_result/btn_ok
 wait 0.2
 click btn_skill
-wait 1.8
-click promo_card/panel/btn_close
 wait 0.4
 screenshot $out/skills.png
 quit

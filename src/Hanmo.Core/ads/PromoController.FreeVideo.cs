@@ -32,7 +32,8 @@ public abstract partial class PromoController
                 break;
             case VideoResult.Finished:
                 GameLog.Info("Finished");
-                PayVideo(video_index);
+                // A payout of several values (a revival's six attributes, a box's skill) is one step.
+                Prefs.Together(() => PayVideo(video_index));
                 break;
         }
     }

@@ -22,16 +22,17 @@ public abstract partial class PromoController
     /// <summary>
     /// Shows the interstitial if it is loaded; otherwise asks for a new one and shows the shared
     /// reward video instead, if that is loaded. The game carries on under the advert.
+    /// <paramref name="placement"/> is one of <see cref="PromoPlacement"/>.
     /// </summary>
-    public void showInser()
+    public void showInser(string placement)
     {
         if (interstitial != null && interstitial.IsLoaded())
         {
-            interstitial.Show();
+            interstitial.Show(placement);
             return;
         }
         RequestInterstitial();
-        ShowRewardBasedVideo();
+        ShowRewardBasedVideo(placement);
     }
 
     public void HandleInterstitialLoaded(object? sender, EventArgs args)

@@ -11,9 +11,9 @@ public abstract partial class PromoController
     public void RequestRewardBasedVideo() => rewardBasedVideo?.Load(new PromoRequest(), Menu.promo_video);
 
     /// <summary>Shows the shared reward video if it is loaded; otherwise loads it.</summary>
-    public void ShowRewardBasedVideo()
+    public void ShowRewardBasedVideo(string placement)
     {
-        if (rewardBasedVideo != null && rewardBasedVideo.IsLoaded()) rewardBasedVideo.Show();
+        if (rewardBasedVideo != null && rewardBasedVideo.IsLoaded()) rewardBasedVideo.Show(placement);
         else RequestRewardBasedVideo();
     }
 

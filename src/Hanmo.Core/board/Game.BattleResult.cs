@@ -23,7 +23,7 @@ public partial class Game
             info.Label!.Text = "修为 + " + Num(battle_data[6][battle_index]);
             info.Show();
             ok.Show();
-            showInser();
+            showInser(PromoPlacement.BattleWon);
         }
         if (game_win == 11)
         {

@@ -44,23 +44,24 @@ public partial class Game
         var b = battle_index;
         var fought = battle_count;
         var won = Wins(b, fought);
+        Prefs.Together(() => SaveResult(b, won));
+        (won ? as_win : as_lose).Play();
+        makeResult();
+        ui_battle.Hide();
+    }
+
+    /// <summary>The battle's outcome, the count of battles and the records, stored as one step.</summary>
+    private void SaveResult(int b, bool won)
+    {
+        game_win = won ? 10 : 11;
         if (won)
         {
-            game_win = 10;
             addPower(battle_data[6][b]);
-            as_win.Play();
             if (b == BossRecord) KillBoss();
-        }
-        else
-        {
-            game_win = 11;
-            as_lose.Play();
         }
         battle_count = unchecked(battle_count + 1);
         Prefs.Set(SaveKeys.BattleCount, battle_count);
         Settings.Records.BattleFought(won, b == BossRecord);
-        makeResult();
-        ui_battle.Hide();
     }
 
     // Signed 32-bit throughout, wrapping as the save's integers do.

@@ -13,7 +13,7 @@ public partial class Game
 
     public void btnZZ()
     {
-        showInser();
+        showInser(PromoPlacement.Summary);
         ui_zz.Child("txt_info").Label!.Text = Menu.getStrZZ();
         ui_zz.Show();
     }

@@ -76,13 +76,19 @@ public partial class Game
         as_btn.Play();
         if (!TablesReady(MasterTableOk, ui_gao_ren)) return;
         gao_ren_select_index = index;
+        Prefs.Together(TakeMasterGift);
+        makeGet(20, 0);
+        ui_gao_ren.Hide();
+    }
+
+    /// <summary>All six attributes of a gift are stored as one step.</summary>
+    private void TakeMasterGift()
+    {
         var (code, amount) = MasterChoice();
         if (code <= AttributeCodeLast) addValue(code - 1, amount);
         else if (code == PowerCode) addPower(amount);
         else if (code == AllAttributesCode)
             for (var i = 0; i < AttributeNames.Length; i++) addValue(i, amount);
-        makeGet(20, 0);
-        ui_gao_ren.Hide();
     }
 
     private (int Code, int Amount) MasterChoice() =>

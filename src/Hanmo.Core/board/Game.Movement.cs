@@ -77,6 +77,16 @@ public partial class Game
     private void EndLap()
     {
         as_next.Play();
+        Prefs.Together(SaveLap);
+        ui_next.Show();
+        var banner = ui_next.Child("next").Armature!;
+        banner.Play("next");
+        banner.AddListener(Armature.CompleteEvent, EventHandler);
+    }
+
+    /// <summary>The lap's point of cultivation and the lap count, stored as one step, with the new board drawn.</summary>
+    private void SaveLap()
+    {
         addPower(1);
         initPlace();
         turn_count++;
@@ -91,10 +101,6 @@ public partial class Game
             turn_count = MAX_TURN;
         }
         Prefs.Set(SaveKeys.TurnCount, turn_count);
-        ui_next.Show();
-        var banner = ui_next.Child("next").Armature!;
-        banner.Play("next");
-        banner.AddListener(Armature.CompleteEvent, EventHandler);
     }
 
     private void Arrive()

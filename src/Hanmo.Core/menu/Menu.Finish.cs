@@ -2,10 +2,17 @@ using Hanmo.Platform;
 
 namespace Hanmo;
 
-// The finished character: saved key by key, summed up on the end screen, then off to the board.
+// The finished character: saved in one step, summed up on the end screen, then off to the board.
 public partial class Menu
 {
     public void go_to_end()
+    {
+        Prefs.Together(SaveCharacter);
+        ui_end.Child("txt_info").Label!.Text = getStrZZ();
+        ui_end.Show();
+    }
+
+    private void SaveCharacter()
     {
         total_money = BJ_MONEY[bj_index];
         Prefs.Set(SaveKeys.TotalMoney, total_money);
@@ -24,8 +31,6 @@ public partial class Menu
         select_step = 1;
         Prefs.Set(SaveKeys.SelectStep, select_step);
         Settings.Records.CharacterCreated();
-        ui_end.Child("txt_info").Label!.Text = getStrZZ();
-        ui_end.Show();
     }
 
     public void btnGame() => Engine.Require.LoadScene("Game");

@@ -67,7 +67,7 @@ public partial class Menu : PromoController
         ui_role.Show();
         select_role_index = 0;
         GameLog.Info("start");
-        showInser();
+        showInser(PromoPlacement.Creation);
     }
 
     public void btnYS() => Engine.Require.Quit();

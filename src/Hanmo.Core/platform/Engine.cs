@@ -16,7 +16,9 @@ public sealed class Engine
     /// burst of fixed steps and walks to catch up.
     /// </summary>
     public const float LongestFrame = 0.1f;
-    public static readonly Vector2 Canvas = new(720, 1280);
+
+    /// <summary>The design canvas of the running engine's arrangement (portrait before any engine runs).</summary>
+    public static Vector2 Canvas => Current?.CanvasSize ?? Arrangements.PortraitCanvas;
 
     private readonly Dictionary<string, Func<Engine, Scene>> _scenes = new(StringComparer.Ordinal);
     private readonly List<(ITicker Ticker, Scene? Owner)> _tickers = new();
@@ -39,7 +41,8 @@ public sealed class Engine
         Files = files;
         Prefs.Store = settings;
         if (random != null) EngineRandom.Source = random;
-        Overlay = new Node("overlay", Canvas) { LocalPosition = Canvas / 2 };
+        var canvas = Arrangement.Canvas();
+        Overlay = new Node("overlay", canvas) { LocalPosition = canvas / 2 };
         _drawRoots.Add(Overlay);
         Keyboard = new KeyboardNavigator(this);
         Current = this;
@@ -73,7 +76,50 @@ public sealed class Engine
     public float TextScale
     {
         get => _textScale;
-        set { if (_textScale != value) { _textScale = value; VisualClock.Bump(); } }
+        set
+        {
+            if (_textScale == value) return;
+            _textScale = value;
+            Relayout();
+        }
+    }
+
+    /// <summary>The shape the scenes are laid out for; the host picks it from the window's shape.</summary>
+    public Arrangement Arrangement { get; private set; }
+
+    /// <summary>The design canvas of the current arrangement, in canvas units.</summary>
+    public Vector2 CanvasSize => Arrangement.Canvas();
+
+    /// <summary>Fires after every layout pass, once the nodes have moved.</summary>
+    public event Action? Arranged;
+
+    /// <summary>
+    /// Lays the scene and the overlay out for another shape of screen. Nodes move and resize;
+    /// nothing is built again, so every panel, sequence, animation and the focus go on as they were.
+    /// </summary>
+    public void Arrange(Arrangement arrangement)
+    {
+        if (Arrangement == arrangement) return;
+        Arrangement = arrangement;
+        Relayout();
+    }
+
+    /// <summary>
+    /// Runs the layout of the scene and the overlay for the current canvas and text size. It
+    /// runs only when one of them changes, a scene starts or a node is added that needs a place.
+    /// </summary>
+    public void Relayout()
+    {
+        var canvas = CanvasSize;
+        var pass = new LayoutPass(Arrangement, _textScale);
+        foreach (var root in DrawRoots())
+        {
+            root.Size = canvas;
+            root.LocalPosition = canvas / 2;
+            pass.Run(root);
+        }
+        VisualClock.Bump();
+        Arranged?.Invoke();
     }
 
     public bool QuitRequested { get; private set; }
@@ -240,7 +286,7 @@ public sealed class Engine
         Scene = null;
         var next = _scenes[name](this);
         Scene = next;
-        VisualClock.Bump();
+        Relayout();
         SceneLoaded?.Invoke(next);
     }
 

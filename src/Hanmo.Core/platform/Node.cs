@@ -6,7 +6,7 @@ namespace Hanmo.Platform;
 /// One element of the retained UI tree. Positions are centre-based: <see cref="LocalPosition"/>
 /// is the offset of this node's centre from its parent's centre, in canvas units (y grows down).
 /// </summary>
-public sealed class Node
+public sealed partial class Node
 {
     private readonly List<Node> _children = new();
     private bool _shown = true;
@@ -65,7 +65,7 @@ public sealed class Node
         set { if (_size != value) { _size = value; Touch(); } }
     }
 
-    /// <summary>Drawing scale around the centre; layout and hit tests ignore it.</summary>
+    /// <summary>Scale around the centre of this node and everything under it, as drawn and as hit.</summary>
     public float Scale
     {
         get => _scale;
@@ -110,21 +110,35 @@ public sealed class Node
         Touch();
     }
 
-    /// <summary>Centre of this node in canvas coordinates.</summary>
+    /// <summary>Centre of this node in canvas coordinates: each offset is scaled by the parents above it.</summary>
     public Vector2 WorldCentre
     {
         get
         {
             var p = _localPosition;
-            for (var n = Parent; n != null; n = n.Parent) p += n._localPosition;
+            for (var n = Parent; n != null; n = n.Parent) p = n._localPosition + p * n._scale;
             return p;
         }
     }
 
+    /// <summary>This node's scale times every ancestor's: canvas units per unit of its own size.</summary>
+    public float WorldScale
+    {
+        get
+        {
+            var s = _scale;
+            for (var n = Parent; n != null; n = n.Parent) s *= n._scale;
+            return s;
+        }
+    }
+
+    /// <summary>The size this node covers on the canvas.</summary>
+    public Vector2 WorldSize => _size * WorldScale;
+
     public bool Contains(Vector2 canvasPoint)
     {
         var c = WorldCentre;
-        var h = _size / 2;
+        var h = WorldSize / 2;
         return canvasPoint.X >= c.X - h.X && canvasPoint.X <= c.X + h.X
             && canvasPoint.Y >= c.Y - h.Y && canvasPoint.Y <= c.Y + h.Y;
     }

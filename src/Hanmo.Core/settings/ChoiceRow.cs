@@ -31,6 +31,13 @@ internal sealed class ChoiceRow
     /// <summary>A small text under the row's name.</summary>
     public LabelPart Note { get; }
 
+    /// <summary>Offers a choice or shows it as one that cannot be had, with a note on why.</summary>
+    public void Offer(int index, bool offered, string? why)
+    {
+        _buttons[index].Button!.Interactable = offered;
+        _buttons[index].Tooltip = offered ? null : why;
+    }
+
     public void Select(int index)
     {
         for (var i = 0; i < _buttons.Length; i++) OptionRow.Mark(_buttons[i], i == index);

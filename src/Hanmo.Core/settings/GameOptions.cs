@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hanmo.Platform;
 
 namespace Hanmo.Settings;
@@ -33,6 +34,9 @@ public sealed class GameOptions
 
     /// <summary>The window as it is now (a key of the host may have switched it).</summary>
     public bool Fullscreen => _engine.Window.Fullscreen;
+
+    /// <summary>The window's size in screen pixels as it really is.</summary>
+    public Vector2 WindowSize => _engine.Window.Size;
 
     /// <summary>The window size preset, an index into <see cref="WindowPresets.All"/>.</summary>
     public int Window { get; private set; }
@@ -80,11 +84,11 @@ public sealed class GameOptions
         Prefs.Set(SaveKeys.IsSound, Menu.is_sound);
     }
 
+    /// <summary>Full screen, or back to the window as it was before.</summary>
     public void SetFullscreen(bool on)
     {
         _engine.Window.SetFullscreen(on);
         Prefs.Set(OptionKeys.Fullscreen, on ? 1 : 0);
-        if (!on) ApplyWindowSize();
     }
 
     /// <summary>Picks a window size; in full screen this goes back to a window of that size.</summary>
@@ -93,7 +97,26 @@ public sealed class GameOptions
         Window = Math.Clamp(preset, 0, WindowPresets.All.Count - 1);
         Prefs.Set(OptionKeys.Window, Window);
         if (Fullscreen) SetFullscreen(false);
-        else ApplyWindowSize();
+        ApplyWindowSize();
+    }
+
+    /// <summary>
+    /// True when the preset fits on the screen at its own size. The smallest is always offered,
+    /// shrunk to fit if it must, so that a window can always be had.
+    /// </summary>
+    public bool Fits(int preset)
+    {
+        var (_, width, height) = WindowPresets.All[preset];
+        var wanted = new Vector2(width, height);
+        return preset == 0 || ScreenFit.Shrink(wanted, _engine.Window.Screen) == wanted;
+    }
+
+    /// <summary>The preset the window now has, or -1: in full screen, at a size of the player's own, or when the preset did not fit the screen.</summary>
+    public int WindowShown()
+    {
+        if (Fullscreen || !Fits(Window)) return -1;
+        var (_, width, height) = WindowPresets.All[Window];
+        return ScreenFit.Shrink(new Vector2(width, height), _engine.Window.Screen) == _engine.Window.Size ? Window : -1;
     }
 
     public void SetTextSize(int percent)

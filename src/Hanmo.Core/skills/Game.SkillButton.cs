@@ -5,7 +5,7 @@ public partial class Game
     /// <summary>The board's skill button: an advert first, then the book.</summary>
     public void btnSkill()
     {
-        showInser();
+        showInser(PromoPlacement.SkillBook);
         as_btn.Play();
         Skill.share()!.open();
     }

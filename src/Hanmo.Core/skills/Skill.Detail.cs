@@ -49,6 +49,13 @@ public partial class Skill
             return;
         }
         (levelUp ? board.as_lvup : board.as_read).Play();
+        Prefs.Together(() => Pay(i, cost, levelUp));
+        refrushSkill();
+    }
+
+    /// <summary>The cost and what it buys, stored as one step: a kill never keeps one without the other.</summary>
+    private static void Pay(int i, int cost, bool levelUp)
+    {
         Game.addPower(-cost);
         if (levelUp)
         {
@@ -61,6 +68,5 @@ public partial class Skill
             Game.skill_read[i] = 1;
             Prefs.Set(SaveKeys.SkillRead + i, 1);
         }
-        refrushSkill();
     }
 }

@@ -56,10 +56,12 @@ public partial class Game
     }
 
     /// <summary>
-    /// Wipes the character and its progress after a lost battle. Money, unlocked roles and
-    /// stances and the sound flag stay.
+    /// Wipes the character and its progress after a lost battle, stored as one step. Money,
+    /// unlocked roles and stances and the sound flag stay.
     /// </summary>
-    public static void resetSave()
+    public static void resetSave() => Prefs.Together(WipeCharacter);
+
+    private static void WipeCharacter()
     {
         for (var i = 0; i < SKILL_NUM; i++)
         {

@@ -5,8 +5,9 @@ namespace Hanmo.Desktop.Storage;
 
 /// <summary>
 /// The saved settings in one SQLite file. Every Set is its own committed upsert with the WAL
-/// journal fully synced, so a value whose Set returned survives a killed process or a power cut.
-/// Values are read once at opening and served from memory.
+/// journal fully synced, so a value whose Set returned survives a killed process or a power cut;
+/// the Sets of a group are one transaction, committed at the group's end, so a killed process
+/// leaves either all of them or none. Values are read once at opening and served from memory.
 /// </summary>
 public sealed class SqliteSettings : ISavedSettings, IDisposable
 {
@@ -15,12 +16,16 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
     private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
     private readonly SqliteConnection? _connection;
     private readonly SqliteCommand? _upsert;
+    private readonly WriteGroup _group;
+    private SqliteTransaction? _transaction;
+    private bool _groupLost;
     private bool _failureReported;
 
     private SqliteSettings(string path, SqliteConnection? connection)
     {
         FilePath = path;
         _connection = connection;
+        _group = new WriteGroup(_values);
         if (connection == null)
         {
             ReadWhatCanBeRead(path);
@@ -82,12 +87,15 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
 
     public void Set(string key, int value)
     {
+        _group.Noting(key);
         _values[key] = value;
         if (_upsert == null)
         {
             ReportFailure(key, "the save file is not open");
             return;
         }
+        // Once one write of a group has failed the rest would land without it: none of it is stored.
+        if (_groupLost) return;
         try
         {
             _upsert.Parameters["$key"].Value = key;
@@ -96,7 +104,47 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
         }
         catch (SqliteException e)
         {
+            _groupLost = _group.IsOpen;
             ReportFailure(key, e.Message);
+        }
+    }
+
+    public void BeginGroup()
+    {
+        if (!_group.Open() || _connection == null || _upsert == null) return;
+        try
+        {
+            _transaction = _connection.BeginTransaction();
+            _upsert.Transaction = _transaction;
+        }
+        catch (SqliteException e)
+        {
+            _groupLost = true;
+            ReportFailure("a group of values", e.Message);
+        }
+    }
+
+    public void EndGroup(bool keep)
+    {
+        if (_group.Close(keep) is not { } kept) return;
+        var transaction = _transaction;
+        var lost = _groupLost;
+        _transaction = null;
+        _groupLost = false;
+        if (transaction == null) return;
+        _upsert!.Transaction = null;
+        try
+        {
+            if (kept && !lost) transaction.Commit();
+            else transaction.Rollback();
+        }
+        catch (SqliteException e)
+        {
+            ReportFailure("a group of values", e.Message);
+        }
+        finally
+        {
+            transaction.Dispose();
         }
     }
 
@@ -203,6 +251,7 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
 
     public void Dispose()
     {
+        _transaction?.Dispose();
         _upsert?.Dispose();
         _connection?.Dispose();
     }

@@ -10,7 +10,7 @@ internal static class NodeBoxes
     public static bool Overlap(Node a, Node b)
     {
         var d = Vector2.Abs(a.WorldCentre - b.WorldCentre);
-        var reach = (a.Size + b.Size) / 2;
+        var reach = (a.WorldSize + b.WorldSize) / 2;
         return d.X < reach.X && d.Y < reach.Y;
     }
 }

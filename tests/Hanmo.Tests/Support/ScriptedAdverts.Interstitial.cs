@@ -36,9 +36,9 @@ public sealed partial class ScriptedAdverts
 
         public bool IsLoaded() => _loaded && !Destroyed;
 
-        public void Show()
+        public void Show(string placement)
         {
-            script.Calls.Add($"interstitial{Number}.show");
+            script.Calls.Add($"interstitial{Number}.show {placement}");
             _loaded = false;
             script.InterstitialShown?.Invoke();
         }

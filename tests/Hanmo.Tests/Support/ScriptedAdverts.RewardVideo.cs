@@ -36,9 +36,9 @@ public sealed partial class ScriptedAdverts
 
         public bool IsLoaded() => _loaded;
 
-        public void Show()
+        public void Show(string placement)
         {
-            script.Calls.Add("reward.show");
+            script.Calls.Add("reward.show " + placement);
             _loaded = false;
         }
 

@@ -24,9 +24,9 @@ public class InterstitialTests : GameTest
         _adverts.PromoVideoLoads = LoadOutcome.Succeed;
         var (_, game, mark) = StartBoard();
 
-        game.showInser();
+        game.showInser(PromoPlacement.Summary);
 
-        Assert.Equal(["interstitial1.show"], _adverts.CallsSince(mark));
+        Assert.Equal(["interstitial1.show summary"], _adverts.CallsSince(mark));
     }
 
     [Fact]
@@ -36,12 +36,12 @@ public class InterstitialTests : GameTest
         var (host, game, mark) = StartBoard();
         var writes = host.Settings.Writes.Count;
 
-        game.showInser();
+        game.showInser(PromoPlacement.Summary);
         _adverts.PromoVideo.RaiseRewarded();
         _adverts.PromoVideo.RaiseClosed();
         host.RunFrames(2);
 
-        Assert.Equal([.. Replaced(1), "reward.show", "reward.load " + Menu.promo_video], _adverts.CallsSince(mark));
+        Assert.Equal([.. Replaced(1), "reward.show summary", "reward.load " + Menu.promo_video], _adverts.CallsSince(mark));
         Assert.Equal(writes, host.Settings.Writes.Count);
         Assert.False(host.IsShown("ui_ts"));
     }
@@ -51,14 +51,14 @@ public class InterstitialTests : GameTest
     {
         var (host, game, mark) = StartBoard();
 
-        game.showInser();
+        game.showInser(PromoPlacement.Summary);
 
         Assert.Equal([.. Replaced(1), "reward.load " + Menu.promo_video], _adverts.CallsSince(mark));
         Assert.True(_adverts.Interstitials[0].Destroyed);
 
         _adverts.LastInterstitial.RaiseLoaded();
-        game.showInser();
-        Assert.Equal("interstitial2.show", _adverts.Calls[^1]);
+        game.showInser(PromoPlacement.Summary);
+        Assert.Equal("interstitial2.show summary", _adverts.Calls[^1]);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using Hanmo.Hosting;
 using Hanmo.Platform;
+using Hanmo.Tests.Board;
 using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Ads;
@@ -19,25 +20,99 @@ public class LocalAdvertsTests : GameTest
     private static string? Tip(HeadlessHost host) => host.IsShown("ui_ts") ? host.Text("ui_ts/txt_info") : null;
 
     [Fact]
-    public void The_interstitial_card_holds_the_game_and_closes_after_a_moment()
+    public void The_interstitial_is_a_tip_at_the_foot_that_takes_no_clicks_and_goes_by_itself()
+    {
+        var (host, _) = StartBoard("normal");
+        EventsTables.FillAll();
+        WaitForLoads(host);
+
+        host.Click("btn_skill");
+        host.RunFrames(1);
+        Assert.True(host.IsShown("tip_banner"));
+        Assert.Equal(TipBanner.Heading, host.Text("tip_banner/title"));
+        Assert.Contains(host.Text("tip_banner/txt_info"), TipBanner.TipsFor(PromoPlacement.SkillBook));
+        Assert.False(NodeBoxes.Overlap(host.Node("tip_banner"), host.Node("skill_layer/panel")));
+        // The game under it plays on: keys reach the book, and a click the board's button beneath the strip.
+        host.PressKey(GameKey.Escape);
+        Assert.False(host.IsShown("skill_layer"));
+        var beneath = host.Node("btn_skill");
+        Assert.True(NodeBoxes.Overlap(host.Node("tip_banner"), beneath));
+        Assert.Same(beneath.Button, host.Engine.ButtonAt(beneath.WorldCentre));
+
+        host.Advance(TipBanner.ShowFor);
+        Assert.False(host.IsShown("tip_banner"));
+
+        // Its close asked for the next one, which the next moment shows.
+        WaitForLoads(host);
+        host.Click("btn_zz");
+        Assert.True(host.IsShown("tip_banner"));
+        Assert.Contains(host.Text("tip_banner/txt_info"), TipBanner.TipsFor(PromoPlacement.Summary));
+    }
+
+    [Theory]
+    [InlineData(PromoPlacement.Creation)]
+    [InlineData(PromoPlacement.SkillBook)]
+    [InlineData(PromoPlacement.Summary)]
+    [InlineData(PromoPlacement.BattleWon)]
+    public void Each_moment_has_tips_of_its_own_taken_in_turn(string placement)
+    {
+        var (host, game) = StartBoard("normal");
+        var tips = TipBanner.TipsFor(placement);
+        var seen = new List<string>();
+        for (var i = 0; i < tips.Count + 1; i++)
+        {
+            WaitForLoads(host);
+            game.showInser(placement);
+            seen.Add(host.Text("tip_banner/txt_info"));
+            host.Advance(TipBanner.ShowFor);
+        }
+
+        Assert.Equal([.. tips, tips[0]], seen);
+        foreach (var other in new[] { PromoPlacement.Creation, PromoPlacement.SkillBook, PromoPlacement.Summary, PromoPlacement.BattleWon })
+            if (other != placement) Assert.Empty(TipBanner.TipsFor(other).Intersect(tips));
+    }
+
+    [Fact]
+    public void A_second_moment_while_a_tip_is_up_puts_up_its_own_tip_in_place()
     {
         var (host, game) = StartBoard("normal");
         WaitForLoads(host);
+        var video = host.Engine.Adverts!.Promo.RewardVideo;
+        var heard = new List<string>();
+        video.Rewarded += (_, _) => heard.Add("rewarded");
+        video.Closed += (_, _) => heard.Add("closed");
 
-        game.showInser();
-        host.RunFrames(1);
-        Assert.True(host.IsShown("promo_card"));
-        Assert.Equal("推广", host.Text("promo_card/title"));
-        Assert.False(host.IsShown("promo_card/btn_close"));
-        Assert.Equal(ClickResult.Covered, host.TryClick("btn_move"));
+        game.showInser(PromoPlacement.BattleWon);
+        host.Advance(1);
+        // The shown interstitial is replaced and the shared video stands in, on the same strip.
+        game.showInser(PromoPlacement.SkillBook);
+        Assert.Contains(host.Text("tip_banner/txt_info"), TipBanner.TipsFor(PromoPlacement.SkillBook));
 
-        host.Advance(1.5);
-        host.Click("promo_card/btn_close");
-        Assert.False(host.IsShown("promo_card"));
+        host.Advance(TipBanner.ShowFor - 0.1);
+        Assert.Empty(heard);
+        host.Advance(0.2);
+        Assert.False(host.IsShown("tip_banner"));
+        Assert.Equal(["rewarded", "closed"], heard);
+    }
 
+    [Fact]
+    public void With_instant_adverts_no_tip_is_put_up_and_each_one_closes_at_once()
+    {
+        var (host, game) = StartBoard("instant");
+        var standIns = 0;
+        host.Engine.Adverts!.Promo.RewardVideo.Closed += (_, _) => standIns++;
         WaitForLoads(host);
-        game.showInser();
-        Assert.True(host.IsShown("promo_card"));
+
+        game.showInser(PromoPlacement.Summary);
+        Assert.False(host.IsShown("tip_banner"));
+        host.RunFrames(1);
+        WaitForLoads(host);
+        // Had the first not closed, no new one would be loaded and the shared video would stand in.
+        game.showInser(PromoPlacement.BattleWon);
+        host.RunFrames(2);
+
+        Assert.False(host.IsShown("tip_banner"));
+        Assert.Equal(0, standIns);
     }
 
     [Fact]
@@ -117,42 +192,41 @@ public class LocalAdvertsTests : GameTest
         Assert.Equal(answer == "" ? [] : ["interstitial " + answer, "video " + answer], heard);
     }
 
-    [Fact]
-    public void The_shared_video_rewards_only_when_watched_to_the_end()
+    [Theory]
+    [InlineData("normal", TipBanner.ShowFor)]
+    [InlineData("instant", 0)]
+    public void The_shared_video_plays_as_a_tip_and_counts_as_watched_when_it_goes(string mode, float seconds)
     {
-        var (host, _) = StartBoard("normal");
+        var (host, _) = StartBoard(mode);
         var video = host.Engine.Adverts!.Promo.RewardVideo;
         var heard = new List<string>();
         video.Rewarded += (_, _) => heard.Add("rewarded");
         video.Closed += (_, _) => heard.Add("closed");
         WaitForLoads(host);
 
-        video.Show();
-        host.Advance(1);
-        host.Click("promo_video/btn_skip");
-        Assert.Equal(["closed"], heard);
+        video.Show(PromoPlacement.BattleWon);
+        Assert.Equal(mode == "normal", host.IsShown("tip_banner"));
+        Assert.Empty(heard);
+        host.Advance(seconds + 0.05);
 
-        WaitForLoads(host);
-        video.Show();
-        host.Advance(5);
-        host.Click("promo_video/btn_close");
-        Assert.Equal(["closed", "rewarded", "closed"], heard);
+        Assert.Equal(["rewarded", "closed"], heard);
+        Assert.False(host.IsShown("tip_banner"));
     }
 
     [Fact]
-    public void A_scene_change_takes_down_the_card_of_the_scene_that_showed_it()
+    public void A_scene_change_takes_down_the_tip_of_the_scene_that_showed_it()
     {
         var (host, game) = StartBoard("normal");
         WaitForLoads(host);
-        game.showInser();
+        game.showInser(PromoPlacement.Summary);
 
         host.Engine.LoadScene("Game");
         host.RunFrames(1);
 
-        Assert.False(host.IsShown("promo_card"));
+        Assert.False(host.IsShown("tip_banner"));
         WaitForLoads(host);
-        host.Controller<Game>().showInser();
-        Assert.True(host.IsShown("promo_card"));
+        host.Controller<Game>().showInser(PromoPlacement.Summary);
+        Assert.True(host.IsShown("tip_banner"));
     }
 
     [Fact]

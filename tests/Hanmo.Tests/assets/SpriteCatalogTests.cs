@@ -48,6 +48,7 @@ public class SpriteCatalogTests
         Add("ui/bg_game", 720, 1280);
         Add("ui/board", 692, 692);
         Add("ui/title", 600, 220);
+        Add("ui/icon", 256, 256);
         return data;
     }
 

@@ -18,9 +18,9 @@ public class BoardAdvertTests : GameTest
     }
 
     [Theory]
-    [InlineData("btn_skill", "skill_layer", "skill_layer/btn_skill0/txt_name")]
-    [InlineData("btn_zz", "ui_zz", "ui_zz/txt_info")]
-    public void The_advert_comes_before_the_click_and_the_panel(string button, string panel, string text)
+    [InlineData("btn_skill", "skill_layer", "skill_layer/btn_skill0/txt_name", "skill_book")]
+    [InlineData("btn_zz", "ui_zz", "ui_zz/txt_info", "summary")]
+    public void The_advert_comes_before_the_click_and_the_panel(string button, string panel, string text, string placement)
     {
         var (host, adverts) = Board();
         var seen = new List<string>();
@@ -31,6 +31,7 @@ public class BoardAdvertTests : GameTest
         host.Click(button);
 
         Assert.Equal([$"False {sounds} ''"], seen);
+        Assert.Equal("interstitial1.show " + placement, adverts.Calls[^1]);
         Assert.True(host.IsShown(panel));
         Assert.NotEqual("", host.Text(text));
     }
@@ -48,6 +49,6 @@ public class BoardAdvertTests : GameTest
         host.Click("ui_battle/btn_fight");
 
         Assert.True(host.IsShown("ui_result"));
-        Assert.Equal(advert ? ["interstitial1.show"] : [], adverts.CallsSince(mark));
+        Assert.Equal(advert ? ["interstitial1.show battle_won"] : [], adverts.CallsSince(mark));
     }
 }

@@ -64,7 +64,7 @@ public class DesktopWindowTests
         Assert.InRange(height / (double)width, 1.6, 1.95);
         // A drawn board compresses far worse than an empty screen.
         Assert.True(new FileInfo(shot).Length > 20_000, $"the screenshot is only {new FileInfo(shot).Length} bytes");
-        Assert.Contains(File.ReadAllLines(dump), l => l.EndsWith("\tlabel\t回合: 0 / 5", StringComparison.Ordinal));
+        Assert.True(DumpLine.AnyShows(File.ReadAllLines(dump), "回合: 0 / 5"));
         Assert.True(File.Exists(Path.Combine(data, SqliteSettings.FileName)));
         Assert.Contains("hanmo starting", File.ReadAllText(Path.Combine(data, "hanmo.log")));
     }

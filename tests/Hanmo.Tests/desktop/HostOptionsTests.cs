@@ -1,4 +1,6 @@
+using System.Reflection;
 using Hanmo.Desktop;
+using Hanmo.Settings;
 
 namespace Hanmo.Tests.Desktop;
 
@@ -64,8 +66,21 @@ public class HostOptionsTests
         var (code, output, _) = RunMain("--help");
         Assert.Equal(Program.ExitOk, code);
         var lines = output.Split('\n');
-        foreach (var option in new[] { "--data-dir", "--script", "--ads", "--seed", "--fullscreen", "--windowed", "--help" })
+        foreach (var option in new[] { "--data-dir", "--script", "--ads", "--seed", "--fullscreen", "--windowed", "--version", "--help" })
             Assert.Single(lines, l => l.TrimStart().StartsWith(option + " ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Version_prints_the_version_the_program_was_built_with_and_exits()
+    {
+        var built = typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion;
+
+        var (code, output, _) = RunMain("--version");
+
+        Assert.Equal((Program.ExitOk, $"hanmo {built}{Environment.NewLine}"), (code, output));
+        // The engine's copy, shown on the settings panel, is the same build's.
+        Assert.Equal(built, GameVersion.Text);
+        Assert.DoesNotContain("+", built);
     }
 
     private static (int Code, string Out, string Err) RunMain(params string[] args)

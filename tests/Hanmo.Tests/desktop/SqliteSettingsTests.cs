@@ -129,6 +129,74 @@ public class SqliteSettingsTests : IDisposable
     }
 
     [Fact]
+    public void A_group_reaches_the_file_only_at_its_outermost_end_and_a_dropped_group_leaves_the_values_before_it()
+    {
+        using var store = SqliteSettings.Open(_dir.Path);
+        store.Set("power", 1);
+
+        store.BeginGroup();
+        store.Set("power", 2);
+        store.Set("skill_lv0", 5);
+        store.BeginGroup();
+        store.Set("turn_count", 3);
+        store.EndGroup(keep: true);
+        Assert.Equal((1, -1, -1), InFile("power", "skill_lv0", "turn_count"));
+        Assert.Equal(2, store.Get("power", 0));
+        store.EndGroup(keep: true);
+        Assert.Equal((2, 5, 3), InFile("power", "skill_lv0", "turn_count"));
+
+        store.BeginGroup();
+        store.Set("power", 9);
+        store.Set("boss_dead", 1);
+        store.EndGroup(keep: false);
+        Assert.Equal((2, 0), (store.Get("power", 0), store.Get("boss_dead", 0)));
+        Assert.Equal((2, 5, -1), InFile("power", "skill_lv0", "boss_dead"));
+        Assert.DoesNotContain(_log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_group_that_cannot_be_stored_leaves_the_file_as_it_was_and_the_game_goes_on_with_its_values()
+    {
+        using var store = SqliteSettings.Open(_dir.Path, busyTimeout: TimeSpan.FromMilliseconds(50));
+        var reports = new List<string>();
+        store.WriteFailed += reports.Add;
+        store.Set("power", 1);
+        using (var other = new SqliteConnection($"Data Source={store.FilePath};Pooling=False"))
+        {
+            other.Open();
+            using var hold = other.CreateCommand();
+            hold.CommandText = "BEGIN IMMEDIATE";
+            hold.ExecuteNonQuery();
+
+            store.BeginGroup();
+            store.Set("power", 2);
+            store.Set("skill_lv0", 2);
+            store.EndGroup(keep: true);
+        }
+
+        Assert.Equal((2, 2), (store.Get("power", 0), store.Get("skill_lv0", 0)));
+        Assert.Single(reports);
+        Assert.Equal((1, -1), InFile("power", "skill_lv0"));
+        store.Set("turn_count", 1);
+        Assert.Equal((1, -1, 1), InFile("power", "skill_lv0", "turn_count"));
+    }
+
+    /// <summary>Values as another program reading the file sees them; -1 for a key that is not there.</summary>
+    private (int, int) InFile(string a, string b) => (ReadFile(a), ReadFile(b));
+
+    private (int, int, int) InFile(string a, string b, string c) => (ReadFile(a), ReadFile(b), ReadFile(c));
+
+    private int ReadFile(string key)
+    {
+        using var other = new SqliteConnection($"Data Source={Path.Combine(_dir.Path, SqliteSettings.FileName)};Pooling=False");
+        other.Open();
+        using var read = other.CreateCommand();
+        read.CommandText = "SELECT value FROM settings WHERE key = $key";
+        read.Parameters.AddWithValue("$key", key);
+        return read.ExecuteScalar() is long v ? (int)v : -1;
+    }
+
+    [Fact]
     public void A_folder_that_cannot_hold_a_save_gives_a_store_for_this_run_only()
     {
         // A plain file where the folder should be: nothing can be created inside it.

@@ -28,6 +28,38 @@ public class WindowRestoreTests
         Assert.Equal((450, 800, false), Remembered(ini));
     }
 
+    [Fact]
+    public async Task A_killed_game_comes_back_as_it_was_and_leaving_full_screen_in_the_settings_gives_the_window_back()
+    {
+        using var display = XDisplay.Acquire();
+        using var dir = new TempFolder();
+        var data = dir.File("data");
+        Directory.CreateDirectory(data);
+        var ini = Path.Combine(data, WindowMemory.FileName);
+        new WindowMemory(30, 40, 450, 800, false).Write(ini);
+        var hold = dir.File("hold.txt");
+        File.WriteAllText(hold, "wait 0.5\nkey f11\nwait 60\n");
+
+        using (var game = GameRun.Start(display.Name, "--data-dir", data, "--script", hold))
+        {
+            var deadline = DateTime.UtcNow.AddSeconds(30);
+            while (WindowMemory.Read(ini) is not { Fullscreen: true })
+            {
+                Assert.True(DateTime.UtcNow < deadline && !game.HasExited, "window.ini was not written when the window went full screen");
+                await Task.Delay(50);
+            }
+            game.Kill();
+            await game.WaitForExitAsync();
+        }
+        Assert.Equal(new WindowMemory(30, 40, 450, 800, true), WindowMemory.Read(ini));
+
+        await GameRun.Script(display.Name, dir.Path, $"wait 0.5\nscreenshot {dir.File("a.png")}\nkey escape\nwait 0.2\n"
+            + $"click ui_settings/row_screen/btn0\nwait 0.5\nscreenshot {dir.File("b.png")}\nquit\n", "--data-dir", data);
+        Assert.Equal((1280, 1024), GameRun.PngSize(dir.File("a.png")));
+        Assert.Equal((450, 800), GameRun.PngSize(dir.File("b.png")));
+        Assert.Equal(new WindowMemory(30, 40, 450, 800, false), WindowMemory.Read(ini));
+    }
+
     private static (int, int, bool) Remembered(string ini)
     {
         var m = WindowMemory.Read(ini)!;

@@ -27,7 +27,7 @@ public class MenuStartTests : MenuTest
         host.Click("btn_start");
         Assert.Equal("Game", host.Scene.Name);
         Assert.DoesNotContain("start", host.Log.Texts);
-        Assert.DoesNotContain("interstitial1.show", Adverts.Calls);
+        Assert.DoesNotContain(Adverts.Calls, c => c.StartsWith("interstitial1.show", StringComparison.Ordinal));
         Assert.Equal(2, Menu.role_index);
     }
 
@@ -38,7 +38,7 @@ public class MenuStartTests : MenuTest
         var host = StartMenu();
         host.RunFrames(1);
         host.Click("btn_start");
-        Assert.Equal("interstitial1.show", Adverts.Calls[^1]);
+        Assert.Equal("interstitial1.show creation", Adverts.Calls[^1]);
         Assert.True(host.IsShown("ui_role"));
         Assert.Equal([0], Highlighted(host, "btn_role", 4));
         Assert.Equal(Menu.ROEL_INFO[0], host.Text("txt_role_info"));

@@ -49,13 +49,13 @@ public class WindowTourTests
         Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}: {await stderr}{await stdout}");
         foreach (var screen in Screens)
             Assert.True(File.Exists(script.Shot(screen)), "no screenshot of " + screen);
-        // Every step reached its button; only an advert card that was not up, or a locked skill, may be missed.
+        // Every step reached its button; only a locked skill may be missed.
         var refused = File.ReadAllLines(Path.Combine(data, "hanmo.log"))
             .Where(l => l.Contains("did nothing", StringComparison.Ordinal))
-            .Where(l => !l.Contains("promo_card/", StringComparison.Ordinal) && !l.Contains("skill_layer/btn_skill", StringComparison.Ordinal));
+            .Where(l => !l.Contains("skill_layer/btn_skill", StringComparison.Ordinal));
         Assert.Empty(refused);
         var detail = File.ReadAllLines(script.Dump);
-        Assert.Contains(detail, l => l.StartsWith("up_layer/", StringComparison.Ordinal) && l.EndsWith("\tLv. 2 / 5", StringComparison.Ordinal));
+        Assert.Contains(detail.Select(DumpLine.Parse), l => l.Path.StartsWith("up_layer/", StringComparison.Ordinal) && l.Text == "Lv. 2 / 5");
     }
 
     /// <summary>The play script: a short wait after each click so the next one meets the screen it opened.</summary>
@@ -70,7 +70,7 @@ public class WindowTourTests
         public string Build()
         {
             Wait(0.8).Photo("start");
-            Click("btn_start").CloseAdvert().Photo("role");
+            Click("btn_start").Photo("role");
             Click("ui_role/btn_ok").Photo("stance");
             Click("ui_xg/btn_xg_ok").Photo("background");
             Click("ui_bj/btn_bj_ok");
@@ -89,9 +89,9 @@ public class WindowTourTests
             Click("ui_qi_yu/btn_open").Wait(0.3).Photo("reward");
             Click("ui_get/btn_close");
             Click("btn_move").Wait(2.6).Photo("battle");
-            Click("ui_battle/btn_fight").Wait(0.3).Photo("result").CloseAdvert();
+            Click("ui_battle/btn_fight").Wait(0.3).Photo("result");
             Click("ui_result/btn_ok");
-            Click("btn_skill").CloseAdvert().Photo("skill_book");
+            Click("btn_skill").Photo("skill_book");
             // The box opens a skill at random: try each, only the open one answers.
             for (var s = 0; s < Game.SKILL_NUM; s++) Click("skill_layer/btn_skill" + s);
             Click("up_layer/btn_up").Photo("skill_detail");
@@ -104,9 +104,6 @@ public class WindowTourTests
             _text.AppendLine("click " + path);
             return Wait(0.15);
         }
-
-        /// <summary>An advert card may come up here; it can be closed once its button shows.</summary>
-        private Tour CloseAdvert() => Wait(1.7).Click("promo_card/panel/btn_close");
 
         private Tour Wait(double seconds)
         {

@@ -103,7 +103,7 @@ public class DesktopFailureTests : IDisposable
 
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.True(run.Shows("回合: 0 / 5"), "the board was not reached: " + run.Output);
-        Assert.Single(run.Dump, l => l.EndsWith("\t" + HostTexts.SaveFailed, StringComparison.Ordinal));
+        Assert.Single(run.Dump, l => DumpLine.Parse(l).Text == HostTexts.SaveFailed);
         Assert.Contains("cannot be opened", run.Output);
         Assert.Empty(Directory.GetFileSystemEntries(Data));
     }
@@ -111,11 +111,16 @@ public class DesktopFailureTests : IDisposable
     [Fact]
     public void A_disk_that_fills_while_saving_tells_the_player_once_and_the_log_says_why()
     {
-        var run = Play(MakeACharacter, wrap: info => FileSizeLimit.Wrap(info, kilobytes: 48));
+        // A new character is one stored step; the volume's ten steps that follow are ten more,
+        // and the save's journal outgrows the cap while they are stored.
+        var turnDown = "click btn_settings\nwait 0.2\n"
+            + string.Concat(Enumerable.Repeat("click ui_settings/row_volume/btn_down\nwait 0.05\n", 10))
+            + "click ui_settings/panel/btn_close\nwait 0.3\ndump DUMP";
+        var run = Play(MakeACharacter.Replace("dump DUMP", turnDown), wrap: info => FileSizeLimit.Wrap(info, kilobytes: 40));
 
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.True(run.Shows("回合: 0 / 5"), "the board was not reached: " + run.Output);
-        Assert.Single(run.Dump, l => l.EndsWith("\t" + HostTexts.SaveFailed, StringComparison.Ordinal));
+        Assert.Single(run.Dump, l => DumpLine.Parse(l).Text == HostTexts.SaveFailed);
         Assert.Contains("was not written", run.Output);
         using var store = SqliteSettings.Open(Data);
         Assert.True(store.Persistent);

@@ -8,7 +8,7 @@ using Xunit.Abstractions;
 namespace Hanmo.Tests.Reliability;
 
 /// <summary>
-/// A long session: random presses over both scenes and the desktop's own advert cards, with the
+/// A long session: random presses over both scenes and the desktop's own adverts, with the
 /// scene changed every three minutes of game time. Managed memory, the engine's tickers and
 /// routines and the handlers on the shared reward video must stay flat. HANMO_SOAK_MINUTES sets
 /// the game time (10 minutes by default; 120 for the two-hour run).

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Hanmo.Tests.Desktop;
+using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Reliability;
 
@@ -34,7 +35,7 @@ internal sealed partial record WindowRun(int ExitCode, string Output, string[] D
     /// <summary>The start screen is up: its start button is shown.</summary>
     public bool ReachedStartScreen => Dump.Any(l => l.StartsWith("btn_start\t", StringComparison.Ordinal));
 
-    public bool Shows(string text) => Dump.Any(l => l.EndsWith("\t" + text, StringComparison.Ordinal));
+    public bool Shows(string text) => DumpLine.AnyShows(Dump, text);
 
     /// <summary>What a player would see of an internal error: a stack frame or an exception's type name.</summary>
     public bool PrintedAStackTrace => StackFrame().IsMatch(Output) || Output.Contains("Exception:", StringComparison.Ordinal);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hanmo.Platform;
+using Hanmo.Scenes;
 using Hanmo.Settings;
 using Hanmo.Tests.Support;
 
@@ -95,5 +96,19 @@ public class SettingsPanelTests : SettingsTest
 
         Assert.Empty(under);
         Assert.True(gear.WorldCentre.X is > 0 and < 720 && gear.WorldCentre.Y is > 0 and < 1280);
+    }
+
+    [Fact]
+    public void The_panel_names_the_version_inside_its_frame_clear_of_every_button()
+    {
+        var host = Start("Menu");
+        host.RunFrames(2);
+        host.Click("btn_settings");
+
+        var version = host.Node("ui_settings/txt_version");
+        Assert.Equal("版本 " + GameVersion.Text, version.Label!.Text);
+        var panel = host.Node("ui_settings/panel");
+        Assert.InRange(version.WorldCentre.Y + version.Size.Y / 2, panel.WorldCentre.Y, panel.WorldCentre.Y + panel.Size.Y / 2 - Theme.PanelBorder / 2);
+        Assert.DoesNotContain(panel.SelfAndDescendants(), n => n.Button != null && NodeBoxes.Overlap(n, version));
     }
 }

@@ -115,5 +115,9 @@ public class SavedStateTests : GameTest
         }
 
         public void Set(string key, int value) { }
+
+        public void BeginGroup() { }
+
+        public void EndGroup(bool keep) { }
     }
 }

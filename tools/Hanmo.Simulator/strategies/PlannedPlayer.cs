@@ -31,7 +31,6 @@ public abstract class PlannedPlayer(Random whims) : IStrategy
 
     public string Choose(Screen s)
     {
-        if (s.Can("promo_card/btn_close")) return "promo_card/btn_close";
         if (s.Can("ui_ts/btn_close")) return "ui_ts/btn_close";
         return s.Host.Scene.Name == "Menu" ? Creation(s) : Board(s);
     }

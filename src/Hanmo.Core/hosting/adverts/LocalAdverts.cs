@@ -3,8 +3,9 @@ using Hanmo.Platform;
 namespace Hanmo.Hosting;
 
 /// <summary>
-/// The advert services of the desktop: adverts of our own drawn over the game in the engine's
-/// overlay. Nothing leaves the machine.
+/// The advert services of the desktop, drawn over the game in the engine's overlay: strips of
+/// advice for the interstitials, and a video card for the videos the player asks for. Nothing
+/// leaves the machine.
 /// </summary>
 public static class LocalAdverts
 {
@@ -21,9 +22,9 @@ public static class LocalAdverts
     public static AdvertServices Create(string mode, Engine engine)
     {
         var m = ParseMode(mode);
-        var card = new PromoCard(engine);
+        var banner = new TipBanner(engine);
         var player = new VideoCard(engine);
-        return new AdvertServices(new LocalPromoService(m, card, player), new LocalVideoService(m, player));
+        return new AdvertServices(new LocalPromoService(m, banner), new LocalVideoService(m, player));
     }
 
     public static LocalAdvertMode ParseMode(string mode) => mode switch

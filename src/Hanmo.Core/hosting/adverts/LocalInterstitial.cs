@@ -2,8 +2,8 @@ using Hanmo.Platform;
 
 namespace Hanmo.Hosting;
 
-/// <summary>A local interstitial: a card of house text that the player closes.</summary>
-internal sealed class LocalInterstitial(LocalAdvertMode mode, PromoCard card) : IInterstitial
+/// <summary>A local interstitial: a strip of advice that goes by itself, or at once with instant adverts.</summary>
+internal sealed class LocalInterstitial(LocalAdvertMode mode, TipBanner banner) : IInterstitial
 {
     private bool _loaded;
     private bool _onScreen;
@@ -33,26 +33,30 @@ internal sealed class LocalInterstitial(LocalAdvertMode mode, PromoCard card) : 
         });
     }
 
-    // One card at a time: while another is up this one waits for a later moment.
-    public bool IsLoaded() => _loaded && !_destroyed && !card.OnScreen;
+    // One strip at a time: while another advert holds it this one waits for a later moment.
+    public bool IsLoaded() => _loaded && !_destroyed && !banner.OnScreen;
 
-    public void Show()
+    public void Show(string placement)
     {
         if (!IsLoaded()) return;
         _loaded = false;
         _onScreen = true;
-        card.Open(() =>
-        {
-            _onScreen = false;
-            Closed?.Invoke(this, EventArgs.Empty);
-        });
+        if (mode == LocalAdvertMode.Instant) LocalAdverts.After(0, End);
+        else banner.Open(placement, End);
+    }
+
+    private void End()
+    {
+        if (_destroyed || !_onScreen) return;
+        _onScreen = false;
+        Closed?.Invoke(this, EventArgs.Empty);
     }
 
     public void Destroy()
     {
         _destroyed = true;
         _loaded = false;
-        if (_onScreen) card.Dismiss();
+        if (_onScreen) banner.Dismiss();
         _onScreen = false;
     }
 }

@@ -2,8 +2,11 @@ using Hanmo.Platform;
 
 namespace Hanmo.Hosting;
 
-/// <summary>The promo service's shared reward video, played on the local video card.</summary>
-internal sealed class LocalRewardVideo(LocalAdvertMode mode, VideoCard player) : IRewardVideo
+/// <summary>
+/// The promo service's shared reward video. It only ever stands in for an interstitial, so it
+/// plays as the same strip of advice, and counts as watched when the strip goes by itself.
+/// </summary>
+internal sealed class LocalRewardVideo(LocalAdvertMode mode, TipBanner banner) : IRewardVideo
 {
     private bool _loading;
     private bool _loaded;
@@ -35,19 +38,19 @@ internal sealed class LocalRewardVideo(LocalAdvertMode mode, VideoCard player) :
         });
     }
 
-    public bool IsLoaded() => _loaded && !player.Playing;
+    public bool IsLoaded() => _loaded && !banner.OnScreen;
 
-    public void Show()
+    public void Show(string placement)
     {
         if (!IsLoaded()) return;
         _loaded = false;
-        if (mode == LocalAdvertMode.Instant) LocalAdverts.After(0, () => End(VideoResult.Finished));
-        else player.Play(End);
+        if (mode == LocalAdvertMode.Instant) LocalAdverts.After(0, End);
+        else banner.Open(placement, End);
     }
 
-    private void End(VideoResult result)
+    private void End()
     {
-        if (result == VideoResult.Finished) Rewarded?.Invoke(this, EventArgs.Empty);
+        Rewarded?.Invoke(this, EventArgs.Empty);
         Closed?.Invoke(this, EventArgs.Empty);
     }
 }

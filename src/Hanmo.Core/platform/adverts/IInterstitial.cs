@@ -17,7 +17,8 @@ public interface IInterstitial
     /// <summary>True only if <see cref="Show"/> would put an advert on screen now.</summary>
     bool IsLoaded();
 
-    void Show();
+    /// <summary>Puts the advert up; <paramref name="placement"/> names the moment of the game it shows at.</summary>
+    void Show(string placement);
 
     /// <summary>Drops the advert, a load under way included; it raises no more events.</summary>
     void Destroy();

@@ -20,5 +20,6 @@ public interface IRewardVideo
     /// <summary>True only if <see cref="Show"/> would put a video on screen now.</summary>
     bool IsLoaded();
 
-    void Show();
+    /// <summary>Plays the video; <paramref name="placement"/> names the moment of the game it shows at.</summary>
+    void Show(string placement);
 }

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Hanmo.Platform;
+using Hanmo.Scenes;
+
+namespace Hanmo.Hosting;
+
+/// <summary>
+/// The desktop's interstitial: a strip of advice at the foot of the screen, fitting the moment it
+/// shows at. It takes no clicks and covers no dialog (they all sit in the middle), and it goes by
+/// itself after a few seconds; only then does its advert close.
+/// </summary>
+internal sealed class TipBanner : ITicker
+{
+    /// <summary>Seconds the strip stays up.</summary>
+    internal const float ShowFor = 4f;
+
+    internal const string Heading = "锦囊";
+
+    private static readonly Vector2 Size = new(660, 104);
+
+    /// <summary>Advice for each moment an advert is shown at; any other moment gets the general ones.</summary>
+    private static readonly Dictionary<string, string[]> Tips = new(StringComparer.Ordinal)
+    {
+        [PromoPlacement.Creation] =
+        [
+            "出身越显赫，起始银两越多，可用特质点却越少。",
+            "天赋每升一级，对应属性加 10 点；交战看六项属性之和。",
+            "尚未解锁的人物与性格，看一段视频即可解锁。",
+        ],
+        [PromoPlacement.SkillBook] =
+        [
+            "技能每升一级，所属属性随之提升，所需修为逐级增加。",
+            "技能升到满级后，再花一笔修为即可精通。",
+            "奇遇宝箱可学得新技能；五门学全后，宝箱改赠银两。",
+        ],
+        [PromoPlacement.Summary] =
+        [
+            "走完一圈为一个回合，修为 +1；五个回合之后首领现身。",
+            "高人指点二选一：缺哪项属性，就选哪项。",
+            "运势有吉有凶，属性最少减到 0。",
+        ],
+        [PromoPlacement.BattleWon] =
+        [
+            "每打一仗，敌人便强一分：记得在技能书中用修为提升技能。",
+            "有的战事另考一项属性，只看总和并不够。",
+            "战败之后可看视频复活，六项属性各加五点再战。",
+        ],
+    };
+
+    private static readonly string[] General = Tips[PromoPlacement.Summary];
+
+    private readonly Engine _engine;
+    private readonly Node _strip;
+    private readonly LabelPart _text;
+    private readonly Dictionary<string, int> _shownAt = new(StringComparer.Ordinal);
+    private Action? _onEnd;
+    private float _shownFor;
+
+    public TipBanner(Engine engine)
+    {
+        _engine = engine;
+        _strip = Ui.Panel(engine.Overlay, "tip_banner", Vector2.Zero, Size);
+        _strip.PinTo(Anchor.Bottom, new Vector2(0, -12));
+        Ui.Label(_strip, "title", new Vector2(-262, 0), new Vector2(96, 60), Heading, Theme.HeadingSize, Theme.Cinnabar,
+            face: FontFace.Title);
+        _text = Ui.Label(_strip, "txt_info", new Vector2(52, 0), new Vector2(520, 84), "", Theme.SmallSize, Theme.Ink,
+            TextAlign.Left).Label!;
+        // Every click and key goes past it to the game beneath.
+        foreach (var n in _strip.SelfAndDescendants()) n.BlocksInput = false;
+        _strip.Hide();
+    }
+
+    /// <summary>The advice shown at <paramref name="placement"/>, in the order it comes.</summary>
+    internal static IReadOnlyList<string> TipsFor(string placement) => Tips.GetValueOrDefault(placement, General);
+
+    /// <summary>True while the strip is up.</summary>
+    public bool OnScreen => _onEnd != null;
+
+    /// <summary>The strip counts down while it is up, so frames must keep coming.</summary>
+    public bool Busy => OnScreen;
+
+    /// <summary>Puts up the next piece of advice for <paramref name="placement"/>; <paramref name="onEnd"/> runs when it goes.</summary>
+    public void Open(string placement, Action onEnd)
+    {
+        _onEnd = onEnd;
+        var tips = TipsFor(placement);
+        var n = _shownAt.GetValueOrDefault(placement);
+        _shownAt[placement] = n + 1;
+        _text.Text = tips[n % tips.Count];
+        _shownFor = 0;
+        _strip.Show();
+        _engine.AddTicker(this, null);
+    }
+
+    /// <summary>Takes the strip down without telling anyone: its advert is gone.</summary>
+    public void Dismiss()
+    {
+        _onEnd = null;
+        _strip.Hide();
+        _engine.RemoveTicker(this);
+    }
+
+    public void Tick(float dt)
+    {
+        _shownFor += dt;
+        if (_shownFor < ShowFor) return;
+        var onEnd = _onEnd;
+        Dismiss();
+        onEnd?.Invoke();
+    }
+}

@@ -1,0 +1,25 @@
+using System.Numerics;
+
+namespace Hanmo.Platform;
+
+/// <summary>A box on the canvas by its top-left corner and its size; layouts hand these out to what they place.</summary>
+public readonly record struct Area(Vector2 Min, Vector2 Size)
+{
+    public Vector2 Max => Min + Size;
+
+    public Vector2 Centre => Min + Size / 2;
+
+    public static Area Around(Vector2 centre, Vector2 size) => new(centre - size / 2, size);
+
+    /// <summary>The same area less a margin on every side (never smaller than nothing).</summary>
+    public Area Inset(Vector2 margin) => new(Min + margin, Vector2.Max(Vector2.Zero, Size - 2 * margin));
+
+    public Vector2 Point(Anchor anchor) => Min + Size * anchor.Fraction();
+
+    /// <summary>
+    /// A box of <paramref name="size"/> pinned by its own <paramref name="anchor"/> point to the
+    /// same point of this area, then moved by <paramref name="offset"/>.
+    /// </summary>
+    public Area Pin(Vector2 size, Anchor anchor, Vector2 offset) =>
+        new(Point(anchor) - size * anchor.Fraction() + offset, size);
+}

@@ -1,0 +1,91 @@
+using System.Diagnostics;
+using Hanmo.Desktop;
+using Hanmo.Desktop.Instance;
+using Hanmo.Tests.Support;
+
+namespace Hanmo.Tests.Desktop;
+
+/// <summary>A second start on a folder that a running game holds brings that game's window up.</summary>
+public class SecondStartTests
+{
+    [Fact]
+    public async Task The_running_window_comes_up_over_another_game_and_takes_the_keyboard()
+    {
+        using var display = XDisplay.Acquire();
+        using var dir = new TempFolder();
+        var held = dir.File("held");
+        var games = new List<Process>();
+        try
+        {
+            // Neither game runs a script, so the held one sleeps in the window system as an idle player's does.
+            games.Add(GameRun.Start(display.Name, "--data-dir", held));
+            var runningWindow = await WindowOf(games[0], display.Name);
+            games.Add(GameRun.Start(display.Name, "--data-dir", dir.File("other")));
+            var otherWindow = await WindowOf(games[1], display.Name);
+            Assert.True(Above(otherWindow, runningWindow, display.Name), "the later window should open over the first");
+            // Let the covered game draw what the covering showed and fall back to sleeping on its events.
+            await Task.Delay(1500);
+
+            using var second = GameRun.Start(null, "--data-dir", held);
+            var (code, err) = await GameRun.Finish(second);
+            Assert.Equal(Program.ExitAlreadyRunning, code);
+            Assert.Contains(HostTexts.AlreadyRunning, err);
+
+            var deadline = DateTime.UtcNow.AddSeconds(10);
+            while (!(Above(runningWindow, otherWindow, display.Name) && X11Windows.Focus(display.Name) == runningWindow))
+            {
+                Assert.True(DateTime.UtcNow < deadline,
+                    $"the running window {runningWindow} was not brought up (focus on {X11Windows.Focus(display.Name)})");
+                await Task.Delay(50);
+            }
+            Assert.All(games, g => Assert.False(g.HasExited));
+            Assert.False(File.Exists(Path.Combine(held, FrontRequests.FileName)), "the request is taken away once served");
+        }
+        finally
+        {
+            foreach (var g in games)
+            {
+                if (!g.HasExited) g.Kill();
+                await g.WaitForExitAsync();
+                g.Dispose();
+            }
+        }
+    }
+
+    [Fact]
+    public void A_request_written_before_the_watch_or_during_it_is_served_once()
+    {
+        using var dir = new TempFolder();
+        Directory.CreateDirectory(dir.Path);
+        Assert.True(FrontRequests.Send(dir.Path));
+        using var requests = FrontRequests.Watch(dir.Path);
+        Assert.True(requests.Take(), "a request made while the game was starting");
+        Assert.False(requests.Take());
+
+        using var woken = new SemaphoreSlim(0);
+        requests.Wake = () => woken.Release();
+        Assert.True(FrontRequests.Send(dir.Path));
+        Assert.True(woken.Wait(TimeSpan.FromSeconds(10)), "the watch did not wake the game");
+        Assert.True(requests.Take());
+        Thread.Sleep(200);
+        Assert.False(requests.Take(), "one request brings the window up once");
+    }
+
+    private static async Task<nuint> WindowOf(Process game, string display)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (true)
+        {
+            Assert.False(game.HasExited, "the game ended: " + (game.HasExited ? await game.StandardError.ReadToEndAsync() : ""));
+            Assert.True(DateTime.UtcNow < deadline, "the game's window did not appear");
+            if (X11Windows.WindowOf(game.Id, display) is var window and not 0) return window;
+            await Task.Delay(50);
+        }
+    }
+
+    private static bool Above(nuint upper, nuint lower, string display)
+    {
+        var stack = X11Windows.Stacking(display);
+        return Array.IndexOf(stack, upper) > Array.IndexOf(stack, lower) && Array.IndexOf(stack, lower) >= 0;
+    }
+}

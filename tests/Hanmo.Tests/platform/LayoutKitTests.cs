@@ -1,0 +1,215 @@
+using System.Numerics;
+using Hanmo.Platform;
+using Hanmo.Tests.Support;
+
+namespace Hanmo.Tests.PlatformLayer;
+
+public class LayoutKitTests : GameTest
+{
+    /// <summary>A 400 x 300 parent with its centre at the origin, and a pass over it.</summary>
+    private static Node Parent() => new("parent", new Vector2(400, 300));
+
+    private static void Run(Node root, Arrangement arrangement = Arrangement.Portrait, float textScale = 1) =>
+        new LayoutPass(arrangement, textScale).Run(root);
+
+    private static Vector2 Min(Node n) => n.WorldCentre - n.WorldSize / 2;
+
+    [Theory]
+    [InlineData(Anchor.TopLeft, -150, -125)]
+    [InlineData(Anchor.Top, 0, -125)]
+    [InlineData(Anchor.TopRight, 150, -125)]
+    [InlineData(Anchor.Left, -150, 0)]
+    [InlineData(Anchor.Centre, 0, 0)]
+    [InlineData(Anchor.Right, 150, 0)]
+    [InlineData(Anchor.BottomLeft, -150, 125)]
+    [InlineData(Anchor.Bottom, 0, 125)]
+    [InlineData(Anchor.BottomRight, 150, 125)]
+    public void A_pinned_node_puts_its_own_anchor_point_on_its_parents_and_then_moves_by_the_offset(Anchor anchor, float x, float y)
+    {
+        var parent = Parent();
+        var node = parent.Add(new Node("n", new Vector2(100, 50))).PinTo(anchor, new Vector2(7, -3));
+
+        Run(parent);
+
+        Assert.Equal(new Vector2(x + 7, y - 3), node.LocalPosition);
+    }
+
+    [Fact]
+    public void A_stack_places_its_boxes_top_down_with_spacing_and_padding_and_centres_what_is_spare()
+    {
+        var parent = Parent();
+        var a = parent.Add(new Node("a", new Vector2(100, 40)));
+        var b = parent.Add(new Node("b", new Vector2(200, 60)));
+        var wide = parent.Add(new Node("wide", new Vector2(10, 20)));
+        parent.LayOut(new Stack(spacing: 10, padding: 20) { a, b, wide.Wide() });
+
+        Run(parent);
+
+        // 40 + 10 + 60 + 10 + 20 = 140 of content in the 260 inside the padding: 60 spare above and below.
+        Assert.Equal(new Vector2(-50, -130 + 60), Min(a));
+        Assert.Equal(new Vector2(-100, -130 + 60 + 50), Min(b));
+        Assert.Equal(new Vector2(360, 20), wide.Size);
+        Assert.Equal(new Vector2(-180, -130 + 60 + 120), Min(wide));
+        Assert.Equal(new Vector2(200 + 40, 140 + 40), new Stack(10, 20) { a, b, new Node("w", new Vector2(10, 20)) }
+            .Measure(new LayoutPass(Arrangement.Portrait, 1)));
+    }
+
+    [Theory]
+    [InlineData(Justify.Start, -200, 100)]
+    [InlineData(Justify.Centre, -150, 150)]
+    [InlineData(Justify.End, -100, 200)]
+    public void A_row_places_its_boxes_left_to_right_where_it_is_justified(Justify justify, float firstLeft, float lastRight)
+    {
+        var parent = Parent();
+        var a = parent.Add(new Node("a", new Vector2(100, 40)));
+        var b = parent.Add(new Node("b", new Vector2(200, 40)));
+        parent.LayOut(new Row { a, b }.Justified(justify));
+
+        Run(parent);
+
+        Assert.Equal(firstLeft, Min(a).X);
+        Assert.Equal(lastRight, Min(b).X + b.Size.X);
+        Assert.Equal(0, a.LocalPosition.Y);
+    }
+
+    [Fact]
+    public void Growing_boxes_share_the_spare_length_by_their_shares()
+    {
+        var parent = Parent();
+        var top = parent.Add(new Node("top", new Vector2(100, 50)));
+        var fill = parent.Add(new Node("fill", new Vector2(100, 0)));
+        var bottom = parent.Add(new Node("bottom", new Vector2(100, 50)));
+        // 200 spare: the gap takes a quarter, the stretched node three quarters.
+        var stretched = fill.Filling();
+        parent.LayOut(new Stack { top, Gap.Spare(1), stretched.Growing(3), bottom });
+
+        Run(parent);
+
+        Assert.Equal(-150, Min(top).Y);
+        Assert.Equal(-100 + 50, Min(fill).Y);
+        Assert.Equal(150, fill.Size.Y);
+        Assert.Equal(150, Min(bottom).Y + 50);
+    }
+
+    [Fact]
+    public void A_grid_fills_its_cells_in_reading_order_or_where_each_is_put_and_sits_in_the_middle()
+    {
+        var parent = Parent();
+        var nodes = Enumerable.Range(0, 4).Select(i => parent.Add(new Node("n" + i, new Vector2(50, 50)))).ToArray();
+        var grid = new Grid(columns: 3, cell: new Vector2(60, 60), spacing: 10) { nodes[0], nodes[1], nodes[2], nodes[3] };
+        var corner = parent.Add(new Node("corner", new Vector2(20, 20)));
+        grid.Put(corner, 2, 2);
+        parent.LayOut(grid);
+
+        Run(parent);
+
+        // Three columns of 60 with two gaps of 10: 200 wide, from -100; three rows likewise.
+        Assert.Equal(new Vector2(-70, -70), nodes[0].LocalPosition);
+        Assert.Equal(new Vector2(70, -70), nodes[2].LocalPosition);
+        Assert.Equal(new Vector2(-70, 0), nodes[3].LocalPosition);
+        Assert.Equal(new Vector2(70, 70), corner.LocalPosition);
+        Assert.Equal(new Vector2(200, 200), grid.Measure(new LayoutPass(Arrangement.Portrait, 1)));
+        Assert.Throws<ArgumentOutOfRangeException>(() => grid.Put(corner, 3, 0));
+    }
+
+    [Fact]
+    public void A_fitted_panel_takes_the_size_of_its_content_and_its_children_are_placed_inside_it()
+    {
+        var root = new Node("root", new Vector2(1000, 1000));
+        var panel = root.Add(new Node("panel", new Vector2(1, 1)));
+        var text = panel.Add(new Node("text", new Vector2(300, 80)));
+        var ok = panel.Add(new Node("ok", new Vector2(120, 60)));
+        panel.LayOut(new Stack(spacing: 20, padding: 30) { text, ok });
+        root.LayOut(new Layered { panel.Fitted().At(Anchor.TopLeft) });
+
+        Run(root);
+
+        Assert.Equal(new Vector2(360, 220), panel.Size);
+        Assert.Equal(new Vector2(-500, -500), Min(panel));
+        Assert.Equal(new Vector2(-470, -470), Min(text));
+        Assert.Equal(-500 + 220 - 30, Min(ok).Y + 60);
+    }
+
+    [Fact]
+    public void A_zoomed_node_is_drawn_and_hit_whole_at_the_scale_that_fits_and_a_follower_takes_its_place_and_zoom()
+    {
+        var root = new Node("root", new Vector2(1000, 600)) { LocalPosition = new Vector2(500, 300) };
+        var board = root.Add(new Node("board", new Vector2(200, 200)));
+        var cell = board.Add(new Node("cell", new Vector2(40, 40)) { LocalPosition = new Vector2(50, 50) });
+        var dice = root.Add(new Node("dice", new Vector2(30, 30)));
+        root.LayOut(new Row { board.Zoomed(most: 2.5f).Growing(), new Gap(400), new Follow(dice, board) }, new Row());
+
+        Run(root);
+
+        // 600 wide and 600 high to the left of the gap: 3 would fit, 2.5 is the most.
+        Assert.Equal(2.5f, board.Scale);
+        Assert.Equal(new Vector2(300, 300), board.WorldCentre);
+        Assert.Equal(new Vector2(425, 425), cell.WorldCentre);
+        Assert.Equal(new Vector2(100, 100), cell.WorldSize);
+        Assert.True(cell.Contains(new Vector2(470, 470)));
+        Assert.False(cell.Contains(new Vector2(370, 370)));
+        Assert.Equal(board.WorldCentre, dice.WorldCentre);
+        Assert.Equal(2.5f, dice.Scale);
+    }
+
+    [Fact]
+    public void A_spot_kept_by_one_tree_places_a_node_of_another_in_the_same_pass()
+    {
+        var scene = new Node("scene", new Vector2(600, 400)) { LocalPosition = new Vector2(300, 200) };
+        var left = scene.Add(new Node("left", new Vector2(100, 50)));
+        scene.LayOut(new Row(spacing: 20) { left, new Spot("gear", new Vector2(50, 50)) });
+        var overlay = new Node("overlay", new Vector2(600, 400)) { LocalPosition = new Vector2(300, 200) };
+        var layer = overlay.Add(new Node("layer", new Vector2(600, 400)));
+        var gear = layer.Add(new Node("gear", new Vector2(50, 50)));
+        var stray = layer.Add(new Node("stray", new Vector2(10, 10)) { LocalPosition = new Vector2(5, 5) });
+        layer.LayOut(new Layered { new InSpot("gear", gear), new InSpot("nowhere", stray) });
+
+        var pass = new LayoutPass(Arrangement.Portrait, 1);
+        pass.Run(scene);
+        pass.Run(overlay);
+
+        // 170 of content centred in 600: the row starts at 215, the spot's centre is 215 + 120 + 25.
+        Assert.Equal(new Vector2(360, 200), gear.WorldCentre);
+        Assert.Equal(new Vector2(5, 5), stray.LocalPosition);
+    }
+
+    [Fact]
+    public void Each_arrangement_places_by_its_own_layout_and_a_switch_moves_the_same_nodes_to_fill_the_new_canvas()
+    {
+        var engine = new Engine(new MemorySettings(), new Hosting.LocalFileSource(false));
+        Node? veil = null, corner = null, a = null, b = null;
+        engine.RegisterScene("t", _ =>
+        {
+            var scene = new Scene("t", Engine.Canvas);
+            veil = scene.Root.Add(new Node("veil")).FillParent();
+            corner = scene.Root.Add(new Node("corner", new Vector2(60, 60))).PinTo(Anchor.BottomRight, new Vector2(-10, -10));
+            a = scene.Root.Add(new Node("a", new Vector2(100, 100)));
+            b = scene.Root.Add(new Node("b", new Vector2(100, 100)));
+            scene.Root.LayOut(new Stack { a, b }, new Row { a, b });
+            return scene;
+        });
+        engine.StartScene("t");
+        var root = engine.Scene!.Root;
+        Assert.Equal(new Vector2(720, 1280), veil!.WorldSize);
+        Assert.Equal(new Vector2(680, 1240), corner!.WorldCentre);
+        Assert.Equal(a!.WorldCentre.X, b!.WorldCentre.X);
+
+        var version = VisualClock.Version;
+        engine.Arrange(Arrangement.Landscape);
+
+        Assert.Same(root, engine.Scene.Root);
+        Assert.True(VisualClock.Version > version);
+        Assert.Equal(new Vector2(1920, 1080), veil.WorldSize);
+        Assert.Equal(new Vector2(960, 540), veil.WorldCentre);
+        Assert.Equal(new Vector2(1880, 1040), corner.WorldCentre);
+        Assert.Equal(a.WorldCentre.Y, b.WorldCentre.Y);
+        Assert.Equal(new Vector2(1920, 1080), engine.Overlay.Size);
+
+        // Nothing moves on the frames after, and arranging again for the same shape changes nothing.
+        engine.Frame(1 / 60f);
+        version = VisualClock.Version;
+        engine.Frame(1 / 60f);
+        engine.Arrange(Arrangement.Landscape);
+        Assert.Equal(version, VisualClock.Version);
+    }
+}
