@@ -32,8 +32,6 @@ public class SeedReplayTests : IDisposable
             wait 1
             click btn_start
             wait 0.3
-            click promo_card/btn_close
-            wait 0.2
             click ui_role/btn_ok
             wait 0.2
             click ui_xg/btn_xg_ok
@@ -41,15 +39,20 @@ public class SeedReplayTests : IDisposable
             click ui_bj/btn_bj_ok
             wait 0.2
             click ui_tf/btn_video
+            wait 0.2
+            click ui_ts/btn_close
             wait 0.1
             click ui_tf/btn_video
+            wait 0.2
+            click ui_ts/btn_close
             wait 0.1
 
             """);
         foreach (var talent in new[] { 0, 3 })
         {
             s.AppendLine($"click ui_tf/btn_s{talent}").AppendLine("wait 0.05");
-            for (var i = 0; i < 5; i++) s.AppendLine("click ui_tf/btn_up").AppendLine("wait 0.05");
+            for (var i = 0; i < 5; i++)
+                s.AppendLine("click ui_tf/btn_up").AppendLine("wait 0.05").AppendLine("click ui_ts/btn_close").AppendLine("wait 0.05");
         }
         s.Append("""
             click ui_tf/btn_complete
@@ -78,8 +81,6 @@ public class SeedReplayTests : IDisposable
                 wait 0.2
                 click ui_battle/btn_fight
                 wait 0.3
-                click promo_card/btn_close
-                wait 0.1
                 click ui_result/btn_ok
                 wait 0.05
                 click ui_get/btn_close
