@@ -46,17 +46,19 @@ public sealed class AssetFolder
 
     /// <summary>
     /// Finds the asset folder next to the program or above it (a source checkout): the first
-    /// "assets" folder that holds sprites or the game's data files.
+    /// "assets" folder that holds sprites or the game's data files. In a macOS app bundle the
+    /// program sits in Contents/MacOS and its assets in Contents/Resources.
     /// </summary>
     public static string? Locate(string? start = null)
     {
         var dir = new DirectoryInfo(start ?? AppContext.BaseDirectory);
         for (; dir != null; dir = dir.Parent)
         {
-            var candidate = System.IO.Path.Combine(dir.FullName, "assets");
-            if (Directory.Exists(System.IO.Path.Combine(candidate, "sprites"))
-                || Directory.Exists(System.IO.Path.Combine(candidate, "GameData")))
-                return candidate;
+            foreach (var candidate in (string[])[System.IO.Path.Combine(dir.FullName, "assets"),
+                         System.IO.Path.Combine(dir.FullName, "Resources", "assets")])
+                if (Directory.Exists(System.IO.Path.Combine(candidate, "sprites"))
+                    || Directory.Exists(System.IO.Path.Combine(candidate, "GameData")))
+                    return candidate;
         }
         return null;
     }

@@ -8,4 +8,11 @@ public readonly record struct CanvasBox(Vector2 Min, Vector2 Max)
 {
     public static CanvasBox Of(Node node) =>
         new(node.WorldCentre - node.Size / 2, node.WorldCentre + node.Size / 2);
+
+    /// <summary>The smallest box that holds both.</summary>
+    public CanvasBox Union(CanvasBox other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
+
+    /// <summary>True when the two share more than an edge.</summary>
+    public bool Overlaps(CanvasBox other) =>
+        Min.X < other.Max.X && other.Min.X < Max.X && Min.Y < other.Max.Y && other.Min.Y < Max.Y;
 }

@@ -23,11 +23,14 @@ public sealed class TooltipTracker
     /// <summary>The text shown, or null for none.</summary>
     public string? Text { get; private set; }
 
-    /// <summary>The canvas box the tooltip must leave clear: the pointer's arrow, or the focused button.</summary>
-    public CanvasBox Clear { get; private set; }
+    /// <summary>What the tooltip explains, which it must leave in sight.</summary>
+    public CanvasBox Anchor { get; private set; }
 
-    /// <summary>True when the tooltip follows the pointer rather than a focused button.</summary>
-    public bool FromPointer => _underPointer != null;
+    /// <summary>The pointer's arrow when the tooltip follows the pointer, else null.</summary>
+    public CanvasBox? Pointer { get; private set; }
+
+    /// <summary>The player's text size, which the tooltip's text follows.</summary>
+    public float TextScale { get; private set; } = 1f;
 
     /// <summary>Works out the tooltip for this frame; true when it changed and must be drawn again.</summary>
     public bool Update(Engine engine, Vector2? pointer)
@@ -40,13 +43,14 @@ public sealed class TooltipTracker
             _lookedVersion = VisualClock.Version;
         }
         string? text = null;
-        var clear = default(CanvasBox);
+        var anchor = default(CanvasBox);
+        CanvasBox? arrow = null;
         if (_underPointer != null)
-            (text, clear) = (_underPointer.Tooltip, new CanvasBox(pointer!.Value, pointer.Value + PointerArrow));
+            (text, anchor, arrow) = (_underPointer.Tooltip, CanvasBox.Of(_underPointer), new CanvasBox(pointer!.Value, pointer.Value + PointerArrow));
         else if (Focused is { Tooltip: { Length: > 0 } tip } focused)
-            (text, clear) = (tip, CanvasBox.Of(focused));
-        var changed = text != Text || (text != null && clear != Clear);
-        (Text, Clear) = (text, clear);
+            (text, anchor) = (tip, CanvasBox.Of(focused));
+        var changed = text != Text || (text != null && (anchor != Anchor || arrow != Pointer || engine.TextScale != TextScale));
+        (Text, Anchor, Pointer, TextScale) = (text, anchor, arrow, engine.TextScale);
         return changed;
     }
 }

@@ -8,11 +8,15 @@ using Raylib_cs;
 namespace Hanmo.Desktop.Rendering;
 
 /// <summary>
-/// Draws the tooltip: a small parchment box with a bronze edge and ink text, sized to its
-/// wrapped text and placed beside what it explains without leaving the canvas.
+/// Draws the tooltip: a parchment box with a bronze edge and ink text at the player's text
+/// size, sized to its wrapped text and placed beside what it explains without leaving the canvas.
 /// </summary>
 public sealed class TooltipPainter
 {
+    /// <summary>The ground and the text: dark ink on pale parchment, for text that reads at a glance.</summary>
+    public static readonly Rgba Ground = Theme.Parchment;
+    public static readonly Rgba Ink = Theme.Ink;
+
     private const float FontSize = Theme.SmallSize;
     private const float MaxTextWidth = 440;
     private const float Padding = 16;
@@ -21,43 +25,71 @@ public sealed class TooltipPainter
     private readonly LabelPainter _labels;
     // The text is drawn by the label painter, so tooltips wrap and render like every label.
     private readonly Node _text = new("tooltip", Vector2.Zero);
+    private (string?, float, CanvasView, CanvasBox, CanvasBox?) _laidFor;
+    private Layout _laid;
 
     public TooltipPainter(FontAtlases fonts, LabelPainter labels)
     {
         _fonts = fonts;
         _labels = labels;
         var label = _text.AddLabel();
-        label.FontSize = FontSize;
-        label.Color = Theme.Ink;
+        label.Color = Ink;
         label.Align = TextAlign.Left;
     }
 
     /// <summary>Names the tooltip's characters to its atlas before the frame is drawn.</summary>
     public void Prepare(TooltipTracker tip, CanvasView view)
     {
-        if (tip.Text is { Length: > 0 } text) _fonts.Want(FontFace.Body, FontSize * view.Scale, text);
+        if (tip.Text is { Length: > 0 } text) _fonts.Want(FontFace.Body, FontSize * tip.TextScale * view.Scale, text);
+    }
+
+    /// <summary>The pixels the tooltip covers in this frame; empty when none is up.</summary>
+    public PixelBox Bounds(TooltipTracker tip, CanvasView view)
+    {
+        if (tip.Text is not { Length: > 0 }) return PixelBox.Empty;
+        var rect = Lay(tip, view).Rect;
+        var edge = MathF.Max(1, 2 * view.Scale);
+        return PixelBox.Around(new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2),
+            new Vector2(rect.Width / 2 + edge, rect.Height / 2 + edge), 0);
     }
 
     public void Draw(TooltipTracker tip, CanvasView view)
     {
         if (tip.Text is not { Length: > 0 } text) return;
-        var atlas = _fonts.For(FontFace.Body, FontSize * view.Scale);
-        var units = FontSize / atlas.PixelSize;
-        float Measure(Rune r) => atlas.AdvanceOf(r) * units;
-        var lines = TextLayout.Lines(text, MaxTextWidth, wrap: true, Measure);
-        var width = lines.Max(l => l.EnumerateRunes().Sum(Measure));
-        var textSize = new Vector2(MathF.Ceiling(width) + 2, lines.Count * FontSize * LabelPainter.LineSpacing);
-        var box = textSize + new Vector2(2 * Padding);
-        var corner = TooltipPlacement.Place(box, tip.Clear, tip.FromPointer);
-
-        var screen = view.ToWindow(corner);
-        var rect = new Rectangle(screen.X, screen.Y, box.X * view.Scale, box.Y * view.Scale);
-        Raylib.DrawRectangleRounded(rect, 0.15f, 6, Paint.Color(Theme.Parchment, 0.97f));
+        var (rect, centre, textSize, fontSize) = Lay(tip, view);
+        Raylib.DrawRectangleRounded(rect, 0.15f, 6, Paint.Color(Ground, 1));
         Raylib.DrawRectangleRoundedLinesEx(rect, 0.15f, 6, MathF.Max(1, 2 * view.Scale), Paint.Color(Theme.Bronze, 1));
 
         _text.Size = textSize;
-        _text.Label!.Text = text;
-        var centre = corner + box / 2;
+        _text.Label!.FontSize = fontSize;
+        _text.Label.Text = text;
         _labels.Draw(_text, _text.Label, new Placement(view.ToWindow(centre), view.Scale, 0, 1));
     }
+
+    /// <summary>
+    /// The box on screen, its centre on the canvas, the text's size and its font size, worked
+    /// out again only when the text, its size, the view or the place it explains changes, so a
+    /// frame with the same tooltip allocates nothing.
+    /// </summary>
+    private Layout Lay(TooltipTracker tip, CanvasView view)
+    {
+        var key = (tip.Text, tip.TextScale, view, tip.Anchor, tip.Pointer);
+        if (_laidFor.Equals(key)) return _laid;
+        var fontSize = FontSize * tip.TextScale;
+        var atlas = _fonts.For(FontFace.Body, fontSize * view.Scale);
+        var units = fontSize / atlas.PixelSize;
+        float Measure(Rune r) => atlas.AdvanceOf(r) * units;
+        var widest = MathF.Min(MaxTextWidth * tip.TextScale, Engine.Canvas.X - 2 * (TooltipPlacement.Margin + Padding));
+        var lines = TextLayout.Lines(tip.Text!, widest, wrap: true, Measure);
+        var width = lines.Max(l => l.EnumerateRunes().Sum(Measure));
+        var textSize = new Vector2(MathF.Ceiling(width) + 2, lines.Count * fontSize * LabelPainter.LineSpacing);
+        var box = textSize + new Vector2(2 * Padding);
+        var corner = TooltipPlacement.Place(box, tip.Anchor, tip.Pointer);
+        var screen = view.ToWindow(corner);
+        _laidFor = key;
+        _laid = new Layout(new Rectangle(screen.X, screen.Y, box.X * view.Scale, box.Y * view.Scale), corner + box / 2, textSize, fontSize);
+        return _laid;
+    }
+
+    private readonly record struct Layout(Rectangle Rect, Vector2 Centre, Vector2 TextSize, float FontSize);
 }

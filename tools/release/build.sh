@@ -1,0 +1,144 @@
+#!/usr/bin/env bash
+# Makes the release archives of the game, each one folder a player unpacks and starts:
+#   hanmo-VERSION-linux-x64.tar.gz   compiled ahead to native code, with a desktop entry and icons
+#   hanmo-VERSION-win-x64.zip        self-contained and trimmed, the icon built into hanmo.exe
+#   hanmo-VERSION-osx-x64.zip        an unsigned Hanmo.app for Intel Macs
+#   hanmo-VERSION-osx-arm64.zip      an unsigned Hanmo.app for Apple silicon
+# None of them needs .NET on the player's machine.
+# Usage: tools/release/build.sh VERSION [--only linux,windows,macos] [--out DIR]   (DIR: dist/)
+set -euo pipefail
+
+here=$(cd "$(dirname "$0")" && pwd)
+root=$(cd "$here/../.." && pwd)
+usage="usage: $0 VERSION [--only linux,windows,macos] [--out DIR]"
+[ $# -ge 1 ] || { echo "$usage" >&2; exit 2; }
+version=$1
+shift
+# The version becomes part of file names and of the program: digits and dots, an optional tag.
+if ! [[ $version =~ ^[0-9]+\.[0-9]+\.[0-9]+(-[0-9A-Za-z.]+)?$ ]]; then
+  echo "the version must read like 1.2.3 or 1.2.3-beta.1, not '$version'" >&2
+  exit 2
+fi
+only=linux,windows,macos
+out=$root/dist
+while [ $# -gt 0 ]; do
+  case "$1" in
+    --only) only=$2; shift 2 ;;
+    --out) out=$2; shift 2 ;;
+    *) echo "$usage" >&2; exit 2 ;;
+  esac
+done
+for system in ${only//,/ }; do
+  case "$system" in linux|windows|macos) ;; *) echo "unknown system '$system'; $usage" >&2; exit 2 ;; esac
+done
+wants() { [[ ",$only," == *",$1,"* ]]; }
+
+# A build of its own, apart from the developers' bin/ and obj/ folders.
+mkdir -p "$out"
+out=$(cd "$out" && pwd)
+work=$out/.work
+rm -rf "$work"
+mkdir -p "$work"
+packages=$(dotnet nuget locals global-packages --list | sed 's/^global-packages: //')
+short_version=${version%%-*}
+# The oldest macOS that the runtime and the window library of these builds start on.
+min_macos=12.0
+max_bytes=$((40 * 1024 * 1024))
+
+publish() { # rid, folder, extra properties...
+  local rid=$1 folder=$2
+  shift 2
+  echo "building $rid ..."
+  dotnet publish "$root/src/Hanmo.Desktop/Hanmo.Desktop.csproj" -c Release -r "$rid" -o "$folder" \
+    --artifacts-path "$work/artifacts" -nologo -v quiet \
+    -p:Version="$version" -p:DebugType=none -p:GenerateDocumentationFile=false "$@"
+}
+
+# The player's readme and the licences of the fonts and libraries, in every archive.
+add_papers() { # folder, rid
+  local folder=$1 rid=$2
+  sed "s/@VERSION@/$version/" "$here/README-zh.txt" > "$folder/README-zh.txt"
+  mkdir -p "$folder/licences"
+  cp "$here"/licences/*.txt "$root"/assets/fonts/LICENSE-*.txt "$folder/licences/"
+  local runtime
+  runtime=$(ls -d "$packages"/microsoft.netcore.app.runtime."$rid"/* 2>/dev/null | sort -V | tail -n 1 || true)
+  if [ -n "$runtime" ] && [ -f "$runtime/THIRD-PARTY-NOTICES.TXT" ]; then
+    cp "$runtime/THIRD-PARTY-NOTICES.TXT" "$folder/licences/dotnet-THIRD-PARTY-NOTICES.txt"
+  fi
+}
+
+zip_folder() { # parent, name, archive
+  (cd "$1" && python3 - "$2" "$3" <<'PY'
+import os, sys, zipfile
+name, archive = sys.argv[1], sys.argv[2]
+with zipfile.ZipFile(archive, "w", zipfile.ZIP_DEFLATED, compresslevel=9) as z:
+    for top, dirs, files in os.walk(name):
+        dirs.sort()
+        for f in sorted(files):
+            z.write(os.path.join(top, f))  # keeps each file's mode, so programs stay executable
+PY
+  )
+}
+
+check_size() {
+  local size
+  size=$(stat -c %s "$1")
+  if [ "$size" -gt "$max_bytes" ]; then
+    echo "$(basename "$1") is $size bytes, over the 40 MB a download may take" >&2
+    exit 1
+  fi
+  printf '%s\t%s bytes\n' "$(basename "$1")" "$size"
+}
+
+made=()
+
+if wants linux; then
+  name=hanmo-$version-linux-x64
+  folder=$work/linux/$name
+  publish linux-x64 "$folder" -p:PublishAot=true -p:StripSymbols=true
+  rm -f "$folder"/*.dbg "$folder"/*.pdb
+  add_papers "$folder" linux-x64
+  install -D -m 644 "$here/linux/hanmo.desktop" "$folder/share/applications/hanmo.desktop"
+  for px in 48 128 256; do
+    install -D -m 644 "$here/icons/hanmo-$px.png" "$folder/share/icons/hicolor/${px}x${px}/apps/hanmo.png"
+  done
+  mkdir -p "$folder/share/metainfo"
+  sed -e "s/@VERSION@/$version/" -e "s/@DATE@/$(date -u +%Y-%m-%d)/" "$here/linux/io.hanmo.Hanmo.metainfo.xml" \
+    > "$folder/share/metainfo/io.hanmo.Hanmo.metainfo.xml"
+  tar -C "$work/linux" --owner=0 --group=0 -czf "$out/$name.tar.gz" "$name"
+  made+=("$out/$name.tar.gz")
+fi
+
+if wants windows; then
+  name=hanmo-$version-win-x64
+  folder=$work/windows/$name
+  publish win-x64 "$folder" --self-contained true -p:PublishTrimmed=true
+  rm -f "$folder"/*.pdb
+  add_papers "$folder" win-x64
+  zip_folder "$work/windows" "$name" "$out/$name.zip"
+  made+=("$out/$name.zip")
+fi
+
+if wants macos; then
+  for rid in osx-x64 osx-arm64; do
+    name=hanmo-$version-$rid
+    published=$work/$rid/published
+    publish "$rid" "$published" --self-contained true -p:PublishTrimmed=true -p:UseAppHost=true
+    rm -f "$published"/*.pdb
+    bundle=$work/$rid/$name/Hanmo.app
+    mkdir -p "$bundle/Contents/MacOS" "$bundle/Contents/Resources"
+    # The program and its libraries in MacOS/, the assets and the icon set in Resources/.
+    mv "$published/assets" "$bundle/Contents/Resources/assets"
+    cp -a "$published"/. "$bundle/Contents/MacOS/"
+    cp "$here/icons/hanmo.icns" "$bundle/Contents/Resources/hanmo.icns"
+    sed -e "s/@VERSION@/$version/" -e "s/@SHORT_VERSION@/$short_version/" -e "s/@MIN_MACOS@/$min_macos/" \
+      "$here/macos/Info.plist" > "$bundle/Contents/Info.plist"
+    printf 'APPL????' > "$bundle/Contents/PkgInfo"
+    add_papers "$work/$rid/$name" "$rid"
+    zip_folder "$work/$rid" "$name" "$out/$name.zip"
+    made+=("$out/$name.zip")
+  done
+fi
+
+rm -rf "$work"
+for archive in "${made[@]}"; do check_size "$archive"; done
