@@ -17,7 +17,7 @@ public sealed class TooltipPainter
     public static readonly Rgba Ground = Theme.Parchment;
     public static readonly Rgba Ink = Theme.Ink;
 
-    private const float FontSize = Theme.SmallSize;
+    public const float TextSize = Theme.SmallSize;
     private const float MaxTextWidth = 440;
     private const float Padding = 16;
 
@@ -40,7 +40,7 @@ public sealed class TooltipPainter
     /// <summary>Names the tooltip's characters to its atlas before the frame is drawn.</summary>
     public void Prepare(TooltipTracker tip, CanvasView view)
     {
-        if (tip.Text is { Length: > 0 } text) _fonts.Want(FontFace.Body, FontSize * tip.TextScale * view.Scale, text);
+        if (tip.Text is { Length: > 0 } text) _fonts.Want(FontFace.Body, TextSize * tip.TextScale * view.Scale, text);
     }
 
     /// <summary>The pixels the tooltip covers in this frame; empty when none is up.</summary>
@@ -83,7 +83,7 @@ public sealed class TooltipPainter
     /// <summary>Kept apart from <see cref="Lay"/>: the measuring closure boxes what it reads, which a frame with the same tooltip must not pay for.</summary>
     private Layout LayAnew(TooltipTracker tip, CanvasView view)
     {
-        var fontSize = FontSize * tip.TextScale;
+        var fontSize = TextSize * tip.TextScale;
         var atlas = _fonts.For(FontFace.Body, fontSize * view.Scale);
         var units = fontSize / atlas.PixelSize;
         float Measure(Rune r) => atlas.AdvanceOf(r) * units;
