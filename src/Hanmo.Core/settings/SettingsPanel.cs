@@ -46,7 +46,7 @@ internal sealed class SettingsPanel
         _speed = new ChoiceRow(panel, "row_speed", Row(6), "游戏速度", GameOptions.Speeds.Select(s => s + "倍速").ToArray(),
             i => Do(() => options.SetSpeed(GameOptions.Speeds[i])));
         Ui.Button(panel, "btn_records", new Vector2(-130, 370), new Vector2(220, 80), "战绩", openRecords);
-        Ui.Button(panel, "btn_close", new Vector2(130, 370), new Vector2(220, 80), "关闭", close, primary: true);
+        Ui.Button(panel, "btn_close", new Vector2(130, 370), new Vector2(220, 80), "关闭", close, primary: true, cancel: true);
         Ui.Label(panel, "txt_version", new Vector2(0, 438), new Vector2(400, 30), "版本 " + GameVersion.Text,
             Theme.SmallSize, Theme.InkSoft);
         Veil.Hide();
