@@ -31,7 +31,7 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
             ReadWhatCanBeRead(path);
             return;
         }
-        ReadAll(connection, _values);
+        SettingsTable.ReadAll(connection, _values);
         _upsert = connection.CreateCommand();
         _upsert.CommandText =
             "INSERT INTO settings(key, value) VALUES ($key, $value) ON CONFLICT(key) DO UPDATE SET value = excluded.value";
@@ -43,6 +43,9 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
 
     /// <summary>False when the file could not be opened at all: values then live for this run only.</summary>
     public bool Persistent => _connection != null;
+
+    /// <summary>Where a damaged save found at opening was kept; null when the save opened as it was.</summary>
+    public string? SetAsideAs { get; private init; }
 
     /// <summary>Raised once, on the first write that could not be stored.</summary>
     public event Action<string>? WriteFailed;
@@ -74,6 +77,7 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
                 return new SqliteSettings(path, null);
             GameLog.Error($"save file {path} is damaged ({error}); kept as {aside}, starting a fresh save");
             connection = TryConnect(path, timeout, out _, out error);
+            if (connection != null) return new SqliteSettings(path, connection) { SetAsideAs = aside };
         }
         if (connection == null)
         {
@@ -156,14 +160,6 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
         WriteFailed?.Invoke(reason);
     }
 
-    private static void ReadAll(SqliteConnection connection, Dictionary<string, int> into)
-    {
-        using var read = connection.CreateCommand();
-        read.CommandText = "SELECT key, value FROM settings";
-        using var rows = read.ExecuteReader();
-        while (rows.Read()) into[rows.GetString(0)] = unchecked((int)rows.GetInt64(1));
-    }
-
     /// <summary>
     /// A save that cannot be opened for writing (a read-only folder, say) is still read, so the
     /// player's character is there for this run; nothing is ever written to it.
@@ -180,7 +176,7 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
                 Pooling = false,
             }.ToString());
             connection.Open();
-            ReadAll(connection, _values);
+            SettingsTable.ReadAll(connection, _values);
             GameLog.Info($"save file {path} read without writing: {_values.Count} values");
         }
         catch (SqliteException e)
@@ -205,18 +201,19 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
         {
             connection.Open();
             Execute(connection, $"PRAGMA busy_timeout = {(int)timeout.TotalMilliseconds}");
-            Execute(connection, "PRAGMA journal_mode = WAL");
-            Execute(connection, "PRAGMA synchronous = FULL");
+            // Looked over before anything is changed, so a damaged file is set aside as it was found.
             var check = Scalar(connection, "PRAGMA quick_check");
-            if (check != "ok")
+            var problem = check != "ok" ? "integrity check: " + check : SettingsTable.ShapeProblem(connection);
+            if (problem != null)
             {
                 damaged = true;
-                error = "integrity check: " + check;
+                error = problem;
                 connection.Dispose();
                 return null;
             }
-            Execute(connection,
-                "CREATE TABLE IF NOT EXISTS settings (key TEXT PRIMARY KEY NOT NULL, value INTEGER NOT NULL) WITHOUT ROWID");
+            Execute(connection, "PRAGMA journal_mode = WAL");
+            Execute(connection, "PRAGMA synchronous = FULL");
+            Execute(connection, SettingsTable.Create);
             return connection;
         }
         catch (SqliteException e)
