@@ -51,6 +51,7 @@ public class EnterEverywhereTests : GameTest
             "btn_ok", h => !h.IsShown("ui_result")),
         new("ui_result, lost", h => { ToBoard(h); Board(h).makeBattle(); h.Click("ui_battle/btn_fight"); }, "btn_relive",
             h => h.IsShown("ui_battle") && Menu.role_value[1] == 5),
+        new("ui_confirm", h => { ToBoard(h); h.Click("btn_exit"); }, "btn_close", h => !h.IsShown("ui_confirm") && !h.Engine.QuitRequested),
         new("ui_zz", h => { ToBoard(h); Board(h).btnZZ(); }, "btn_close", h => !h.IsShown("ui_zz")),
         new("skill_layer", h => { ToBoard(h); Board(h).btnSkill(); }, "btn_close", h => !h.IsShown("skill_layer")),
         new("up_layer", h => ToSkill(h, mastered: false), "btn_up", _ => Game.skill_lv[0] == 2),
