@@ -21,6 +21,7 @@ public sealed class DesktopHost : IScriptTarget
     private readonly TreeRenderer _renderer;
     private readonly PointerInput _pointer = new();
     private readonly TooltipTracker _tips = new();
+    private readonly GamepadInput _pads;
     private readonly ScriptRunner? _script;
     private readonly FrameReport _report = FrameReport.FromEnvironment();
     private readonly KeptFrame _frame;
@@ -35,6 +36,7 @@ public sealed class DesktopHost : IScriptTarget
     {
         _front = front;
         _keeper = keeper;
+        _pads = new GamepadInput(new DeviceGamepads(), engine.PressKey, SettingsLayer.Toggle);
         _engine = engine;
         _window = window;
         _frame = frame;
@@ -60,6 +62,7 @@ public sealed class DesktopHost : IScriptTarget
                 lookChanged = true;
             }
             ReadKeys();
+            _pads.Update((float)Math.Min(dt, Engine.LongestFrame));
             // A script's waits count the time the game itself sees, so a stall cannot skip them.
             _script?.Advance(Math.Min(dt, Engine.LongestFrame), this);
             if (_quit) break;
@@ -71,7 +74,7 @@ public sealed class DesktopHost : IScriptTarget
                 Draw(lookChanged);
                 _report.Shown((clock.Elapsed.TotalSeconds - now) * 1000);
             }
-            else FrameWait.Skip(_engine.Busy || keeping || _script is { Finished: false }, _engine.TargetFrameRate, now,
+            else FrameWait.Skip(_engine.Busy || keeping || _pads.AnyConnected || _script is { Finished: false }, _engine.TargetFrameRate, now,
                 clock.Elapsed.TotalSeconds);
         }
         _keeper.Write(_window.Memory);
