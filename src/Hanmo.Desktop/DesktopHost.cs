@@ -25,13 +25,25 @@ public sealed class DesktopHost : IScriptTarget
     private readonly ScriptRunner? _script;
     private readonly FrameReport _report = FrameReport.FromEnvironment();
     private readonly KeptFrame _frame;
+    private readonly BackBufferCopy? _backBuffer;
+    private readonly RedrawCheck? _check = RedrawCheck.FromEnvironment();
     private readonly FrontRequests _front;
     private readonly WindowKeeper _keeper;
     private long _drawnVersion = -1;
     private Vector2 _drawnSize;
+    private int _framesAtSize;
+    private bool _wholeNext;
+
+    /// <summary>
+    /// Frames swapped whole after the window's size changed, before the back buffer is trusted
+    /// to keep a frame: the GL learns the new size only at a swap, and a part shown from a
+    /// buffer of the old size would be refused by the window system.
+    /// </summary>
+    private const int SwapsAfterResize = 3;
     private bool _quit;
 
-    public DesktopHost(Engine engine, GameWindow window, KeptFrame frame, TreeRenderer renderer, ScriptRunner? script,
+    /// <param name="backBuffer">The window's back buffer as the kept frame, where the system allows; else <paramref name="frame"/> keeps it.</param>
+    public DesktopHost(Engine engine, GameWindow window, KeptFrame frame, BackBufferCopy? backBuffer, TreeRenderer renderer, ScriptRunner? script,
         FrontRequests front, WindowKeeper keeper)
     {
         _front = front;
@@ -40,6 +52,7 @@ public sealed class DesktopHost : IScriptTarget
         _engine = engine;
         _window = window;
         _frame = frame;
+        _backBuffer = backBuffer;
         _renderer = renderer;
         _script = script;
     }
@@ -60,6 +73,7 @@ public sealed class DesktopHost : IScriptTarget
                 _window.BringToFront();
                 // What was under another window is not kept by every window system: show it all again.
                 lookChanged = true;
+                _wholeNext = true;
             }
             ReadKeys();
             _pads.Update((float)Math.Min(dt, Engine.LongestFrame));
@@ -71,14 +85,17 @@ public sealed class DesktopHost : IScriptTarget
             var keeping = _keeper.Keep(_window, now);
             if (NeedsDrawing() || lookChanged)
             {
-                Draw(lookChanged);
+                var swapped = Draw();
                 _report.Shown((clock.Elapsed.TotalSeconds - now) * 1000);
+                // Shown without a swap, so the frame rate is kept here rather than by the window library.
+                if (!swapped) FrameWait.Skip(timed: true, _engine.TargetFrameRate, now, clock.Elapsed.TotalSeconds);
             }
             else FrameWait.Skip(_engine.Busy || keeping || _pads.AnyConnected || _script is { Finished: false }, _engine.TargetFrameRate, now,
                 clock.Elapsed.TotalSeconds);
         }
         _keeper.Write(_window.Memory);
         _report.Finish();
+        _check?.Finish();
     }
 
     /// <summary>Where the engine's canvas sits in the window as it is now.</summary>
@@ -89,22 +106,43 @@ public sealed class DesktopHost : IScriptTarget
         VisualClock.Version != _drawnVersion || _window.Size != _drawnSize || Raylib.IsWindowResized();
 
     /// <summary>
-    /// Draws a frame: only what changed, unless the window's size or a button's look did. The
-    /// capture, if any, reads it before it is shown.
+    /// Draws a frame: only what changed, unless the window's size did. The capture, if any,
+    /// reads it before it is shown. True when it was shown by a swap, which keeps the frame rate.
     /// </summary>
-    private void Draw(bool lookChanged, string? capture = null)
+    private bool Draw(string? capture = null)
     {
         _drawnVersion = VisualClock.Version;
         var size = _window.Size;
-        var whole = lookChanged || size != _drawnSize;
+        var window = new PixelBox(0, 0, (int)size.X, (int)size.Y);
+        var whole = size != _drawnSize;
+        if (whole) _framesAtSize = 0;
+        whole |= _wholeNext;
+        _wholeNext = false;
         _drawnSize = size;
+        // After the swaps that follow a resize, one frame is drawn whole into a buffer that no swap has left undefined.
+        var showPart = _backBuffer != null && _framesAtSize >= SwapsAfterResize;
+        whole |= _backBuffer != null && _framesAtSize <= SwapsAfterResize;
+        _framesAtSize = Math.Min(_framesAtSize + 1, SwapsAfterResize + 1);
         Raylib.BeginDrawing();
-        var kept = _frame.Begin((int)size.X, (int)size.Y, out var holdsFrame);
-        _renderer.Draw(_engine, View, new PixelBox(0, 0, (int)size.X, (int)size.Y), _pointer.Hovered, _pointer.Held, _tips,
-            whole || !holdsFrame, kept);
+        var kept = false;
+        if (_backBuffer == null)
+        {
+            kept = _frame.Begin(window.X1, window.Y1, out var holdsFrame);
+            whole |= !holdsFrame;
+        }
+        var view = View;
+        var drawn = _renderer.Draw(_engine, view, window, _pointer.Hovered, _pointer.Held, _tips, whole, kept);
+        _check?.Compare(kept ? _frame.Read : Raylib.LoadImageFromScreen,
+            () => _renderer.DrawAgainWhole(_engine, view, window, _pointer.Hovered, _pointer.Held, _tips, kept), drawn, window);
         _frame.Show();
         if (capture != null) ScreenCapture.Save(capture);
-        Raylib.EndDrawing();
+        if (!showPart)
+        {
+            Raylib.EndDrawing();
+            return true;
+        }
+        _backBuffer!.Show(drawn, window.Y1);
+        return false;
     }
 
     private void ReadKeys()
@@ -128,7 +166,15 @@ public sealed class DesktopHost : IScriptTarget
 
     public ClickResult Click(string path) => _engine.ClickPath(path);
 
-    public void Screenshot(string file) => Draw(lookChanged: false, capture: file);
+    public bool Point(string path)
+    {
+        if (_engine.FindShown(path) is not { } node) return false;
+        var at = View.ToWindow(node.WorldCentre);
+        Raylib.SetMousePosition((int)at.X, (int)at.Y);
+        return true;
+    }
+
+    public void Screenshot(string file) => Draw(capture: file);
 
     public void Dump(string file)
     {

@@ -82,7 +82,8 @@ public static class Program
         var remembered = WindowMemory.Read(windowFile);
         using var window = new GameWindow(options.Fullscreen, remembered);
         using var frame = new KeptFrame();
-        if (window.IsReady) frame.Prepare((int)window.Size.X, (int)window.Size.Y);
+        var backBuffer = window.IsReady ? BackBufferCopy.Find() : null;
+        if (window.IsReady && backBuffer == null) frame.Prepare((int)window.Size.X, (int)window.Size.Y);
         var (parts, error) = making.GetAwaiter().GetResult();
         if (parts == null) return Fail(error!);
         using var made = parts;
@@ -95,7 +96,7 @@ public static class Program
         using var textures = new TextureCache(parts.Sprites);
         if (parts.Sprites.Take(Assets.Folder!, GameWindow.IconSprite) is { } icon) GameWindow.SetIcon(icon);
         engine.StartScene(SceneCatalog.StartScene);
-        new DesktopHost(engine, window, frame, new TreeRenderer(textures, fonts), script, front,
+        new DesktopHost(engine, window, frame, backBuffer, new TreeRenderer(textures, fonts), script, front,
             new WindowKeeper(windowFile, remembered)).Run();
         GameLog.Info("hanmo closed");
         return ExitOk;

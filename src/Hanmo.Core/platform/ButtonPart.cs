@@ -8,6 +8,9 @@ public sealed class ButtonPart
 
     internal ButtonPart(Node node) => _node = node;
 
+    /// <summary>The node this part makes pressable.</summary>
+    public Node Owner => _node;
+
     public Action OnClick { get; set; } = () => { };
 
     public bool Interactable

@@ -3,21 +3,43 @@ using Hanmo.Platform;
 namespace Hanmo.Desktop.Rendering;
 
 /// <summary>
-/// Which part of the window must be drawn again: the pixels that the changed nodes, with
-/// everything under them, covered in the last frame drawn and cover in this one. The boxes of
-/// every node drawn are noted each frame; the two frames' notes are kept and reused, so a
-/// steady frame allocates nothing.
+/// Which part of the window must be drawn again. Every pixel drawn in the last frame that may
+/// look different now counts: the nodes the game changed, with everything under them, where
+/// they were and where they are; every node whose own box moved, appeared or went away, even
+/// when no one said it changed (a child carried along by its parent, a node under a hidden
+/// panel); and the marks drawn over the trees that are not nodes (the focus ring, the tooltip,
+/// the hovered button's glow), wherever they were or are and differ. The boxes are noted each
+/// frame; the two frames' notes are kept and reused, so a steady frame allocates nothing.
 /// </summary>
 public sealed class ChangedArea
 {
-    private Dictionary<Node, PixelBox> _before = new(ReferenceEqualityComparer.Instance);
-    private Dictionary<Node, PixelBox> _now = new(ReferenceEqualityComparer.Instance);
+    private Dictionary<Node, Drawn> _before = new(ReferenceEqualityComparer.Instance);
+    private Dictionary<Node, Drawn> _now = new(ReferenceEqualityComparer.Instance);
+    private Mark[] _marksBefore = new Mark[MarkCount];
+    private Mark[] _marksNow = new Mark[MarkCount];
 
-    /// <summary>Notes where a shown node and everything under it are drawn in this frame.</summary>
-    public void Note(Node node, PixelBox box) => _now[node] = box;
+    /// <summary>How many marks a frame may draw over the trees; see <see cref="MarkKind"/>.</summary>
+    private const int MarkCount = 3;
+
+    /// <summary>
+    /// Notes where a shown node draws in this frame: <paramref name="own"/> its image and
+    /// text alone, <paramref name="whole"/> with everything under it.
+    /// </summary>
+    public void Note(Node node, PixelBox own, PixelBox whole) => _now[node] = new Drawn(own, whole);
+
+    /// <summary>
+    /// Notes a mark drawn over the trees in this frame: where, and what it shows
+    /// (<paramref name="look"/> and <paramref name="state"/>, compared with the last frame's
+    /// by reference and value). An empty box is a mark not drawn.
+    /// </summary>
+    public void NoteMark(MarkKind kind, PixelBox box, object? look, int state = 0) =>
+        _marksNow[(int)kind] = new Mark(box, look, state);
+
+    /// <summary>Where a node and everything under it draw in this frame; empty when it is not drawn.</summary>
+    public PixelBox Whole(Node node) => _now.TryGetValue(node, out var d) ? d.Whole : PixelBox.Empty;
 
     /// <summary>False when the node and everything under it draw nothing inside the area in this frame.</summary>
-    public bool Reaches(Node node, PixelBox area) => _now.TryGetValue(node, out var box) && box.Overlaps(area);
+    public bool Reaches(Node node, PixelBox area) => _now.TryGetValue(node, out var d) && d.Whole.Overlaps(area);
 
     /// <summary>
     /// The area to draw again, inside the window; null when the whole window must be, as
@@ -29,17 +51,34 @@ public sealed class ChangedArea
         var area = PixelBox.Empty;
         foreach (var node in touched)
         {
-            if (_before.TryGetValue(node, out var was)) area = area.Union(was);
-            if (_now.TryGetValue(node, out var now)) area = area.Union(now);
+            if (_before.TryGetValue(node, out var was)) area = area.Union(was.Whole);
+            if (_now.TryGetValue(node, out var now)) area = area.Union(now.Whole);
+        }
+        foreach (var (node, now) in _now)
+            if (!_before.TryGetValue(node, out var was)) area = area.Union(now.Own);
+            else if (was.Own != now.Own) area = area.Union(was.Own).Union(now.Own);
+        foreach (var (node, was) in _before)
+            if (!_now.ContainsKey(node)) area = area.Union(was.Own);
+        for (var i = 0; i < MarkCount; i++)
+        {
+            var (was, now) = (_marksBefore[i], _marksNow[i]);
+            if (was.Box != now.Box || !ReferenceEquals(was.Look, now.Look) || was.State != now.State)
+                area = area.Union(was.Box).Union(now.Box);
         }
         area = area.Intersect(window);
         return area.Area * 2 > window.Area ? null : area;
     }
 
-    /// <summary>Ends the frame: its notes become the last frame's.</summary>
+    /// <summary>Starts a frame: the notes of the one before become the last frame's.</summary>
     public void Next()
     {
         (_before, _now) = (_now, _before);
         _now.Clear();
+        (_marksBefore, _marksNow) = (_marksNow, _marksBefore);
+        Array.Fill(_marksNow, new Mark(PixelBox.Empty, null, 0));
     }
+
+    private readonly record struct Drawn(PixelBox Own, PixelBox Whole);
+
+    private readonly record struct Mark(PixelBox Box, object? Look, int State);
 }

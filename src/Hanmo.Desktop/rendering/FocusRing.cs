@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hanmo.Platform;
 using Hanmo.Scenes;
 using Raylib_cs;
@@ -14,12 +15,26 @@ public static class FocusRing
     public static void Draw(Node? focused, CanvasView view)
     {
         if (focused == null) return;
-        var min = view.ToWindow(focused.WorldCentre - focused.Size / 2 - new System.Numerics.Vector2(Gap));
-        var size = (focused.Size + new System.Numerics.Vector2(2 * Gap)) * view.Scale;
-        var width = MathF.Max(2, Width * view.Scale);
-        var ring = new Rectangle(min.X, min.Y, size.X, size.Y);
+        var (ring, width) = Lay(focused, view);
         var outer = new Rectangle(ring.X - 1, ring.Y - 1, ring.Width + 2, ring.Height + 2);
         Raylib.DrawRectangleRoundedLinesEx(outer, 0.2f, 8, width + 2, Paint.Color(Theme.Ink, 0.8f));
         Raylib.DrawRectangleRoundedLinesEx(ring, 0.2f, 8, width, Paint.Color(Theme.Gold, 1));
+    }
+
+    /// <summary>The pixels the ring may touch, its ink line on either side of its path included; empty with no focus.</summary>
+    public static PixelBox Bounds(Node? focused, CanvasView view)
+    {
+        if (focused == null) return PixelBox.Empty;
+        var (ring, width) = Lay(focused, view);
+        var reach = width + 2;
+        return PixelBox.Around(new Vector2(ring.X + ring.Width / 2, ring.Y + ring.Height / 2),
+            new Vector2(ring.Width / 2 + reach, ring.Height / 2 + reach), 0);
+    }
+
+    private static (Rectangle Ring, float Width) Lay(Node focused, CanvasView view)
+    {
+        var min = view.ToWindow(focused.WorldCentre - focused.Size / 2 - new Vector2(Gap));
+        var size = (focused.Size + new Vector2(2 * Gap)) * view.Scale;
+        return (new Rectangle(min.X, min.Y, size.X, size.Y), MathF.Max(2, Width * view.Scale));
     }
 }

@@ -51,6 +51,13 @@ public sealed class KeptFrame : IDisposable
         return true;
     }
 
+    /// <summary>Reads the texture as it stands, drawing in flight included.</summary>
+    public Image Read()
+    {
+        Rlgl.DrawRenderBatchActive();
+        return Raylib.LoadImageFromTexture(_target.Texture);
+    }
+
     /// <summary>Ends the frame and copies the texture to the screen.</summary>
     public void Show()
     {

@@ -25,6 +25,8 @@ public sealed class TooltipPainter
     private readonly LabelPainter _labels;
     // The text is drawn by the label painter, so tooltips wrap and render like every label.
     private readonly Node _text = new("tooltip", Vector2.Zero);
+    private (string?, float, CanvasView, CanvasBox, CanvasBox?) _laidFor;
+    private Layout _laid;
 
     public TooltipPainter(FontAtlases fonts, LabelPainter labels)
     {
@@ -41,29 +43,53 @@ public sealed class TooltipPainter
         if (tip.Text is { Length: > 0 } text) _fonts.Want(FontFace.Body, FontSize * tip.TextScale * view.Scale, text);
     }
 
+    /// <summary>The pixels the tooltip covers in this frame; empty when none is up.</summary>
+    public PixelBox Bounds(TooltipTracker tip, CanvasView view)
+    {
+        if (tip.Text is not { Length: > 0 }) return PixelBox.Empty;
+        var rect = Lay(tip, view).Rect;
+        var edge = MathF.Max(1, 2 * view.Scale);
+        return PixelBox.Around(new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2),
+            new Vector2(rect.Width / 2 + edge, rect.Height / 2 + edge), 0);
+    }
+
     public void Draw(TooltipTracker tip, CanvasView view)
     {
         if (tip.Text is not { Length: > 0 } text) return;
-        var fontSize = FontSize * tip.TextScale;
-        var atlas = _fonts.For(FontFace.Body, fontSize * view.Scale);
-        var units = fontSize / atlas.PixelSize;
-        float Measure(Rune r) => atlas.AdvanceOf(r) * units;
-        var widest = MathF.Min(MaxTextWidth * tip.TextScale, Engine.Canvas.X - 2 * (TooltipPlacement.Margin + Padding));
-        var lines = TextLayout.Lines(text, widest, wrap: true, Measure);
-        var width = lines.Max(l => l.EnumerateRunes().Sum(Measure));
-        var textSize = new Vector2(MathF.Ceiling(width) + 2, lines.Count * fontSize * LabelPainter.LineSpacing);
-        var box = textSize + new Vector2(2 * Padding);
-        var corner = TooltipPlacement.Place(box, tip.Anchor, tip.Pointer);
-
-        var screen = view.ToWindow(corner);
-        var rect = new Rectangle(screen.X, screen.Y, box.X * view.Scale, box.Y * view.Scale);
+        var (rect, centre, textSize, fontSize) = Lay(tip, view);
         Raylib.DrawRectangleRounded(rect, 0.15f, 6, Paint.Color(Ground, 1));
         Raylib.DrawRectangleRoundedLinesEx(rect, 0.15f, 6, MathF.Max(1, 2 * view.Scale), Paint.Color(Theme.Bronze, 1));
 
         _text.Size = textSize;
         _text.Label!.FontSize = fontSize;
         _text.Label.Text = text;
-        var centre = corner + box / 2;
         _labels.Draw(_text, _text.Label, new Placement(view.ToWindow(centre), view.Scale, 0, 1));
     }
+
+    /// <summary>
+    /// The box on screen, its centre on the canvas, the text's size and its font size, worked
+    /// out again only when the text, its size, the view or the place it explains changes, so a
+    /// frame with the same tooltip allocates nothing.
+    /// </summary>
+    private Layout Lay(TooltipTracker tip, CanvasView view)
+    {
+        var key = (tip.Text, tip.TextScale, view, tip.Anchor, tip.Pointer);
+        if (_laidFor.Equals(key)) return _laid;
+        var fontSize = FontSize * tip.TextScale;
+        var atlas = _fonts.For(FontFace.Body, fontSize * view.Scale);
+        var units = fontSize / atlas.PixelSize;
+        float Measure(Rune r) => atlas.AdvanceOf(r) * units;
+        var widest = MathF.Min(MaxTextWidth * tip.TextScale, Engine.Canvas.X - 2 * (TooltipPlacement.Margin + Padding));
+        var lines = TextLayout.Lines(tip.Text!, widest, wrap: true, Measure);
+        var width = lines.Max(l => l.EnumerateRunes().Sum(Measure));
+        var textSize = new Vector2(MathF.Ceiling(width) + 2, lines.Count * fontSize * LabelPainter.LineSpacing);
+        var box = textSize + new Vector2(2 * Padding);
+        var corner = TooltipPlacement.Place(box, tip.Anchor, tip.Pointer);
+        var screen = view.ToWindow(corner);
+        _laidFor = key;
+        _laid = new Layout(new Rectangle(screen.X, screen.Y, box.X * view.Scale, box.Y * view.Scale), corner + box / 2, textSize, fontSize);
+        return _laid;
+    }
+
+    private readonly record struct Layout(Rectangle Rect, Vector2 Centre, Vector2 TextSize, float FontSize);
 }

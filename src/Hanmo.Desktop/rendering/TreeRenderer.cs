@@ -28,13 +28,14 @@ public sealed class TreeRenderer
 
     /// <summary>
     /// The trees, then the keyboard's focus ring and the tooltip over everything. Unless
-    /// <paramref name="whole"/>, only the area that the nodes changed since the last frame
-    /// cover is drawn again, over what the target holds of that frame: the whole trees are
-    /// drawn clipped to it, so what overlaps there stays in its order. <paramref name="kept"/>
-    /// is true when the target is the kept frame rather than the screen.
+    /// <paramref name="whole"/>, only the area that changed since the last frame is drawn
+    /// again, over what the target holds of that frame: the whole trees are drawn clipped to
+    /// it, so what overlaps there stays in its order. <paramref name="kept"/> is true when the
+    /// target is the kept frame rather than the screen. Returns the area drawn.
     /// </summary>
-    public void Draw(Engine engine, CanvasView view, PixelBox window, ButtonPart? hovered, bool held, TooltipTracker tips, bool whole, bool kept)
+    public PixelBox Draw(Engine engine, CanvasView view, PixelBox window, ButtonPart? hovered, bool held, TooltipTracker tips, bool whole, bool kept)
     {
+        _changed.Next();
         // Every text of the frame first, so each atlas grows at most once before drawing.
         if (engine.TextScale != 1f)
         {
@@ -49,32 +50,41 @@ public sealed class TreeRenderer
         whole |= _fonts.Commit();
         foreach (var root in engine.DrawRoots())
             Measure(root, Placement.OfRoot(root, view), engine.TextScale);
-        // The ring and the tooltip are not nodes of the trees: while either shows, all is drawn.
-        var area = whole || tips.Focused != null || tips.Text != null
-            ? null
-            : _changed.Find(VisualClock.Touched, VisualClock.WholeScreen, window);
+        _changed.NoteMark(MarkKind.FocusRing, FocusRing.Bounds(tips.Focused, view), tips.Focused);
+        _changed.NoteMark(MarkKind.Tooltip, _tooltips.Bounds(tips, view), tips.Text);
+        var lit = hovered?.Owner;
+        _changed.NoteMark(MarkKind.Hover, lit != null ? _changed.Whole(lit) : PixelBox.Empty, lit, held ? 1 : 0);
+        var area = whole ? null : _changed.Find(VisualClock.Touched, VisualClock.WholeScreen, window);
         VisualClock.Forget();
         var clip = area ?? window;
-        if (!clip.IsEmpty)
-        {
-            Clip(clip, kept);
-            Raylib.ClearBackground(Letterbox);
-            Raylib.EndScissorMode();
-            var size = view.Size;
-            var x = (int)view.Offset.X;
-            var y = (int)view.Offset.Y;
-            var canvas = new PixelBox(x, y, x + (int)MathF.Ceiling(size.X), y + (int)MathF.Ceiling(size.Y)).Intersect(clip);
-            if (!canvas.IsEmpty)
-            {
-                Clip(canvas, kept);
-                foreach (var root in engine.DrawRoots())
-                    Visit(root, Placement.OfRoot(root, view), hovered, held, engine.TextScale, clip);
-                FocusRing.Draw(tips.Focused, view);
-                _tooltips.Draw(tips, view);
-                Raylib.EndScissorMode();
-            }
-        }
-        _changed.Next();
+        DrawArea(engine, view, clip, hovered, held, tips, kept);
+        return clip;
+    }
+
+    /// <summary>
+    /// Draws the frame of the last <see cref="Draw"/> again over the whole window, as it would be
+    /// drawn with nothing kept: what a check of the changed area compares it with.
+    /// </summary>
+    public void DrawAgainWhole(Engine engine, CanvasView view, PixelBox window, ButtonPart? hovered, bool held, TooltipTracker tips, bool kept) =>
+        DrawArea(engine, view, window, hovered, held, tips, kept);
+
+    private void DrawArea(Engine engine, CanvasView view, PixelBox clip, ButtonPart? hovered, bool held, TooltipTracker tips, bool kept)
+    {
+        if (clip.IsEmpty) return;
+        Clip(clip, kept);
+        Raylib.ClearBackground(Letterbox);
+        Raylib.EndScissorMode();
+        var size = view.Size;
+        var x = (int)view.Offset.X;
+        var y = (int)view.Offset.Y;
+        var canvas = new PixelBox(x, y, x + (int)MathF.Ceiling(size.X), y + (int)MathF.Ceiling(size.Y)).Intersect(clip);
+        if (canvas.IsEmpty) return;
+        Clip(canvas, kept);
+        foreach (var root in engine.DrawRoots())
+            Visit(root, Placement.OfRoot(root, view), hovered, held, engine.TextScale, clip);
+        FocusRing.Draw(tips.Focused, view);
+        _tooltips.Draw(tips, view);
+        Raylib.EndScissorMode();
     }
 
     /// <param name="kept">True when drawing into the kept frame, false on the screen itself.</param>
@@ -95,10 +105,11 @@ public sealed class TreeRenderer
     private PixelBox Measure(Node node, Placement at, float textScale)
     {
         if (!node.Shown || at.Opacity <= 0) return PixelBox.Empty;
-        var box = node.Image != null ? PixelBox.Around(at.Centre, node.Size * at.Scale / 2, at.Rotation) : PixelBox.Empty;
-        if (node.Label != null) box = box.Union(_labels.Bounds(node, node.Label, at, textScale));
+        var own = node.Image != null ? PixelBox.Around(at.Centre, node.Size * at.Scale / 2, at.Rotation) : PixelBox.Empty;
+        if (node.Label != null) own = own.Union(_labels.Bounds(node, node.Label, at, textScale));
+        var box = own;
         foreach (var child in node.Children) box = box.Union(Measure(child, at.Child(child), textScale));
-        _changed.Note(node, box);
+        _changed.Note(node, own, box);
         return box;
     }
 

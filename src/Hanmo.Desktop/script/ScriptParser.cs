@@ -4,7 +4,7 @@ using Hanmo.Desktop.Input;
 namespace Hanmo.Desktop.Script;
 
 /// <summary>
-/// Reads a play script: one step a line ("click ui_tf/btn_up", "key enter", "wait 1.5",
+/// Reads a play script: one step a line ("click ui_tf/btn_up", "point sp_pos2", "key enter", "wait 1.5",
 /// "screenshot out/a.png", "dump out/a.txt", "quit"); blank lines and lines starting with # are skipped.
 /// </summary>
 public static class ScriptParser
@@ -37,6 +37,8 @@ public static class ScriptParser
         {
             case "click" when arg.Length > 0:
                 return new ScriptStep.Click(line, arg);
+            case "point" when arg.Length > 0:
+                return new ScriptStep.Point(line, arg);
             case "key" when KeyChord.Parse(arg) is { } chord:
                 return new ScriptStep.Key(line, arg, chord);
             case "key":
@@ -53,7 +55,7 @@ public static class ScriptParser
                 return new ScriptStep.Dump(line, arg);
             case "quit" when arg.Length == 0:
                 return new ScriptStep.Quit(line);
-            case "click" or "screenshot" or "dump":
+            case "click" or "point" or "screenshot" or "dump":
                 error = $"{command} needs an argument";
                 return null;
             default:

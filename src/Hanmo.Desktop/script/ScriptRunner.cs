@@ -38,6 +38,9 @@ public sealed class ScriptRunner
                     if (result != ClickResult.Pressed)
                         GameLog.Warning($"script line {c.Line}: click {c.Path} did nothing ({result})");
                     break;
+                case ScriptStep.Point p:
+                    if (!target.Point(p.Path)) GameLog.Warning($"script line {p.Line}: point {p.Path}: no such node is shown");
+                    break;
                 case ScriptStep.Key k:
                     target.PressKey(k.Chord);
                     break;

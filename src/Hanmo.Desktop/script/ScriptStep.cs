@@ -6,6 +6,7 @@ namespace Hanmo.Desktop.Script;
 public abstract record ScriptStep(int Line)
 {
     public sealed record Click(int Line, string Path) : ScriptStep(Line);
+    public sealed record Point(int Line, string Path) : ScriptStep(Line);
     public sealed record Key(int Line, string Name, KeyChord Chord) : ScriptStep(Line);
     public sealed record Wait(int Line, double Seconds) : ScriptStep(Line);
     public sealed record Screenshot(int Line, string File) : ScriptStep(Line);

@@ -13,6 +13,7 @@ public class ScriptTests
         var steps = ScriptParser.Parse("""
             # open the skill book
             click btn_skill
+            point sp_pos2
 
             wait 0.5
             key Enter
@@ -25,27 +26,29 @@ public class ScriptTests
         Assert.Empty(errors);
         Assert.Equal<ScriptStep>([
             new ScriptStep.Click(2, "btn_skill"),
-            new ScriptStep.Wait(4, 0.5),
-            new ScriptStep.Key(5, "Enter", new KeyChord(KeyboardKey.Enter)),
-            new ScriptStep.Key(6, "alt+enter", new KeyChord(KeyboardKey.Enter, Alt: true)),
-            new ScriptStep.Screenshot(7, "out/book.png"),
-            new ScriptStep.Dump(8, "out/book.txt"),
-            new ScriptStep.Quit(9),
+            new ScriptStep.Point(3, "sp_pos2"),
+            new ScriptStep.Wait(5, 0.5),
+            new ScriptStep.Key(6, "Enter", new KeyChord(KeyboardKey.Enter)),
+            new ScriptStep.Key(7, "alt+enter", new KeyChord(KeyboardKey.Enter, Alt: true)),
+            new ScriptStep.Screenshot(8, "out/book.png"),
+            new ScriptStep.Dump(9, "out/book.txt"),
+            new ScriptStep.Quit(10),
         ], steps);
     }
 
     [Fact]
     public void Every_bad_line_is_reported_with_its_number()
     {
-        var steps = ScriptParser.Parse("wait soon\nclick\nkey hyper\njump btn_move\nquit now\nquit", out var errors);
+        var steps = ScriptParser.Parse("wait soon\nclick\npoint\nkey hyper\njump btn_move\nquit now\nquit", out var errors);
 
         Assert.Null(steps);
         Assert.Equal([
             "line 1: wait needs a number of seconds, not 'soon'",
             "line 2: click needs an argument",
-            "line 3: unknown key 'hyper'",
-            "line 4: unknown step 'jump btn_move'",
-            "line 5: unknown step 'quit now'",
+            "line 3: point needs an argument",
+            "line 4: unknown key 'hyper'",
+            "line 5: unknown step 'jump btn_move'",
+            "line 6: unknown step 'quit now'",
         ], errors);
     }
 
@@ -87,15 +90,16 @@ public class ScriptTests
     }
 
     [Fact]
-    public void A_click_that_presses_nothing_is_logged_and_the_script_goes_on()
+    public void A_click_or_a_pointer_move_that_reaches_nothing_is_logged_and_the_script_goes_on()
     {
         var log = new MemoryLogSink();
         GameLog.Sink = log;
         var target = new RecordingTarget { Result = ClickResult.Hidden };
-        new ScriptRunner(ScriptParser.Parse("click ui_get/btn_close\nquit", out _)!).Advance(0.016, target);
+        new ScriptRunner(ScriptParser.Parse("click ui_get/btn_close\npoint sp_pos2\nquit", out _)!).Advance(0.016, target);
 
-        Assert.Equal(["click ui_get/btn_close", "quit"], target.Calls);
+        Assert.Equal(["click ui_get/btn_close", "point sp_pos2", "quit"], target.Calls);
         Assert.Contains(log.Texts, l => l.Contains("line 1") && l.Contains("ui_get/btn_close") && l.Contains("Hidden"));
+        Assert.Contains(log.Texts, l => l.Contains("line 2") && l.Contains("point sp_pos2"));
     }
 
     private sealed class RecordingTarget : IScriptTarget
@@ -107,6 +111,12 @@ public class ScriptTests
         {
             Calls.Add("click " + path);
             return Result;
+        }
+
+        public bool Point(string path)
+        {
+            Calls.Add("point " + path);
+            return Result == ClickResult.Pressed;
         }
 
         public void PressKey(KeyChord chord) => Calls.Add("key " + chord.Key);
