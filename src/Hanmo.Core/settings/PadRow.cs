@@ -7,7 +7,7 @@ namespace Hanmo.Settings;
 /// <summary>The settings panel's line that tells what each button of a gamepad does.</summary>
 internal static class PadRow
 {
-    public const string Buttons = "方向键、左摇杆：移动焦点\nA：确定　B：返回　Start：设置";
+    public const string Buttons = "方向键、左摇杆：移动焦点\nA：确定  B：返回  Start：设置";
 
     public static Node Build(Node panel, float y)
     {
