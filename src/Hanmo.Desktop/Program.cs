@@ -74,9 +74,7 @@ public static class Program
         }
 
         // Without a display the window library would crash; say so plainly instead.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            return Fail("no display to open the window on: DISPLAY is not set (under Xvfb, start it and set DISPLAY=:99)");
+        if (DisplayCheck.Problem() is { } noDisplay) return Fail(noDisplay);
         var making = GameParts.MakeOnWorker(options, dataDir);
         var windowFile = Path.Combine(dataDir, WindowMemory.FileName);
         var remembered = WindowMemory.Read(windowFile);

@@ -8,31 +8,54 @@ public static partial class GameScene
 {
     public const string Name = "Game";
 
-    /// <summary>Centre of the ring on the canvas, relative to the canvas centre.</summary>
-    public static readonly Vector2 BoardCentre = new(0, 20);
     public const float CellSize = 150;
-    public const float CellPitch = 164;
+    public const float CellGap = 14;
+
+    /// <summary>The frame round the ring reaches this far past the cells on every side.</summary>
+    private const float BoardRim = 18;
+
+    /// <summary>On a wide screen the ring is drawn up to this many times its designed size.</summary>
+    private const float MostBoardZoom = 2;
+
+    private static readonly Vector2 TokenSize = new(110, 110);
+    private static readonly Vector2 BossSize = new(190, 190);
+    private static readonly Vector2 BossBannerSize = new(210, 56);
+    private static readonly Vector2 BossButtonSize = new(210, 62);
+    private static readonly Vector2 DiceArea = new(300, 300);
+    private static readonly Vector2 LapArea = new(520, 200);
+
+    private static readonly Vector2 StatusSize = new(690, 206);
+    private static readonly Vector2 StatusSizeWide = new(760, 440);
+    private static readonly Vector2 PowerSize = new(220, 48);
+    private static readonly Vector2 MoneyIconSize = new(46, 46);
+    private static readonly Vector2 MoneySize = new(120, 48);
+    private static readonly Vector2 TurnSize = new(170, 48);
+    private static readonly Vector2 AttributeSize = new(190, 40);
+    private static readonly Vector2 AttributeSizeWide = new(300, 56);
+    private const float StatusRuleWidth = 560;
+
+    private static readonly Vector2 RollSize = new(320, 104);
+    private static readonly Vector2 NextSize = new(150, 80);
+    private static readonly Vector2 BoardButtonSize = new(200, 84);
+
+    /// <summary>On a wide screen the status and the buttons take a column this wide right of the ring.</summary>
+    private const float SideColumnWidth = 760;
 
     /// <summary>Grid column and row of each cell, in the order the token travels (clockwise from top left).</summary>
     private static readonly (int Col, int Row)[] Ring =
         [(0, 0), (1, 0), (2, 0), (3, 0), (3, 1), (3, 2), (3, 3), (2, 3), (1, 3), (0, 3), (0, 2), (0, 1)];
-
-    public static Vector2 CellPosition(int cell)
-    {
-        var (col, row) = Ring[cell];
-        return new Vector2((col - 1.5f) * CellPitch, (row - 1.5f) * CellPitch);
-    }
 
     public static Scene Build(Engine engine)
     {
         var scene = new Scene(Name, Engine.Canvas);
         var root = scene.Root;
         var game = new Game();
-        Ui.Picture(root, "bg", Vector2.Zero, Engine.Canvas, "ui/bg_game");
-        BuildBoard(root, game);
-        BuildStatus(root, game);
-        BuildButtons(root, game);
+        Ui.Picture(root, "bg", Engine.Canvas, "ui/bg_game").FillParent();
+        var board = BuildBoard(root, game);
+        var status = BuildStatus(root, game);
+        var buttons = BuildButtons(root, game);
         BuildOverlays(root, game);
+        LayOutBoard(root, board, status, buttons, game);
         BuildEventPanels(root, game);
         BuildBattlePanels(root, game);
         BuildSounds(root, game);
@@ -43,74 +66,134 @@ public static partial class GameScene
         return scene;
     }
 
-    private static void BuildBoard(Node root, Game game)
+    /// <summary>
+    /// The ring, its frame, the boss in the middle and the token, in the board's own units: on
+    /// a wide screen the whole board is drawn larger, so a walk under way keeps its course.
+    /// </summary>
+    private static Node BuildBoard(Node root, Game game)
     {
-        var board = Ui.Node(root, "board", BoardCentre, new Vector2(4 * CellPitch, 4 * CellPitch));
-        Ui.Picture(board, "board_ground", Vector2.Zero, new Vector2(4 * CellPitch + 36, 4 * CellPitch + 36), "ui/board");
+        var ring = new Grid(4, new Vector2(CellSize), CellGap);
+        var side = 4 * CellSize + 3 * CellGap + 2 * BoardRim;
+        var board = Ui.Node(root, "board", new Vector2(side, side));
+        Ui.Picture(board, "board_ground", board.Size, "ui/board").FillParent();
         for (var i = 0; i < 12; i++)
         {
             var sprite = i == 0 ? "game/cell_start" : "game/cell_plain";
-            var cell = Ui.Picture(board, "sp_pos" + i, CellPosition(i), new Vector2(CellSize, CellSize), sprite);
+            var cell = Ui.Picture(board, "sp_pos" + i, new Vector2(CellSize), sprite);
+            ring.Put(cell, Ring[i].Col, Ring[i].Row);
             game.sp_pos[i] = cell;
         }
         game.sp_pos[0].Tooltip = HoverTips.StartCell;
-        // The boss, its banner and its button share the ring's inner square of 342 without touching a cell.
-        var boss = Ui.Image(board, "sp_boss", new Vector2(0, -6), new Vector2(190, 190), "game/boss");
-        Ui.Button(boss, "btn_boss", new Vector2(0, 134), new Vector2(210, 62), "挑战首领", game.btnBoss, primary: true);
+        // The boss, its banner and its button share the ring's inner square without touching a cell.
+        var boss = Ui.Image(board, "sp_boss", BossSize, "game/boss");
+        var fight = Ui.Button(boss, "btn_boss", BossButtonSize, "挑战首领", game.btnBoss, primary: true);
         game.sp_boss = boss;
-        game.img_boss_ts = Ui.Image(board, "img_boss_ts", new Vector2(0, -134), new Vector2(210, 56), "game/img_boss_ts");
-        var token = Ui.Picture(board, "sp_role", CellPosition(0), new Vector2(110, 110), null);
+        game.img_boss_ts = Ui.Image(board, "img_boss_ts", BossBannerSize, "game/img_boss_ts");
+        var token = Ui.Picture(board, "sp_role", TokenSize, null);
         game.sp_role = token;
+        board.LayOut(new Layered { ring, new Stack(Theme.GapSmall) { game.img_boss_ts, boss, fight } });
+        // The token starts on the first cell; from then on the walk moves it.
+        token.LocalPosition = ring.CellCentre(Area.Around(Vector2.Zero, board.Size), Ring[0].Col, Ring[0].Row);
+        return board;
     }
 
     /// <summary>
     /// The status display in two groups: cultivation, silver and turn on the top line, then the
-    /// six attributes in a grid under a divider, all inside the frame's ornament.
+    /// six attributes in a grid under a divider (three across on a tall screen, two on a wide one).
     /// </summary>
-    private static void BuildStatus(Node root, Game game)
+    private static Node BuildStatus(Node root, Game game)
     {
-        var panel = Ui.Panel(root, "status_panel", new Vector2(0, -530), new Vector2(690, 206));
-        var txt = Ui.Node(panel, "game_txt", Vector2.Zero, panel.Size);
+        var panel = Ui.Panel(root, "status_panel", StatusSize);
+        var txt = Ui.Node(panel, "game_txt", panel.Size).FillParent();
         game.game_txt = txt;
-        Ui.Label(txt, "txt0", new Vector2(-190, -54), new Vector2(220, 48), "", Theme.HeadingSize, Theme.Cinnabar, TextAlign.Left)
-            .Tooltip = HoverTips.Power;
+        var power = Ui.Label(txt, "txt0", PowerSize, "", Theme.HeadingSize, Theme.Cinnabar, TextAlign.Left);
+        power.Tooltip = HoverTips.Power;
+        var attributes = new Node[6];
         for (var i = 0; i < 6; i++)
         {
-            var col = i % 3;
-            var row = i / 3;
-            Ui.Label(txt, "txt" + (i + 1), new Vector2(-200 + col * 205, 16 + row * 44), new Vector2(190, 40), "",
-                Theme.SmallSize + 2, Theme.Ink, TextAlign.Left).Tooltip = HoverTips.Attribute(i);
+            attributes[i] = Ui.Label(txt, "txt" + (i + 1), AttributeSize, "", Theme.SmallSize + 2, Theme.Ink, TextAlign.Left);
+            attributes[i].Tooltip = HoverTips.Attribute(i);
         }
-        Ui.Divider(panel, -20, 560);
-        Ui.Picture(panel, "icon_money", new Vector2(-10, -54), new Vector2(46, 46), "game/icon_money");
-        var money = Ui.Label(panel, "txt_money", new Vector2(78, -54), new Vector2(120, 48), "", Theme.HeadingSize - 4,
-            Theme.Bronze, TextAlign.Left);
+        var rule = Ui.Rule(panel, StatusRuleWidth);
+        var icon = Ui.Picture(panel, "icon_money", MoneyIconSize, "game/icon_money");
+        var money = Ui.Label(panel, "txt_money", MoneySize, "", Theme.HeadingSize - 4, Theme.Bronze, TextAlign.Left);
         money.Tooltip = HoverTips.Money;
         game.txt_money = money.Label!;
-        var turn = Ui.Label(panel, "txt_turn", new Vector2(210, -54), new Vector2(170, 48), "", Theme.SmallSize + 2,
-            Theme.Ink, TextAlign.Right);
+        var turn = Ui.Label(panel, "txt_turn", TurnSize, "", Theme.SmallSize + 2, Theme.Ink, TextAlign.Right);
         turn.Tooltip = HoverTips.Turn;
         game.txt_turn = turn.Label!;
+
+        var top = new Row(Theme.GapSmall) { power, Gap.Spare(), icon, money, Gap.Spare(), turn };
+        var tall = new Grid(3, AttributeSize, Theme.GapMedium);
+        var wide = new Grid(2, AttributeSizeWide, Theme.GapMedium);
+        foreach (var a in attributes)
+        {
+            tall.Add(a.Sized(AttributeSize));
+            wide.Add(a.Sized(AttributeSizeWide));
+        }
+        panel.LayOut(
+            new Stack(Theme.GapSmall) { top, rule, tall }.Padded(Theme.PanelPadding, Theme.PanelPadding / 2),
+            new Stack(Theme.GapMedium) { top, rule, wide }.Padded(Theme.PanelPadding, Theme.PanelPadding));
+        return panel;
     }
 
-    private static void BuildButtons(Node root, Game game)
+    /// <summary>
+    /// The dice button between the next-round button and, on a tall screen, the settings gear's
+    /// room; the row of the other buttons under it. A wide screen has the gear in its corner,
+    /// clear of the dialogs that open over the middle.
+    /// </summary>
+    private static (LayoutBox Tall, LayoutBox Wide) BuildButtons(Node root, Game game)
     {
-        Ui.Button(root, "btn_move", new Vector2(0, 455), new Vector2(320, 104), "掷  骰", game.btnMove, primary: true)
-            .Child("txt").Label!.FontSize = Theme.TitleSize;
-        game.btn_next = Ui.Button(root, "btn_next", new Vector2(262, 455), new Vector2(150, 80), "下一程", game.btnNext);
-        Ui.Button(root, "btn_skill", new Vector2(-240, 585), new Vector2(200, 84), "技能", game.btnSkill);
-        Ui.Button(root, "btn_zz", new Vector2(0, 585), new Vector2(200, 84), "人物", game.btnZZ);
-        Ui.Button(root, "btn_exit", new Vector2(240, 585), new Vector2(200, 84), "退出", game.btnEixt);
+        var move = Ui.Button(root, "btn_move", RollSize, "掷  骰", game.btnMove, primary: true);
+        move.Child("txt").Label!.FontSize = Theme.TitleSize;
+        game.btn_next = Ui.Button(root, "btn_next", NextSize, "下一程", game.btnNext);
+        var skill = Ui.Button(root, "btn_skill", BoardButtonSize, "技能", game.btnSkill);
+        var zz = Ui.Button(root, "btn_zz", BoardButtonSize, "人物", game.btnZZ);
+        var exit = Ui.Button(root, "btn_exit", BoardButtonSize, "退出", game.btnEixt);
+        var others = new Row(Theme.GapWide) { skill, zz, exit };
+        // The gear's room is as wide as the next-round button, so the dice button stays in the middle.
+        var tall = new Row(Theme.GapLarge) { new Spot(Spots.Gear, NextSize), move, game.btn_next };
+        var wide = new Row(Theme.GapLarge) { new Gap(NextSize.X), move, game.btn_next };
+        return (new Stack(Theme.GapLarge) { tall, others }, new Stack(Theme.GapWide) { wide, others });
     }
 
     private static void BuildOverlays(Node root, Game game)
     {
-        var move = Ui.Node(root, "ui_move", BoardCentre, new Vector2(300, 300));
+        var move = Ui.Node(root, "ui_move", DiceArea);
         BuildDice(move);
         game.ui_move = move;
-        var next = Ui.Node(root, "ui_next", BoardCentre, new Vector2(520, 200));
+        var next = Ui.Node(root, "ui_next", LapArea);
         BuildLapFlourish(next);
         game.ui_next = next;
+    }
+
+    /// <summary>
+    /// A tall screen stacks the status, the ring and the buttons; a wide one puts the ring,
+    /// as large as it fits, left of a column with the status over the buttons. The dice and
+    /// the lap banner play over the ring at its size.
+    /// </summary>
+    private static void LayOutBoard(Node root, Node board, Node status, (LayoutBox Tall, LayoutBox Wide) buttons, Game game)
+    {
+        var follow = new Layered { new Follow(game.ui_move, board), new Follow(game.ui_next, board) };
+        var tall = new Stack(Theme.GapLarge)
+        {
+            status.Sized(StatusSize),
+            board.Zoomed(1).Growing(),
+            buttons.Tall,
+        }.Padded(Theme.ScreenMargin, Theme.ScreenMargin);
+        var column = new Stack(Theme.GapWide)
+        {
+            status.Sized(StatusSizeWide),
+            new Gap(Theme.GapWide),
+            buttons.Wide,
+        };
+        var wide = new Row(Theme.GapWide)
+        {
+            board.Zoomed(MostBoardZoom).Growing(),
+            new Layered { new Gap(SideColumnWidth), column },
+        }.Padded(Theme.GapWide, Theme.GapWide);
+        var corner = new Spot(Spots.Gear, Spots.GearSize).At(Anchor.TopRight, Theme.ScreenMargin);
+        root.LayOut(new Layered { tall, follow }, new Layered { wide, follow, corner });
     }
 
     private static void BuildSounds(Node root, Game game)

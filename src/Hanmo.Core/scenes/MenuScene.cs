@@ -11,7 +11,17 @@ public static partial class MenuScene
 {
     public const string Name = "Menu";
 
-    private static readonly Vector2 HeadingPos = new(0, -570);
+    private static readonly Vector2 HeadingSize = new(560, 80);
+    private static readonly Vector2 TitleSize = new(600, 220);
+    private static readonly Vector2 TitleSizeWide = new(840, 308);
+    private static readonly Vector2 StartSize = new(360, 110);
+    private static readonly Vector2 QuitSize = new(360, 100);
+
+    /// <summary>Room between a creation screen's choices and its description when they sit side by side.</summary>
+    private const float SideBySideGap = 96;
+
+    /// <summary>Room kept free between an info box's frame and its text.</summary>
+    private static readonly Vector2 InfoMargin = new(36, 28);
 
     /// <summary>The frame a chosen card or talent wears, this much larger than the button.</summary>
     private static readonly Vector2 FrameMargin = new(16, 16);
@@ -21,7 +31,7 @@ public static partial class MenuScene
         var scene = new Scene(Name, Engine.Canvas);
         var root = scene.Root;
         var menu = new Menu();
-        BuildStart(root, menu);
+        var start = BuildStart(root, menu);
         BuildRole(root, menu);
         BuildStance(root, menu);
         BuildBackground(root, menu);
@@ -29,48 +39,73 @@ public static partial class MenuScene
         BuildAbilityOffer(root, menu);
         BuildAbilityResult(root, menu);
         BuildEnd(root, menu);
-        menu.as_btn = Ui.Sound(Ui.Node(root, "sounds", Vector2.Zero, Vector2.Zero), "as_btn", "sounds/btn");
+        menu.as_btn = Ui.Sound(Ui.Node(root, "sounds", Vector2.Zero), "as_btn", "sounds/btn");
         menu.ui_ts = TipBox.Build(root, menu.btnTS_close);
+        root.LayOut(new Layered { start.Portrait, new Spot(Spots.Gear, Spots.GearSize).At(Anchor.TopRight, Theme.ScreenMargin) },
+            new Layered { start.Landscape, new Spot(Spots.Gear, Spots.GearSize).At(Anchor.TopRight, Theme.ScreenMargin) });
         scene.AddController(root, menu);
         return scene;
     }
 
-    private static void BuildStart(Node root, Menu menu)
+    /// <summary>The start screen: the title over the two buttons, a little above the middle.</summary>
+    private static (LayoutBox Portrait, LayoutBox Landscape) BuildStart(Node root, Menu menu)
     {
-        Ui.Picture(root, "bg", Vector2.Zero, Engine.Canvas, "ui/bg_menu");
-        Ui.Picture(root, "title", new Vector2(0, -330), new Vector2(600, 220), "ui/title");
-        var start = Ui.Button(root, "btn_start", new Vector2(0, 200), new Vector2(360, 110), "开始游戏", menu.btnStart,
-            primary: true);
+        Ui.Picture(root, "bg", Engine.Canvas, "ui/bg_menu").FillParent();
+        var title = Ui.Picture(root, "title", TitleSize, "ui/title");
+        var start = Ui.Button(root, "btn_start", StartSize, "开始游戏", menu.btnStart, primary: true);
         start.Child("txt").Label!.FontSize = Theme.HeadingSize;
-        Ui.Button(root, "btn_quit", new Vector2(0, 340), new Vector2(360, 100), "退出游戏", menu.btnYS);
+        var quit = Ui.Button(root, "btn_quit", QuitSize, "退出游戏", menu.btnYS);
+        LayoutBox Column(Vector2 titleSize) => new Stack(Theme.GapLarge)
+        {
+            Gap.Spare(2), title.Sized(titleSize), Gap.Spare(3), start, quit, Gap.Spare(2),
+        };
+        return (Column(TitleSize), Column(TitleSizeWide));
     }
 
     /// <summary>A creation screen: covers the whole canvas and every screen beneath, under a heading.</summary>
     private static Node Screen(Node root, string name, string heading)
     {
-        var screen = Ui.Node(root, name, Vector2.Zero, Engine.Canvas);
+        var screen = Ui.Node(root, name, Engine.Canvas).FillParent();
         var ground = screen.AddImage("ui/bg_menu");
         ground.Fill = Theme.Parchment;
-        Ui.Label(screen, "txt_heading", HeadingPos, new Vector2(560, 80), heading, Theme.TitleSize,
-            Theme.Cinnabar, face: FontFace.Title);
+        Ui.Label(screen, "txt_heading", HeadingSize, heading, Theme.TitleSize, Theme.Cinnabar, face: FontFace.Title);
         return screen;
     }
 
-    /// <summary>A framed box holding a wrapped text; returns the text's label.</summary>
-    private static LabelPart InfoBox(Node parent, string labelName, Vector2 pos, Vector2 size)
+    /// <summary>
+    /// Lays a creation screen out under its heading: on a tall screen its choices stand over
+    /// their description and buttons, on a wide one they sit side by side.
+    /// </summary>
+    private static void LayOutScreen(Node screen, LayoutBox choices, LayoutBox details)
     {
-        var box = Ui.Panel(parent, "box_" + labelName, pos, size);
-        return Ui.Label(box, labelName, Vector2.Zero, size - new Vector2(72, 56), "", Theme.BodySize, Theme.Ink).Label!;
+        var heading = screen.Child("txt_heading");
+        screen.LayOut(
+            new Stack(Theme.GapWide) { heading, Gap.Spare(), choices, details, Gap.Spare() }.Padded(Theme.GapWide, Theme.GapWide),
+            new Stack(Theme.GapWide)
+            {
+                heading, Gap.Spare(), new Row(SideBySideGap) { choices, details }, Gap.Spare(),
+            }.Padded(Theme.GapWide, Theme.GapWide));
     }
+
+    /// <summary>A framed box holding a wrapped text that fills it inside its margin; returns the box.</summary>
+    private static Node InfoBox(Node parent, string labelName, Vector2 size)
+    {
+        var box = Ui.Panel(parent, "box_" + labelName, size);
+        var text = Ui.Label(box, labelName, size - 2 * InfoMargin, "", Theme.BodySize, Theme.Ink);
+        box.LayOut(text.Filling().Spaced(InfoMargin.X, InfoMargin.Y));
+        return box;
+    }
+
+    /// <summary>The wrapped text of an info box.</summary>
+    private static LabelPart Text(Node infoBox) => infoBox.Children[0].Label!;
 
     /// <summary>
     /// A choice button with its highlight child "img_select", hidden until chosen: a frame round
     /// the button when <paramref name="framed"/>, else a sprite the controller sets when the screen opens.
     /// </summary>
-    private static Node ChoiceButton(Node parent, string name, Vector2 pos, Vector2 size, string? sprite,
-        bool framed, Action onClick)
+    private static Node ChoiceButton(Node parent, string name, Vector2 size, string? sprite, bool framed, Action onClick)
     {
-        var button = Ui.SpriteButton(parent, name, pos, size, sprite, onClick);
+        var button = Ui.SpriteButton(parent, name, size, sprite, onClick);
         var select = framed
             ? Ui.Picture(button, "img_select", Vector2.Zero, size + FrameMargin, Theme.SelectSprite)
             : Ui.Picture(button, "img_select", Vector2.Zero, size, null);

@@ -26,6 +26,20 @@ public static class Theme
     public const float PanelBorder = 40;
     public const float ButtonBorder = 24;
 
+    public const float DividerHeight = 16;
+
+    /// <summary>Room between the parts of a panel or screen, from the closest to the widest.</summary>
+    public const float GapSmall = 8;
+    public const float GapMedium = 16;
+    public const float GapLarge = 28;
+    public const float GapWide = 40;
+
+    /// <summary>Room kept free inside a framed panel's ornament.</summary>
+    public const float PanelPadding = 44;
+
+    /// <summary>Room kept free at the canvas edges.</summary>
+    public const float ScreenMargin = 8;
+
     public const float TitleSize = 44;
     public const float HeadingSize = 36;
     public const float BodySize = 30;

@@ -9,10 +9,13 @@ public static class Ui
     public static Node Node(Node parent, string name, Vector2 pos, Vector2 size) =>
         parent.Add(new Node(name, size) { LocalPosition = pos });
 
-    /// <summary>A full-canvas veil that dims the scene and takes every click beneath a panel.</summary>
+    /// <summary>A node whose place a layout gives it.</summary>
+    public static Node Node(Node parent, string name, Vector2 size) => parent.Add(new Node(name, size));
+
+    /// <summary>A veil over the whole canvas, whatever its shape, that dims the scene and takes every click beneath a panel.</summary>
     public static Node Veil(Node parent, string name)
     {
-        var n = Node(parent, name, Vector2.Zero, Engine.Canvas);
+        var n = Node(parent, name, Vector2.Zero, Engine.Canvas).FillParent();
         n.AddImage().Fill = Theme.Veil;
         return n;
     }
@@ -26,6 +29,26 @@ public static class Ui
         img.SliceBorder = Theme.PanelBorder;
         return n;
     }
+
+    public static Node Panel(Node parent, string name, Vector2 size) => Panel(parent, name, Vector2.Zero, size);
+
+    public static Node Image(Node parent, string name, Vector2 size, string? sprite) => Image(parent, name, Vector2.Zero, size, sprite);
+
+    public static Node Picture(Node parent, string name, Vector2 size, string? sprite) => Picture(parent, name, Vector2.Zero, size, sprite);
+
+    public static Node Label(Node parent, string name, Vector2 size, string text, float fontSize, Rgba color,
+        TextAlign align = TextAlign.Center, FontFace face = FontFace.Body) =>
+        Label(parent, name, Vector2.Zero, size, text, fontSize, color, align, face);
+
+    public static Node Button(Node parent, string name, Vector2 size, string caption, Action onClick, bool primary = false) =>
+        Button(parent, name, Vector2.Zero, size, caption, onClick, primary);
+
+    public static Node SpriteButton(Node parent, string name, Vector2 size, string? sprite, Action onClick) =>
+        SpriteButton(parent, name, Vector2.Zero, size, sprite, onClick);
+
+    /// <summary>The thin rule under a heading, as wide as asked; a layout places it.</summary>
+    public static Node Rule(Node parent, float width) =>
+        Picture(parent, "divider", new Vector2(width, Theme.DividerHeight), Theme.DividerSprite);
 
     public static Node Image(Node parent, string name, Vector2 pos, Vector2 size, string? sprite)
     {
@@ -44,7 +67,7 @@ public static class Ui
 
     /// <summary>The thin rule under a heading, across the middle of its panel.</summary>
     public static Node Divider(Node parent, float y, float width = 400) =>
-        Picture(parent, "divider", new Vector2(0, y), new Vector2(width, 16), Theme.DividerSprite);
+        Picture(parent, "divider", new Vector2(0, y), new Vector2(width, Theme.DividerHeight), Theme.DividerSprite);
 
     public static Node Label(Node parent, string name, Vector2 pos, Vector2 size, string text,
         float fontSize, Rgba color, TextAlign align = TextAlign.Center, FontFace face = FontFace.Body)

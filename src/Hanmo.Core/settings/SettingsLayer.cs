@@ -14,7 +14,6 @@ public sealed class SettingsLayer
 
     private readonly Engine _engine;
     private readonly bool _windowModeFixed;
-    private readonly Node _gear;
     private readonly SettingsPanel _settings;
     private readonly RecordsPanel _records;
     private readonly AudioSource _click;
@@ -25,8 +24,8 @@ public sealed class SettingsLayer
         _engine = engine;
         _windowModeFixed = windowModeFixed;
         Options = new GameOptions(engine);
-        var layer = Ui.Node(engine.Overlay, NodeName, System.Numerics.Vector2.Zero, Engine.Canvas);
-        _gear = GearButton.Build(layer, Clicked(Open));
+        var layer = Ui.Node(engine.Overlay, NodeName, Engine.Canvas).FillParent();
+        layer.LayOut(new InSpot(Spots.Gear, GearButton.Build(layer, Clicked(Open))));
         _settings = new SettingsPanel(layer, Options, PlayClick, Clicked(OpenRecords), Clicked(Close));
         _records = new RecordsPanel(layer, Clicked(Open));
         _click = Ui.Sound(layer, "as_option", "sounds/btn");
@@ -86,7 +85,6 @@ public sealed class SettingsLayer
 
     private void OnSceneLoaded(Scene scene)
     {
-        _gear.LocalPosition = GearButton.SpotFor(scene.Name);
         if (_started) return;
         _started = true;
         Options.ApplyAtStart(_windowModeFixed);

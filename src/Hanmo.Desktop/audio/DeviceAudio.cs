@@ -5,8 +5,9 @@ namespace Hanmo.Desktop.Audio;
 
 /// <summary>
 /// Plays clips through the sound device: "sounds/btn" is assets/sounds/btn.wav, loaded once.
-/// With no device the game runs silent, which is logged once; a clip that cannot be loaded
-/// is logged once and stays silent.
+/// With no device the game runs silent, which is logged once; a clip that cannot be loaded, or
+/// whose header fails our own look over it before the decoder sees it, is logged once and stays
+/// silent.
 /// </summary>
 public sealed class DeviceAudio : IAudioOutput, IDisposable
 {
@@ -58,6 +59,11 @@ public sealed class DeviceAudio : IAudioOutput, IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             GameLog.Error($"sound {clip} cannot be read from {file}: {e.Message}");
+            return null;
+        }
+        if (WavCheck.Problem(bytes) is { } why)
+        {
+            GameLog.Error($"sound {clip} is not a WAV file that can be played ({why}): {file}");
             return null;
         }
         var wave = Raylib.LoadWaveFromMemory(".wav", bytes);

@@ -7,7 +7,8 @@ namespace Hanmo.Desktop.Rendering;
 /// Looks over a font file's table directory before the rasteriser reads it: the rasteriser
 /// trusts every offset, so a damaged or cut-short file would crash the game rather than be
 /// reported. Sound means an outline font whose tables all lie inside the file, with the tables
-/// text is drawn from.
+/// text is drawn from, whose glyph counts agree with their tables, whose character maps end
+/// inside theirs and whose glyph outlines lie inside the outline table.
 /// </summary>
 public static class FontTables
 {
@@ -24,16 +25,70 @@ public static class FontTables
         if (kind != TrueTypeOutlines && kind != AppleTrueType && kind != CompactOutlines) return false;
         int count = BinaryPrimitives.ReadUInt16BigEndian(file[4..]);
         if (count == 0 || 12L + count * 16L > file.Length) return false;
-        var tables = new HashSet<string>(StringComparer.Ordinal);
+        var tables = new Dictionary<string, (int Offset, int Length)>(StringComparer.Ordinal);
         for (var i = 0; i < count; i++)
         {
             var entry = file.Slice(12 + i * 16, 16);
             long offset = BinaryPrimitives.ReadUInt32BigEndian(entry[8..]);
             long length = BinaryPrimitives.ReadUInt32BigEndian(entry[12..]);
             if (offset + length > file.Length) return false;
-            tables.Add(Encoding.ASCII.GetString(entry[..4]));
+            tables[Encoding.ASCII.GetString(entry[..4])] = ((int)offset, (int)length);
         }
-        var outlines = tables.Contains("CFF ") || (tables.Contains("glyf") && tables.Contains("loca"));
-        return outlines && Always.All(tables.Contains);
+        var outlines = tables.ContainsKey("CFF ") || (tables.ContainsKey("glyf") && tables.ContainsKey("loca"));
+        if (!outlines || !Always.All(tables.ContainsKey)) return false;
+        var head = Table(file, tables, "head");
+        var maxp = Table(file, tables, "maxp");
+        var hhea = Table(file, tables, "hhea");
+        if (head.Length < 54 || maxp.Length < 6 || hhea.Length < 36) return false;
+        int glyphs = BinaryPrimitives.ReadUInt16BigEndian(maxp[4..]);
+        int metrics = BinaryPrimitives.ReadUInt16BigEndian(hhea[34..]);
+        if (glyphs == 0 || metrics == 0 || metrics > glyphs) return false;
+        if (Table(file, tables, "hmtx").Length < 4L * metrics + 2L * (glyphs - metrics)) return false;
+        if (!CharacterMapFits(Table(file, tables, "cmap"))) return false;
+        return !tables.ContainsKey("glyf") || OutlinesFit(Table(file, tables, "loca"), tables["glyf"].Length, glyphs, head[50..52]);
+    }
+
+    private static ReadOnlySpan<byte> Table(ReadOnlySpan<byte> file, Dictionary<string, (int Offset, int Length)> tables, string tag) =>
+        file.Slice(tables[tag].Offset, tables[tag].Length);
+
+    /// <summary>The rasteriser follows each character map it picks without looking at the table's end.</summary>
+    private static bool CharacterMapFits(ReadOnlySpan<byte> cmap)
+    {
+        if (cmap.Length < 4) return false;
+        int maps = BinaryPrimitives.ReadUInt16BigEndian(cmap[2..]);
+        if (4 + 8L * maps > cmap.Length) return false;
+        for (var i = 0; i < maps; i++)
+        {
+            long at = BinaryPrimitives.ReadUInt32BigEndian(cmap[(4 + 8 * i + 4)..]);
+            if (at + 4 > cmap.Length) return false;
+            int format = BinaryPrimitives.ReadUInt16BigEndian(cmap[(int)at..]);
+            // The length is a short after the format, a long after it (variation sequences) or a long after a pad.
+            var lengthAt = at + (format >= 8 && format != 14 ? 4 : 2);
+            var longLength = format >= 8;
+            if (lengthAt + (longLength ? 4 : 2) > cmap.Length) return false;
+            long length = longLength
+                ? BinaryPrimitives.ReadUInt32BigEndian(cmap[(int)lengthAt..])
+                : BinaryPrimitives.ReadUInt16BigEndian(cmap[(int)lengthAt..]);
+            if (at + length > cmap.Length) return false;
+        }
+        return true;
+    }
+
+    /// <summary>Every glyph's outline, as the location table gives it, lies inside the outline table.</summary>
+    private static bool OutlinesFit(ReadOnlySpan<byte> loca, int glyfLength, int glyphs, ReadOnlySpan<byte> locationFormat)
+    {
+        var wide = BinaryPrimitives.ReadInt16BigEndian(locationFormat) == 1;
+        var size = wide ? 4 : 2;
+        if (loca.Length < (glyphs + 1L) * size) return false;
+        long previous = 0;
+        for (var g = 0; g <= glyphs; g++)
+        {
+            long at = wide
+                ? BinaryPrimitives.ReadUInt32BigEndian(loca[(4 * g)..])
+                : 2L * BinaryPrimitives.ReadUInt16BigEndian(loca[(2 * g)..]);
+            if (at < previous || at > glyfLength) return false;
+            previous = at;
+        }
+        return true;
     }
 }

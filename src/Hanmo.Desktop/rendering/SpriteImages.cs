@@ -70,6 +70,11 @@ public sealed class SpriteImages : IDisposable
             GameLog.Error($"sprite {sprite} cannot be read from {file}: {e.Message}");
             return null;
         }
+        if (PngCheck.Problem(_file.AsSpan(0, length)) is { } why)
+        {
+            GameLog.Error($"sprite {sprite} is not a PNG image that can be decoded ({why}): {file}");
+            return null;
+        }
         Image image;
         fixed (byte* type = ".png\0"u8)
         fixed (byte* bytes = _file)

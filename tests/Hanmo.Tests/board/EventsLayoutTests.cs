@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hanmo.Platform;
+using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Board;
 
@@ -16,10 +17,12 @@ public class EventsLayoutTests : EventsBoardTest
         return Min(inner).X >= lo.X && Min(inner).Y >= lo.Y && Max(inner).X <= hi.X && Max(inner).Y <= hi.Y;
     }
 
-    [Fact]
-    public void Every_dialog_veils_the_canvas_and_keeps_its_content_inside_its_frame()
+    [Theory]
+    [MemberData(nameof(EveryShape.Cases), MemberType = typeof(EveryShape))]
+    public void Every_dialog_veils_the_canvas_and_keeps_its_content_inside_its_frame(Arrangement arrangement, int textSize)
     {
         StartBoard();
+        EveryShape.Apply(Host, arrangement, textSize);
         var canvas = Host.Scene.Root;
         foreach (var name in Panels)
         {

@@ -45,18 +45,16 @@ public class MenuLayoutTests : MenuTest
         return host.Node(screen);
     }
 
+    public static IEnumerable<object[]> Screens() =>
+        EveryShape.Cases("start", "ui_role", "ui_xg", "ui_bj", "ui_tf", "ui_yi_neng0", "ui_yi_neng1", "ui_end");
+
     [Theory]
-    [InlineData("start")]
-    [InlineData("ui_role")]
-    [InlineData("ui_xg")]
-    [InlineData("ui_bj")]
-    [InlineData("ui_tf")]
-    [InlineData("ui_yi_neng0")]
-    [InlineData("ui_yi_neng1")]
-    [InlineData("ui_end")]
-    public void Every_screen_shows_its_sprites_and_lays_its_parts_apart_inside_the_canvas_with_every_button_answering(string name)
+    [MemberData(nameof(Screens))]
+    public void Every_screen_shows_its_sprites_and_lays_its_parts_apart_inside_the_canvas_with_every_button_answering(
+        string name, Arrangement arrangement, int textSize)
     {
         var host = StartMenu(new ScriptedRandom(2));
+        EveryShape.Apply(host, arrangement, textSize);
         var screen = Reach(host, name);
         var parts = screen.Children.Where(c => c.Shown && c.Size != Vector2.Zero && c.Size != Engine.Canvas).ToList();
         Assert.NotEmpty(parts);
@@ -66,10 +64,37 @@ public class MenuLayoutTests : MenuTest
         foreach (var node in screen.SelfAndDescendants().Where(n => n.IsShownInTree && n.Size != Vector2.Zero))
         {
             Assert.True(Inside(node, Engine.Canvas / 2, Engine.Canvas), $"{node.Path} leaves the canvas");
-            if (node.Label != null) Assert.True(Inside(node, node.Parent!.WorldCentre, node.Parent.Size), node.Path);
+            if (node.Label != null) Assert.True(Inside(node, node.Parent!.WorldCentre, node.Parent.WorldSize), node.Path);
             if (node.Image != null) Assert.True(node.Image.Sprite != null, $"{node.Path} shows no sprite");
             if (node.Button != null) Assert.Equal(ClickResult.Pressed, host.Engine.CheckClick(node.Path, out _));
         }
+    }
+
+    /// <summary>
+    /// On a wide screen a creation screen's choices sit beside their description: every choice
+    /// button lies left of the info box, none above or below it.
+    /// </summary>
+    [Theory]
+    [InlineData("ui_role", "btn_role", "box_txt_role_info")]
+    [InlineData("ui_xg", "btn_xg", "box_txt_xg_info")]
+    [InlineData("ui_bj", "btn_bj", "box_txt_bj_info")]
+    [InlineData("ui_tf", "btn_s", "box_txt_info")]
+    public void On_a_wide_screen_the_choices_stand_beside_their_description_and_on_a_tall_one_above_it(string name, string choice,
+        string box)
+    {
+        var host = StartMenu(new ScriptedRandom(2));
+        var screen = Reach(host, name);
+        var info = screen.Child(box);
+        var choices = screen.Children
+            .Where(c => c.Name.StartsWith(choice, StringComparison.Ordinal) && char.IsAsciiDigit(c.Name[choice.Length..][0])).ToList();
+        Assert.NotEmpty(choices);
+        Assert.All(choices, c => Assert.True(c.WorldCentre.Y + c.WorldSize.Y / 2 <= info.WorldCentre.Y - info.WorldSize.Y / 2,
+            $"{c.Name} is not above the description"));
+
+        EveryShape.Apply(host, Arrangement.Landscape, 100);
+
+        Assert.All(choices, c => Assert.True(c.WorldCentre.X + c.WorldSize.X / 2 <= info.WorldCentre.X - info.WorldSize.X / 2,
+            $"{c.Name} is not left of the description"));
     }
 
     [Theory]
@@ -85,6 +110,8 @@ public class MenuLayoutTests : MenuTest
         var host = StartMenu();
         var screen = host.Node(name);
         Assert.Equal(Engine.Canvas, screen.Size);
+        EveryShape.Apply(host, Arrangement.Landscape, 100);
+        Assert.Equal(Arrangements.LandscapeCanvas, screen.Size);
         Assert.Equal(Vector2.Zero, screen.LocalPosition);
         Assert.Equal(255, screen.Image!.Fill!.Value.A);
         Assert.True(screen.BlocksInput);

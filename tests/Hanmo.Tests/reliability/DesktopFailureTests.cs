@@ -148,6 +148,28 @@ public class DesktopFailureTests : IDisposable
         Assert.Single(lines, l => l.Contains("sound sounds/move is not a WAV"));
     }
 
+    [Fact]
+    public void Sounds_whose_headers_claim_two_gigabytes_are_skipped_before_they_play()
+    {
+        var build = CopiedBuild.To(_dir.File("game"));
+        foreach (var clip in new[] { "btn", "move" })
+        {
+            var wav = File.ReadAllBytes(build.Asset($"sounds/{clip}.wav"));
+            System.Buffers.Binary.BinaryPrimitives.WriteUInt32LittleEndian(wav.AsSpan(4), 0x7fffffff);
+            System.Buffers.Binary.BinaryPrimitives.WriteUInt32LittleEndian(wav.AsSpan(40), 0x7fffffff);
+            File.WriteAllBytes(build.Asset($"sounds/{clip}.wav"), wav);
+        }
+
+        var run = Play(MakeACharacter.Replace("dump DUMP", "click btn_move\nwait 3\ndump DUMP"), build.Dll, NullSoundDevice.Give);
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.True(run.Shows("回合: 0 / 5"), "the board was not reached: " + run.Output);
+        Assert.DoesNotContain("no sound device", run.Output);
+        var lines = run.Output.Split('\n');
+        Assert.Single(lines, l => l.Contains("sound sounds/btn is not a WAV file that can be played (the header claims"));
+        Assert.Single(lines, l => l.Contains("sound sounds/move is not a WAV file that can be played (the header claims"));
+    }
+
     [Theory]
     [InlineData("fonts/hanmo-sans.otf", "missing")]
     [InlineData("fonts/hanmo-brush.ttf", "missing")]

@@ -82,21 +82,24 @@ public class SettingsPanelTests : SettingsTest
     /// one counts, shown or not, as each creation screen and panel comes up in its turn.
     /// </summary>
     [Theory]
-    [InlineData("Menu")]
-    [InlineData("Game")]
-    public void The_gear_covers_no_button_or_text_of_the_scene(string scene)
+    [MemberData(nameof(BothScenes))]
+    public void The_gear_covers_no_button_or_text_of_the_scene(string scene, Arrangement arrangement, int textSize)
     {
         var host = Start(scene);
         host.RunFrames(2);
+        EveryShape.Apply(host, arrangement, textSize);
         var gear = host.Node("btn_settings");
 
         var under = host.Scene.Root.SelfAndDescendants()
             .Where(n => (n.Button != null || n.Label != null) && n.Size.X > 0 && NodeBoxes.Overlap(n, gear))
             .Select(n => n.Path);
 
-        Assert.Empty(under);
-        Assert.True(gear.WorldCentre.X is > 0 and < 720 && gear.WorldCentre.Y is > 0 and < 1280);
+        Assert.Empty(under.ToList());
+        var canvas = arrangement.Canvas();
+        Assert.True(gear.WorldCentre.X > 0 && gear.WorldCentre.X < canvas.X && gear.WorldCentre.Y > 0 && gear.WorldCentre.Y < canvas.Y);
     }
+
+    public static IEnumerable<object[]> BothScenes() => EveryShape.Cases("Menu", "Game");
 
     [Fact]
     public void The_panel_names_the_version_inside_its_frame_clear_of_every_button()

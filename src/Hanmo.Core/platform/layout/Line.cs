@@ -65,7 +65,8 @@ public abstract class Line : LayoutBox, IEnumerable<LayoutBox>
             shares += box.Grow;
         }
         var spare = Along(inner.Size) - used;
-        var at = shares > 0 || spare <= 0 ? 0 : Justify switch
+        // Boxes that do not fit stick out at both ends alike when centred, rather than all at the end.
+        var at = shares > 0 && spare > 0 ? 0 : Justify switch
         {
             Justify.Start => 0,
             Justify.End => spare,
@@ -98,6 +99,13 @@ public static class Lines
     public static T Justified<T>(this T line, Justify justify) where T : Line
     {
         line.Justify = justify;
+        return line;
+    }
+
+    /// <summary>The line keeps <paramref name="x"/> free at its sides and <paramref name="y"/> at its top and bottom.</summary>
+    public static T Padded<T>(this T line, float x, float y) where T : Line
+    {
+        line.Padding = new Vector2(x, y);
         return line;
     }
 }

@@ -25,6 +25,9 @@ public sealed class NodeBox(Node node) : LayoutBox
     /// <summary>The node takes the size its own layout asks for.</summary>
     public bool FitsContent { get; set; }
 
+    /// <summary>A size the node takes in this layout instead of its own.</summary>
+    public Vector2? Resize { get; set; }
+
     /// <summary>The node keeps its size but is drawn scaled, everything under it alike, to fill the area; at most this much (0: no zoom).</summary>
     public float MostZoom { get; set; }
 
@@ -53,7 +56,7 @@ public sealed class NodeBox(Node node) : LayoutBox
     }
 
     private Vector2 OwnSize(LayoutPass pass) =>
-        FitsContent && Node.LayoutFor(pass.Arrangement) is { } content ? content.Measure(pass) : Node.Size;
+        Resize ?? (FitsContent && Node.LayoutFor(pass.Arrangement) is { } content ? content.Measure(pass) : Node.Size);
 }
 
 /// <summary>The ways a node is put into a layout, as scene builders write them.</summary>
@@ -72,6 +75,9 @@ public static class NodePlacing
 
     /// <summary>The node takes the size its own layout asks for.</summary>
     public static NodeBox Fitted(this Node node) => new(node) { FitsContent = true };
+
+    /// <summary>The node takes this size in this layout (a panel shaped for one arrangement).</summary>
+    public static NodeBox Sized(this Node node, Vector2 size) => new(node) { Resize = size };
 
     /// <summary>The node and all it holds are drawn scaled to fill the area, never more than <paramref name="most"/> times.</summary>
     public static NodeBox Zoomed(this Node node, float most = 4) => new(node) { MostZoom = most };

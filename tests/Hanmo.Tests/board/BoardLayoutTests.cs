@@ -1,0 +1,71 @@
+using System.Numerics;
+using Hanmo.Hosting;
+using Hanmo.Platform;
+using Hanmo.Tests.Support;
+
+namespace Hanmo.Tests.Board;
+
+public class BoardLayoutTests : GameTest
+{
+    private static readonly string[] Parts =
+        ["status_panel", "board", "btn_move", "btn_next", "btn_skill", "btn_zz", "btn_exit", "btn_settings"];
+
+    private static HeadlessHost Board(Arrangement arrangement, int textSize)
+    {
+        var host = Start("Game", saved: ("boss_dead", 1));
+        host.RunFrames(2);
+        EveryShape.Apply(host, arrangement, textSize);
+        return host;
+    }
+
+    private static bool Inside(Node inner, Vector2 min, Vector2 max)
+    {
+        var lo = inner.WorldCentre - inner.WorldSize / 2;
+        var hi = inner.WorldCentre + inner.WorldSize / 2;
+        return lo.X >= min.X - 0.01f && lo.Y >= min.Y - 0.01f && hi.X <= max.X + 0.01f && hi.Y <= max.Y + 0.01f;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryShape.Cases), MemberType = typeof(EveryShape))]
+    public void The_board_s_parts_lie_apart_inside_the_canvas_and_the_cells_and_token_inside_the_board(Arrangement arrangement, int textSize)
+    {
+        var host = Board(arrangement, textSize);
+        var nodes = Parts.Select(host.Node).ToArray();
+        Assert.True(host.IsShown("btn_next"), "the next-round button shows once the boss is beaten");
+
+        for (var i = 0; i < nodes.Length; i++)
+        {
+            Assert.True(Inside(nodes[i], Vector2.Zero, Engine.Canvas), $"{nodes[i].Path} leaves the canvas");
+            for (var j = i + 1; j < nodes.Length; j++)
+                Assert.False(NodeBoxes.Overlap(nodes[i], nodes[j]), $"{nodes[i].Name} overlaps {nodes[j].Name}");
+        }
+        var board = host.Node("board");
+        var min = board.WorldCentre - board.WorldSize / 2;
+        foreach (var n in board.Children)
+            Assert.True(Inside(n, min, min + board.WorldSize), $"{n.Path} leaves the board");
+        foreach (var label in host.Node("status_panel").SelfAndDescendants().Where(n => n.Label != null))
+            Assert.True(Inside(label, label.Parent!.WorldCentre - label.Parent.WorldSize / 2,
+                label.Parent.WorldCentre + label.Parent.WorldSize / 2), $"{label.Path} leaves the status panel");
+    }
+
+    /// <summary>
+    /// A wide screen of 1080 pixels shows the canvas at its own size: the ring must be drawn with
+    /// cells at least 200 pixels tall, left of the status and buttons, with the dice over its middle.
+    /// </summary>
+    [Fact]
+    public void On_a_wide_screen_the_ring_is_large_at_the_left_with_the_status_and_buttons_in_a_column_at_the_right()
+    {
+        var host = Board(Arrangement.Landscape, 100);
+        var board = host.Node("board");
+        var pixelsPerUnit = 1080 / Engine.Canvas.Y;
+
+        Assert.InRange(host.Node("sp_pos0").WorldSize.Y * pixelsPerUnit, 200, 1080);
+        Assert.True(board.WorldCentre.X < Engine.Canvas.X / 2);
+        var right = board.WorldCentre.X + board.WorldSize.X / 2;
+        foreach (var name in new[] { "status_panel", "btn_move", "btn_skill", "btn_exit" })
+            Assert.True(host.Node(name).WorldCentre.X - host.Node(name).WorldSize.X / 2 > right, $"{name} is not right of the ring");
+        Assert.True(host.Node("status_panel").WorldCentre.Y < host.Node("btn_move").WorldCentre.Y);
+        Assert.Equal(board.WorldCentre, host.Node("ui_move").WorldCentre);
+        Assert.Equal(board.WorldScale, host.Node("ui_move").WorldScale);
+    }
+}
