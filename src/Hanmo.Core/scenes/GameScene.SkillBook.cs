@@ -34,7 +34,7 @@ public static partial class GameScene
             var part = new BtnSkill { btn_index = i };
             var btn = Ui.SpriteButton(panel, "btn_skill" + i, SkillSlots[i], SkillIconSize, "game/img_skill_no", part.btnSkill);
             Ui.Label(btn, "txt_name", new Vector2(0, 84), new Vector2(200, 36), "", Theme.SmallSize, Theme.Ink);
-            Ui.Label(btn, "txt_lv", new Vector2(0, 118), new Vector2(160, 34), "", Theme.SmallSize - 2, Theme.Cinnabar);
+            Ui.Label(btn, "txt_lv", new Vector2(0, 118), new Vector2(160, 34), "", Theme.SmallSize, Theme.Cinnabar);
             Ui.Picture(btn, "img_read", new Vector2(42, -42), SealSize, "game/img_read");
             scene.AddController(btn, part);
             skill.btn_skill[i] = btn;

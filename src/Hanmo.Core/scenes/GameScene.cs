@@ -111,7 +111,7 @@ public static partial class GameScene
         var attributes = new Node[6];
         for (var i = 0; i < 6; i++)
         {
-            attributes[i] = Ui.Label(txt, "txt" + (i + 1), AttributeSize, "", Theme.SmallSize + 2, Theme.Ink, TextAlign.Left);
+            attributes[i] = Ui.Label(txt, "txt" + (i + 1), AttributeSize, "", Theme.StatusSize, Theme.Ink, TextAlign.Left);
             attributes[i].Tooltip = HoverTips.Attribute(i);
         }
         var rule = Ui.Rule(panel, StatusRuleWidth);
@@ -119,7 +119,7 @@ public static partial class GameScene
         var money = Ui.Label(panel, "txt_money", MoneySize, "", Theme.HeadingSize - 4, Theme.Bronze, TextAlign.Left);
         money.Tooltip = HoverTips.Money;
         game.txt_money = money.Label!;
-        var turn = Ui.Label(panel, "txt_turn", TurnSize, "", Theme.SmallSize + 2, Theme.Ink, TextAlign.Right);
+        var turn = Ui.Label(panel, "txt_turn", TurnSize, "", Theme.StatusSize, Theme.Ink, TextAlign.Right);
         turn.Tooltip = HoverTips.Turn;
         game.txt_turn = turn.Label!;
 
