@@ -52,6 +52,13 @@ public class EnterEverywhereTests : GameTest
         new("ui_result, lost", h => { ToBoard(h); Board(h).makeBattle(); h.Click("ui_battle/btn_fight"); }, "btn_relive",
             h => h.IsShown("ui_battle") && Menu.role_value[1] == 5),
         new("ui_confirm", h => { ToBoard(h); h.Click("btn_exit"); }, "btn_close", h => !h.IsShown("ui_confirm") && !h.Engine.QuitRequested),
+        new("ui_victory", h =>
+        {
+            ToBoard(h, strong: true);
+            Board(h).battle_index = 2;
+            Board(h).makeBattle();
+            Clicks(h, "ui_battle/btn_fight", "ui_result/btn_ok");
+        }, "btn_close", h => !h.IsShown("ui_victory") && Game.boss_dead == 1),
         new("ui_zz", h => { ToBoard(h); Board(h).btnZZ(); }, "btn_close", h => !h.IsShown("ui_zz")),
         new("skill_layer", h => { ToBoard(h); Board(h).btnSkill(); }, "btn_close", h => !h.IsShown("skill_layer")),
         new("up_layer", h => ToSkill(h, mastered: false), "btn_up", _ => Game.skill_lv[0] == 2),
@@ -114,13 +121,13 @@ public class EnterEverywhereTests : GameTest
         }
     }
 
-    /// <summary>A finished character on the board: every attribute 0, or 100 for a battle it is sure to win.</summary>
+    /// <summary>A finished character on the board: every attribute 0, or 1000 for a battle it is sure to win, the boss's too.</summary>
     private static void ToBoard(HeadlessHost h) => ToBoard(h, strong: false);
 
     private static void ToBoard(HeadlessHost h, bool strong)
     {
         Menu.select_step = 1;
-        Array.Fill(Menu.role_value, strong ? 100 : 0);
+        Array.Fill(Menu.role_value, strong ? 1000 : 0);
         h.Engine.LoadScene("Game");
         // The scene's start, then its four data tables, one a frame.
         h.RunFrames(10);
