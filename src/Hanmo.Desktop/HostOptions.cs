@@ -34,11 +34,21 @@ public sealed record HostOptions
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
+            // "--data-dir=DIR" is "--data-dir DIR" written as one word.
+            string? inline = null;
+            if (arg.StartsWith("--", StringComparison.Ordinal) && arg.IndexOf('=') is > 2 and var equals)
+            {
+                inline = arg[(equals + 1)..];
+                arg = arg[..equals];
+            }
             string? Value()
             {
+                if (inline != null) return inline;
                 if (i + 1 < args.Count) return args[++i];
                 return null;
             }
+            if (inline != null && arg is not ("--data-dir" or "--script" or "--seed" or "--ads"))
+                return Fail(out error, $"{arg} takes no value");
             switch (arg)
             {
                 case "--help" or "-h":
@@ -81,7 +91,8 @@ public sealed record HostOptions
     private static bool TryParseAds(string? text, out AdvertMode mode)
     {
         mode = AdvertMode.Normal;
-        return text is not null && text.All(char.IsAsciiLetterLower) && Enum.TryParse(text, ignoreCase: true, out mode);
+        // Letters only: the enum would also take a number.
+        return text is { Length: > 0 } && text.All(char.IsAsciiLetter) && Enum.TryParse(text, ignoreCase: true, out mode);
     }
 
     private static HostOptions? Fail(out string? error, string message)

@@ -24,9 +24,20 @@ public class HostOptionsTests
     [InlineData(new[] { "--ads", "fail" }, AdvertMode.Fail)]
     [InlineData(new[] { "--ads", "normal" }, AdvertMode.Normal)]
     [InlineData(new string[0], AdvertMode.Normal)]
+    [InlineData(new[] { "--ads", "INSTANT" }, AdvertMode.Instant)]
+    [InlineData(new[] { "--ads=None" }, AdvertMode.None)]
     public void Advert_modes(string[] args, AdvertMode mode)
     {
         Assert.Equal(mode, HostOptions.Parse(args, out _)!.Ads);
+    }
+
+    [Fact]
+    public void An_option_and_its_value_may_be_written_as_one_word()
+    {
+        var o = HostOptions.Parse(["--data-dir=/tmp/a b", "--script=s.txt", "--seed=-3"], out var error);
+
+        Assert.Null(error);
+        Assert.Equal(new HostOptions { DataDir = "/tmp/a b", ScriptFile = "s.txt", Seed = -3 }, o);
     }
 
     [Fact]
@@ -45,6 +56,9 @@ public class HostOptionsTests
     [InlineData(new[] { "--ads", "sometimes" }, "--ads needs one of")]
     [InlineData(new[] { "--data-dir" }, "--data-dir needs a folder")]
     [InlineData(new[] { "--script", "" }, "--script needs a file")]
+    [InlineData(new[] { "--data-dir=" }, "--data-dir needs a folder")]
+    [InlineData(new[] { "--fullscreen=1" }, "--fullscreen takes no value")]
+    [InlineData(new[] { "--bogus=1" }, "--bogus takes no value")]
     public void Wrong_arguments_are_refused_with_a_reason(string[] args, string reason)
     {
         Assert.Null(HostOptions.Parse(args, out var error));
