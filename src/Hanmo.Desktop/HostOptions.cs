@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hanmo.Hosting;
 
 namespace Hanmo.Desktop;
 
@@ -7,7 +8,7 @@ public sealed record HostOptions
 {
     public string? DataDir { get; init; }
     public string? ScriptFile { get; init; }
-    public AdvertMode Ads { get; init; } = AdvertMode.Normal;
+    public LocalAdvertMode Ads { get; init; } = LocalAdvertMode.Normal;
     public int? Seed { get; init; }
     /// <summary>Full screen (true) or window (false) for this run; null opens it as it was left.</summary>
     public bool? Fullscreen { get; init; }
@@ -77,7 +78,8 @@ public sealed record HostOptions
                     o = o with { Seed = seed };
                     break;
                 case "--ads":
-                    if (!TryParseAds(Value(), out var mode))
+                    // Any case: "--ads INSTANT" is what a user in a hurry types.
+                    if (!LocalAdverts.TryParseMode(Value()?.ToLowerInvariant(), out var mode))
                         return Fail(out error, "--ads needs one of normal, instant, none, fail");
                     o = o with { Ads = mode };
                     break;
@@ -88,12 +90,6 @@ public sealed record HostOptions
         return o;
     }
 
-    private static bool TryParseAds(string? text, out AdvertMode mode)
-    {
-        mode = AdvertMode.Normal;
-        // Letters only: the enum would also take a number.
-        return text is { Length: > 0 } && text.All(char.IsAsciiLetter) && Enum.TryParse(text, ignoreCase: true, out mode);
-    }
 
     private static HostOptions? Fail(out string? error, string message)
     {
