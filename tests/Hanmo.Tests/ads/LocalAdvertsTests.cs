@@ -50,6 +50,27 @@ public class LocalAdvertsTests : GameTest
     }
 
     [Theory]
+    [InlineData(Arrangement.Portrait)]
+    [InlineData(Arrangement.Landscape)]
+    public void The_tip_covers_no_dialog_of_the_board_on_either_shape_of_screen(Arrangement arrangement)
+    {
+        var (host, game) = StartBoard("normal");
+        host.Engine.Arrange(arrangement);
+        WaitForLoads(host);
+        game.showInser(PromoPlacement.BattleWon);
+
+        var tip = host.Node("tip_banner");
+        var panels = host.Scene.Root.Children.Select(c => c.Find("panel")).OfType<Node>().ToList();
+        Assert.Contains(panels, p => p.Parent!.Name == "ui_victory");
+        foreach (var panel in panels)
+            Assert.False(NodeBoxes.Overlap(tip, panel), $"the tip covers {panel.Path}");
+        // On a wide screen the ring has room beside it: the tip keeps off it too.
+        if (arrangement == Arrangement.Landscape) Assert.False(NodeBoxes.Overlap(tip, host.Node("board")));
+        var canvas = host.Engine.CanvasSize;
+        Assert.InRange(tip.WorldCentre.Y + tip.WorldSize.Y / 2, canvas.Y - 40, canvas.Y);
+    }
+
+    [Theory]
     [InlineData(PromoPlacement.Creation)]
     [InlineData(PromoPlacement.SkillBook)]
     [InlineData(PromoPlacement.Summary)]

@@ -61,7 +61,12 @@ internal sealed class TipBanner : ITicker
     public TipBanner(Engine engine)
     {
         _engine = engine;
-        _strip = Ui.Panel(engine.Overlay, "tip_banner", Size).PinTo(Anchor.Bottom, new Vector2(0, -Theme.GapMedium));
+        // At the foot of a tall screen; on a wide one in the bottom right corner, under the side
+        // column's buttons and clear of the ring.
+        var layer = Ui.Node(engine.Overlay, "tip_layer", engine.CanvasSize).FillParent();
+        _strip = Ui.Panel(layer, "tip_banner", Size);
+        layer.LayOut(_strip.At(Anchor.Bottom, new Vector2(0, -Theme.GapMedium)),
+            _strip.At(Anchor.BottomRight, new Vector2(-Theme.GapMedium, -Theme.GapMedium)));
         var title = Ui.Label(_strip, "title", TitleSize, Heading, Theme.HeadingSize, Theme.Cinnabar, face: FontFace.Title);
         var text = Ui.Label(_strip, "txt_info", TextSize, "", Theme.SmallSize, Theme.Ink, TextAlign.Left);
         _text = text.Label!;
