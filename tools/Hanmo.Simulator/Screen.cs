@@ -9,7 +9,8 @@ public sealed class Screen(HeadlessHost host)
     public HeadlessHost Host => host;
 
     /// <summary>True when a click on this path would press its button now.</summary>
-    public bool Can(string path) => host.Engine.CheckClick(path, out _) == ClickResult.Pressed;
+    public bool Can(string path) =>
+        host.Engine.FindShown(path) is { Button: { Interactable: true } button } node && host.Engine.ButtonAt(node.WorldCentre) == button;
 
     /// <summary>Every button a click would press now, each by the shortest path that names it.</summary>
     public IReadOnlyList<string> Pressable()
