@@ -34,7 +34,7 @@ public static class Playthrough
             // Starting again wipes the character: what it ended with is taken before.
             var restart = path.EndsWith("btn_restart", StringComparison.Ordinal);
             if (restart) last = Snapshot.Take();
-            host.Click(path);
+            screen.Press(path);
             clicks.Add(new Click(path, 1 + SimHost.Settle(host, Limits.SettleFrames, limits.EveryFrame)));
             if (restart) { outcome = Outcome.Lost; break; }
         }

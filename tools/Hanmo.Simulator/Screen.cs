@@ -3,14 +3,30 @@ using Hanmo.Platform;
 
 namespace Hanmo.Simulator;
 
-/// <summary>What a player sees between two presses: which buttons a click would press.</summary>
+/// <summary>
+/// What a player sees between two presses: which buttons a click would press. The shown nodes
+/// are listed by name once per look at the screen (made again only when something on it
+/// changed), so the strategy's many questions cost a look-up each rather than a walk of the tree.
+/// </summary>
 public sealed class Screen(HeadlessHost host)
 {
+    private readonly Dictionary<string, List<Node>> _shownByName = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string[]> _paths = new(StringComparer.Ordinal);
+    private readonly Dictionary<Node, bool> _reached = new(ReferenceEqualityComparer.Instance);
+    private long _listedAt = -1;
+
     public HeadlessHost Host => host;
 
     /// <summary>True when a click on this path would press its button now.</summary>
-    public bool Can(string path) =>
-        host.Engine.FindShown(path) is { Button: { Interactable: true } button } node && host.Engine.ButtonAt(node.WorldCentre) == button;
+    public bool Can(string path) => Pressable(path) != null;
+
+    /// <summary>Presses the button at the path through the mouse's hit test, as the host's click does, then runs one frame.</summary>
+    public void Press(string path)
+    {
+        var node = Pressable(path) ?? throw new InvalidOperationException($"cannot click '{path}'");
+        host.Engine.QueueClick(node.WorldCentre);
+        host.RunFrames(1);
+    }
 
     /// <summary>Every button a click would press now, each by the shortest path that names it.</summary>
     public IReadOnlyList<string> Pressable()
@@ -21,10 +37,51 @@ public sealed class Screen(HeadlessHost host)
             foreach (var node in root.SelfAndDescendants())
             {
                 if (node.Button is not { Interactable: true } || !node.IsShownInTree) continue;
-                if (engine.ButtonAt(node.WorldCentre) != node.Button) continue;
+                if (!Reached(node)) continue;
                 found.Add(ShortPath(node));
             }
         return found;
+    }
+
+    /// <summary>The node a click on the path would press, or null: the same answer as the engine's check of a click.</summary>
+    private Node? Pressable(string path) =>
+        Find(path) is { Button.Interactable: true } node && Reached(node) ? node : null;
+
+    /// <summary>The hit test at the node's centre finds its own button: nothing covers it.</summary>
+    private bool Reached(Node node)
+    {
+        Relist();
+        if (!_reached.TryGetValue(node, out var reached))
+            _reached[node] = reached = host.Engine.ButtonAt(node.WorldCentre) == node.Button;
+        return reached;
+    }
+
+    /// <summary>The shown node the path names, as the engine finds it: the last such node in drawing order.</summary>
+    private Node? Find(string path)
+    {
+        Relist();
+        if (!_paths.TryGetValue(path, out var parts)) _paths[path] = parts = path.Split('/');
+        if (!_shownByName.TryGetValue(parts[^1], out var named)) return null;
+        for (var i = named.Count - 1; i >= 0; i--)
+            if (Engine.PathMatches(named[i], parts)) return named[i];
+        return null;
+    }
+
+    private void Relist()
+    {
+        if (_listedAt == VisualClock.Version) return;
+        _listedAt = VisualClock.Version;
+        foreach (var list in _shownByName.Values) list.Clear();
+        _reached.Clear();
+        foreach (var root in host.Engine.DrawRoots()) List(root);
+    }
+
+    private void List(Node node)
+    {
+        if (!node.Shown) return;
+        if (!_shownByName.TryGetValue(node.Name, out var named)) _shownByName[node.Name] = named = new List<Node>();
+        named.Add(node);
+        foreach (var child in node.Children) List(child);
     }
 
     private string ShortPath(Node node)
@@ -33,7 +90,7 @@ public sealed class Screen(HeadlessHost host)
         for (var take = 1; take < parts.Length; take++)
         {
             var path = string.Join('/', parts[^take..]);
-            if (host.Engine.FindShown(path) == node) return path;
+            if (Find(path) == node) return path;
         }
         return node.Path;
     }

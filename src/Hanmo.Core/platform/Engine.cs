@@ -429,7 +429,7 @@ public sealed class Engine
     /// ancestors in order, not necessarily direct parents.
     /// </summary>
     /// <param name="parts">The path split at each '/'.</param>
-    private static bool PathMatches(Node node, string[] parts)
+    public static bool PathMatches(Node node, string[] parts)
     {
         if (node.Name != parts[^1]) return false;
         var n = node.Parent;
