@@ -12,7 +12,7 @@ public sealed class Screen(HeadlessHost host)
 {
     private readonly Dictionary<string, List<Node>> _shownByName = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string[]> _paths = new(StringComparer.Ordinal);
-    private readonly Dictionary<Node, bool> _reached = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Node, bool> _pressable = new(ReferenceEqualityComparer.Instance);
     private long _listedAt = -1;
 
     public HeadlessHost Host => host;
@@ -31,29 +31,22 @@ public sealed class Screen(HeadlessHost host)
     /// <summary>Every button a click would press now, each by the shortest path that names it.</summary>
     public IReadOnlyList<string> Pressable()
     {
-        var engine = host.Engine;
         var found = new List<string>();
-        foreach (var root in engine.DrawRoots())
+        foreach (var root in host.Engine.DrawRoots())
             foreach (var node in root.SelfAndDescendants())
-            {
-                if (node.Button is not { Interactable: true } || !node.IsShownInTree) continue;
-                if (!Reached(node)) continue;
-                found.Add(ShortPath(node));
-            }
+                if (CanPress(node)) found.Add(ShortPath(node));
         return found;
     }
 
-    /// <summary>The node a click on the path would press, or null: the same answer as the engine's check of a click.</summary>
-    private Node? Pressable(string path) =>
-        Find(path) is { Button.Interactable: true } node && Reached(node) ? node : null;
+    /// <summary>The node a click on the path would press, or null: the engine's answer for a click on the path.</summary>
+    private Node? Pressable(string path) => Find(path) is { } node && CanPress(node) ? node : null;
 
-    /// <summary>The hit test at the node's centre finds its own button: nothing covers it.</summary>
-    private bool Reached(Node node)
+    /// <summary>The engine's one rule for a press, asked once per node and look at the screen.</summary>
+    private bool CanPress(Node node)
     {
         Relist();
-        if (!_reached.TryGetValue(node, out var reached))
-            _reached[node] = reached = host.Engine.ButtonAt(node.WorldCentre) == node.Button;
-        return reached;
+        if (!_pressable.TryGetValue(node, out var can)) _pressable[node] = can = host.Engine.CanPress(node);
+        return can;
     }
 
     /// <summary>The shown node the path names, as the engine finds it: the last such node in drawing order.</summary>
@@ -72,7 +65,7 @@ public sealed class Screen(HeadlessHost host)
         if (_listedAt == VisualClock.Version) return;
         _listedAt = VisualClock.Version;
         foreach (var list in _shownByName.Values) list.Clear();
-        _reached.Clear();
+        _pressable.Clear();
         foreach (var root in host.Engine.DrawRoots()) List(root);
     }
 
