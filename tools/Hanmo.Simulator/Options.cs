@@ -10,7 +10,7 @@ public sealed record Options(string[] Strategies, int Games, int Seed, string Ad
     int Jobs = 1, int? Part = null)
 {
     public const string Usage =
-        "hanmo-sim [--strategy random|sensible|greedy|all] [--games N] [--seed S] [--adverts instant|none]\n" +
+        "hanmo-sim [--strategy random|sensible|reviving|greedy|all] [--games N] [--seed S] [--adverts instant|none]\n" +
         "          [--laps N] [--presses N] [--jobs N] [--every-frame] [--json]";
 
     public static Options Parse(IReadOnlyList<string> args)

@@ -57,9 +57,9 @@ public static class Workers
         return 0;
     }
 
-    /// <summary>A game's figures on one line: its index, seed, outcome, laps, battles, money, attributes and frames.</summary>
+    /// <summary>A game's figures on one line: its index, seed, outcome, laps, battles (revived ones too), money, attributes and frames.</summary>
     internal static string Write(int index, GameResult g) => string.Join(' ',
-        new long[] { index, g.Seed, (int)g.Outcome, g.Laps, g.BattlesWon, g.BattlesLost, g.Money }
+        new long[] { index, g.Seed, (int)g.Outcome, g.Laps, g.BattlesWon, g.BattlesLost, g.RevivedWon, g.RevivedLost, g.Money }
             .Concat(g.Attributes.Select(a => (long)a)).Append(g.Frames)
             .Select(n => n.ToString(CultureInfo.InvariantCulture)));
 
@@ -70,9 +70,9 @@ public static class Workers
     internal static (int Index, GameResult Game) Read(string line)
     {
         var n = line.Split(' ').Select(p => long.Parse(p, CultureInfo.InvariantCulture)).ToArray();
-        var attributes = n[7..13].Select(a => (int)a).ToArray();
-        return ((int)n[0], new GameResult((int)n[1], (Outcome)n[2], (int)n[3], (int)n[4], (int)n[5], (int)n[6], attributes,
-            (int)n[13], [], []));
+        var attributes = n[9..15].Select(a => (int)a).ToArray();
+        return ((int)n[0], new GameResult((int)n[1], (Outcome)n[2], (int)n[3], (int)n[4], (int)n[5], (int)n[6], (int)n[7],
+            (int)n[8], attributes, (int)n[15], [], []));
     }
 
     private static Process Start(IReadOnlyList<string> args, string strategy, int part, int jobs)

@@ -21,12 +21,12 @@ public class WorkersTests : SimulatorTest
     [Fact]
     public void A_game_comes_back_from_its_worker_with_every_figure_the_run_sums()
     {
-        var game = Play(8, "sensible");
+        var game = Play(8, "reviving");
         var (index, back) = Workers.Read(Workers.Write(5, game));
 
         Assert.Equal(5, index);
-        Assert.Equal((game.Seed, game.Outcome, game.Laps, game.BattlesWon, game.BattlesLost, game.Money, game.Frames),
-            (back.Seed, back.Outcome, back.Laps, back.BattlesWon, back.BattlesLost, back.Money, back.Frames));
+        Assert.Equal((game.Seed, game.Outcome, game.Laps, game.BattlesWon, game.BattlesLost, game.RevivedWon, game.RevivedLost, game.Money, game.Frames),
+            (back.Seed, back.Outcome, back.Laps, back.BattlesWon, back.BattlesLost, back.RevivedWon, back.RevivedLost, back.Money, back.Frames));
         Assert.Equal(game.Attributes, back.Attributes);
     }
 
