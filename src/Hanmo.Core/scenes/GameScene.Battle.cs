@@ -33,7 +33,7 @@ public static partial class GameScene
         Ui.Picture(panel, "img_result", new Vector2(0, -95), new Vector2(420, 160), null);
         Ui.Label(panel, "txt_info", new Vector2(0, 40), new Vector2(520, 60), "", Theme.HeadingSize, Theme.Jade);
         Ui.Button(panel, "btn_ok", new Vector2(0, 170), new Vector2(260, 90), "确定", game.btnResult_ok, primary: true);
-        Ui.Button(panel, "btn_restart", new Vector2(-135, 170), new Vector2(240, 90), "重新开始", game.btnBattle_restart);
+        Ui.Button(panel, "btn_restart", new Vector2(-135, 170), new Vector2(240, 90), "重新开始", game.btnAsk_restart);
         Ui.Button(panel, "btn_relive", new Vector2(135, 170), new Vector2(240, 90), "视频复活", game.btnBattle_relive,
             primary: true);
         return veil;

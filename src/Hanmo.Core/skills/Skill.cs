@@ -44,6 +44,7 @@ public partial class Skill : Controller
     public void open()
     {
         if (!TableReady()) return;
+        LevelsWithinTop();
         RedrawButtons();
         for (var i = 0; i < Game.SKILL_NUM; i++)
             btn_skill[i].Child("txt_name").Label!.Text = Game.skill_name[i];
@@ -75,6 +76,21 @@ public partial class Skill : Controller
         up_layer.Hide();
     }
 
+    /// <summary>
+    /// A saved level above the skill's top (a damaged save) counts as the top, as the save's other
+    /// values are brought into their range: logged once, kept in the store until the game writes it.
+    /// </summary>
+    private static void LevelsWithinTop()
+    {
+        for (var i = 0; i < Game.SKILL_NUM; i++)
+        {
+            var top = Game.skill_data[5][i];
+            if (Game.skill_lv[i] <= top || top < 1) continue;
+            GameLog.Warning($"saved {SaveKeys.SkillLv}{i} = {Game.skill_lv[i]} is above the skill's top level {top}; using {top}");
+            Game.skill_lv[i] = top;
+        }
+    }
+
     private void RedrawButtons()
     {
         for (var i = 0; i < Game.SKILL_NUM; i++) ButtonOn(btn_skill[i]).refrushUI();
@@ -93,12 +109,7 @@ public partial class Skill : Controller
     private static bool AttributesValid()
     {
         for (var i = 0; i < Game.SKILL_NUM; i++)
-        {
-            var number = Game.skill_data[0][i];
-            if (Game.IsAttribute(number)) continue;
-            GameLog.Error($"data table skill_data: skill {i} names attribute {number}, not 1 to 6");
-            return false;
-        }
+            if (!TableCheck.NamesAttribute("skill_data", i, "attribute", Game.skill_data[0][i])) return false;
         return true;
     }
 }
