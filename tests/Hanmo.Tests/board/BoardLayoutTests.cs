@@ -52,7 +52,7 @@ public class BoardLayoutTests : GameTest
     public static IEnumerable<object[]> WidePanels() =>
         from panel in new[]
         {
-            "ui_qi_yu", "ui_gao_ren", "ui_luck", "ui_get", "ui_battle", "ui_result", "ui_zz", "skill_layer", "up_layer",
+            "ui_qi_yu", "ui_gao_ren", "ui_luck", "ui_get", "ui_battle", "ui_result", "ui_zz", "ui_confirm", "skill_layer", "up_layer",
             "ui_ts", "ui_settings", "ui_records", "promo_video",
         }
         from textSize in EveryShape.TextSizes
