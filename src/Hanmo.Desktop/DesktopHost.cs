@@ -83,7 +83,10 @@ public sealed class DesktopHost : IScriptTarget
             _engine.Frame((float)dt);
             lookChanged |= _tips.Update(_engine, _pointer.Point);
             var keeping = _keeper.Keep(_window, now);
-            if (NeedsDrawing() || lookChanged)
+            // A minimised window shows nothing: it is drawn whole once it is back.
+            var minimised = _window.IsMinimised;
+            _wholeNext |= minimised;
+            if (!minimised && (NeedsDrawing() || lookChanged || _wholeNext))
             {
                 var swapped = Draw();
                 _report.Shown((clock.Elapsed.TotalSeconds - now) * 1000, GC.GetAllocatedBytesForCurrentThread() - allocated);
