@@ -48,34 +48,35 @@ public class BoardLayoutTests : GameTest
                 label.Parent.WorldCentre + label.Parent.WorldSize / 2), $"{label.Path} leaves the status panel");
     }
 
-    /// <summary>Every panel that can open over the board: its own, the shared tip box, the settings and the advert card.</summary>
-    public static IEnumerable<object[]> WidePanels() =>
-        from panel in new[]
-        {
-            "ui_qi_yu", "ui_gao_ren", "ui_luck", "ui_get", "ui_battle", "ui_result", "ui_zz", "ui_confirm", "skill_layer", "up_layer",
-            "ui_ts", "ui_settings", "ui_records", "promo_video",
-        }
-        from textSize in EveryShape.TextSizes
-        select new object[] { panel, textSize };
-
     /// <summary>
     /// The middle of a wide screen is the narrow gap between the ring and the status column:
     /// a panel centred there cuts through the status, so that the left column of attributes
-    /// is covered and stray ends of its texts peek out beside the panel. Panels open over the
-    /// ring instead, the status and the buttons whole beside them.
+    /// is covered and stray ends of its texts peek out beside the panel. Every panel that can
+    /// open over the board (its own, the shared tip box, the settings, the advert card) opens
+    /// over the ring instead, the status and the buttons whole beside it.
     /// </summary>
     [Theory]
-    [MemberData(nameof(WidePanels))]
-    public void On_a_wide_screen_a_panel_opens_over_the_ring_and_leaves_the_status_and_buttons_whole_in_sight(string veil, int textSize)
+    [InlineData(100)]
+    [InlineData(125)]
+    [InlineData(150)]
+    public void On_a_wide_screen_every_panel_opens_over_the_ring_and_leaves_the_status_and_buttons_whole_in_sight(int textSize)
     {
         var host = Board(Arrangement.Landscape, textSize);
-        var panel = host.Node(veil + "/panel");
         var board = host.Node("board");
         var min = board.WorldCentre - board.WorldSize / 2;
+        var panels = host.Scene.Root.Children.Concat(host.Engine.Overlay.SelfAndDescendants())
+            .Where(veil => veil.Size == Engine.Canvas && veil.Children.Any(c => c.Name == "panel"))
+            .Select(veil => veil.Child("panel")).ToList();
+        Assert.Contains(host.Node("ui_qi_yu/panel"), panels);
+        Assert.Contains(host.Node("ui_settings/panel"), panels);
+        Assert.Contains(host.Node("promo_video/panel"), panels);
 
-        Assert.True(Inside(panel, min, min + board.WorldSize), $"{panel.Path} leaves the ring's room");
-        foreach (var name in Parts.Where(p => p != "board"))
-            Assert.False(NodeBoxes.Overlap(panel, host.Node(name)), $"{panel.Path} covers {name}");
+        foreach (var panel in panels)
+        {
+            Assert.True(Inside(panel, min, min + board.WorldSize), $"{panel.Path} leaves the ring's room");
+            foreach (var name in Parts.Where(p => p != "board"))
+                Assert.False(NodeBoxes.Overlap(panel, host.Node(name)), $"{panel.Path} covers {name}");
+        }
     }
 
     /// <summary>Back on a tall screen, or on a scene without a ring, panels open in the middle of the canvas.</summary>
