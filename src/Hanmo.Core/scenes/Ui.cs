@@ -34,12 +34,13 @@ public static class Ui
 
     /// <summary>
     /// The framed panel "panel" of a veil, opened in the room the scene keeps for its panels, or in
-    /// the middle of the canvas where it keeps none.
+    /// the middle of the canvas where it keeps none; a panel taller or wider than that room is
+    /// drawn smaller, whole, to fit it, and never larger than designed.
     /// </summary>
     public static Node VeilPanel(Node veil, Vector2 size)
     {
         var panel = Panel(veil, "panel", size);
-        veil.LayOut(new InRoom(Spots.Panels, panel));
+        veil.LayOut(new InRoom(Spots.Panels, panel.Zoomed(most: 1)));
         return panel;
     }
 

@@ -86,7 +86,11 @@ public class BoardLayoutTests : GameTest
         var host = Board(Arrangement.Landscape, 100);
         EveryShape.Apply(host, Arrangement.Portrait, 100);
         foreach (var veil in new[] { "ui_qi_yu", "ui_settings", "promo_video" })
+        {
+            // The settings, drawn smaller to fit the ring's room, take their whole size again.
             Assert.Equal(Engine.Canvas / 2, host.Node(veil + "/panel").WorldCentre);
+            Assert.Equal(1f, host.Node(veil + "/panel").WorldScale);
+        }
 
         var menu = Start("Menu");
         menu.RunFrames(2);
