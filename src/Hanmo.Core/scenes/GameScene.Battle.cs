@@ -45,7 +45,8 @@ public static partial class GameScene
         var text = Ui.Label(panel, "txt_info", new Vector2(0, 5), new Vector2(540, 330), "", Theme.BodySize + 2, Theme.Ink,
             TextAlign.Left).Label!;
         text.MiddleVertically = false;
-        Ui.Button(panel, "btn_close", new Vector2(0, 230), new Vector2(240, 84), "关闭", game.btnZZ_close, primary: true);
+        Ui.Button(panel, "btn_close", new Vector2(0, 230), new Vector2(240, 84), "关闭", game.btnZZ_close, primary: true,
+            cancel: true);
         return veil;
     }
 }

@@ -20,7 +20,7 @@ public static partial class GameScene
         Ui.Label(panel, "txt_info", new Vector2(0, 20), new Vector2(520, 90), "古道旁埋着一只旧宝箱，似有宝物藏于其中。",
             Theme.BodySize, Theme.Ink);
         Ui.Button(panel, "btn_open", new Vector2(0, 140), new Vector2(360, 96), "观看视频开启", game.btnQY_open, primary: true);
-        Ui.Button(panel, "btn_close", new Vector2(0, 250), new Vector2(240, 80), "离开", game.btnQY_close);
+        Ui.Button(panel, "btn_close", new Vector2(0, 250), new Vector2(240, 80), "离开", game.btnQY_close, cancel: true);
         return veil;
     }
 
@@ -50,7 +50,8 @@ public static partial class GameScene
         Ui.Picture(panel, "img", new Vector2(0, -70), new Vector2(120, 120), null);
         Ui.Label(panel, "txt_info", new Vector2(0, 50), new Vector2(480, 60), "", Theme.HeadingSize, Theme.Ink);
         Ui.Label(panel, "txt_info2", new Vector2(0, -20), new Vector2(480, 100), "", Theme.TitleSize, Theme.Jade);
-        Ui.Button(panel, "btn_close", new Vector2(0, 190), new Vector2(240, 84), "收下", game.btnGet_close, primary: true);
+        Ui.Button(panel, "btn_close", new Vector2(0, 190), new Vector2(240, 84), "收下", game.btnGet_close, primary: true,
+            cancel: true);
         veil.Hide();
         return veil;
     }

@@ -39,7 +39,8 @@ public static partial class GameScene
             scene.AddController(btn, part);
             skill.btn_skill[i] = btn;
         }
-        Ui.Button(panel, "btn_close", new Vector2(0, 305), new Vector2(220, 80), "关闭", skill.btnClose, primary: true);
+        Ui.Button(panel, "btn_close", new Vector2(0, 305), new Vector2(220, 80), "关闭", skill.btnClose, primary: true,
+            cancel: true);
         return layer;
     }
 
@@ -55,10 +56,14 @@ public static partial class GameScene
         Ui.Label(panel, "txt_lv", new Vector2(0, -15), new Vector2(480, 44), "", Theme.BodySize, Theme.Bronze);
         Ui.Divider(panel, 30);
         Ui.Label(panel, "txt_up", new Vector2(0, 80), new Vector2(480, 44), "", Theme.BodySize, Theme.Ink);
-        Ui.SpriteButton(panel, "btn_up", new Vector2(0, 160), new Vector2(240, 84), "game/btn_lvup", skill.btnLvUp);
+        // Raising the skill is what the panel is for: Enter does it, and once it is mastered Enter closes.
+        var up = Ui.SpriteButton(panel, "btn_up", new Vector2(0, 160), new Vector2(240, 84), "game/btn_lvup", skill.btnLvUp);
+        up.Button!.Primary = true;
         Ui.Label(panel, "txt_success", new Vector2(0, 160), new Vector2(480, 60), "已精通", Theme.HeadingSize, Theme.Cinnabar,
             face: FontFace.Title);
-        Ui.Button(panel, "btn_close", new Vector2(0, 290), new Vector2(220, 80), "关闭", skill.btnUp_close);
+        var close = Ui.Button(panel, "btn_close", new Vector2(0, 290), new Vector2(220, 80), "关闭", skill.btnUp_close, cancel: true);
+        close.Button!.Primary = true;
+        close.Button.PrimaryWhile = () => !up.Shown;
         return layer;
     }
 }

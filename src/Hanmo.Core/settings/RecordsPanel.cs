@@ -36,7 +36,7 @@ internal sealed class RecordsPanel
                 Theme.HeadingSize, Theme.Cinnabar, TextAlign.Right).Label!;
             _rows[i] = (value, lines[i].Read);
         }
-        Ui.Button(panel, "btn_back", new Vector2(0, 250), new Vector2(220, 80), "返回", back, primary: true);
+        Ui.Button(panel, "btn_back", new Vector2(0, 250), new Vector2(220, 80), "返回", back, primary: true, cancel: true);
         Veil.Hide();
     }
 

@@ -47,7 +47,7 @@ internal sealed class SettingsPanel
             i => Do(() => options.SetSpeed(GameOptions.Speeds[i])));
         PadRow.Build(panel, Row(7));
         Ui.Button(panel, "btn_records", new Vector2(-130, 420), new Vector2(220, 80), "战绩", openRecords);
-        Ui.Button(panel, "btn_close", new Vector2(130, 420), new Vector2(220, 80), "关闭", close, primary: true);
+        Ui.Button(panel, "btn_close", new Vector2(130, 420), new Vector2(220, 80), "关闭", close, primary: true, cancel: true);
         Ui.Label(panel, "txt_version", new Vector2(0, 485), new Vector2(400, 30), "版本 " + GameVersion.Text,
             Theme.SmallSize, Theme.InkSoft);
         Veil.Hide();

@@ -43,7 +43,7 @@ internal sealed class VideoCard : ITicker
         _fill.AddImage().Fill = Theme.Cinnabar;
         _skip = Ui.Button(panel, "btn_skip", new Vector2(0, 240), new Vector2(220, 80), "跳过", () => End(VideoResult.Skipped));
         _close = Ui.Button(panel, "btn_close", new Vector2(0, 240), new Vector2(220, 80), "关闭", () => End(VideoResult.Finished),
-            primary: true);
+            primary: true, cancel: true);
         _veil.Hide();
     }
 
