@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hanmo.Hosting;
 
 namespace Hanmo.Desktop;
 
@@ -7,7 +8,7 @@ public sealed record HostOptions
 {
     public string? DataDir { get; init; }
     public string? ScriptFile { get; init; }
-    public AdvertMode Ads { get; init; } = AdvertMode.Normal;
+    public LocalAdvertMode Ads { get; init; } = LocalAdvertMode.Normal;
     public int? Seed { get; init; }
     /// <summary>Full screen (true) or window (false) for this run; null opens it as it was left.</summary>
     public bool? Fullscreen { get; init; }
@@ -67,7 +68,7 @@ public sealed record HostOptions
                     o = o with { Seed = seed };
                     break;
                 case "--ads":
-                    if (!TryParseAds(Value(), out var mode))
+                    if (!LocalAdverts.TryParseMode(Value(), out var mode))
                         return Fail(out error, "--ads needs one of normal, instant, none, fail");
                     o = o with { Ads = mode };
                     break;
@@ -78,11 +79,6 @@ public sealed record HostOptions
         return o;
     }
 
-    private static bool TryParseAds(string? text, out AdvertMode mode)
-    {
-        mode = AdvertMode.Normal;
-        return text is not null && text.All(char.IsAsciiLetterLower) && Enum.TryParse(text, ignoreCase: true, out mode);
-    }
 
     private static HostOptions? Fail(out string? error, string message)
     {

@@ -58,7 +58,7 @@ public partial class Game
     internal void Relive()
     {
         if (!TablesReady(BattleTableOk)) return;
-        for (var i = 0; i < 6; i++) addValue(i, 5);
+        for (var i = 0; i < Menu.ATTRIBUTE_NUM; i++) addValue(i, 5);
         ui_result.Hide();
         OpenBattle();
     }

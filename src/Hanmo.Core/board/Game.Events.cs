@@ -88,7 +88,7 @@ public partial class Game
         if (code <= AttributeCodeLast) addValue(code - 1, amount);
         else if (code == PowerCode) addPower(amount);
         else if (code == AllAttributesCode)
-            for (var i = 0; i < AttributeNames.Length; i++) addValue(i, amount);
+            for (var i = 0; i < Menu.ATTRIBUTE_NUM; i++) addValue(i, amount);
     }
 
     private (int Code, int Amount) MasterChoice() =>

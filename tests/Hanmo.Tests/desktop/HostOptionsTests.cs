@@ -1,5 +1,6 @@
 using System.Reflection;
 using Hanmo.Desktop;
+using Hanmo.Hosting;
 using Hanmo.Settings;
 
 namespace Hanmo.Tests.Desktop;
@@ -15,18 +16,26 @@ public class HostOptionsTests
         Assert.Null(error);
         Assert.Equal(new HostOptions
         {
-            DataDir = "/tmp/save", ScriptFile = "s.txt", Ads = AdvertMode.Instant, Seed = -42, Fullscreen = true,
+            DataDir = "/tmp/save", ScriptFile = "s.txt", Ads = LocalAdvertMode.Instant, Seed = -42, Fullscreen = true,
         }, o);
     }
 
     [Theory]
-    [InlineData(new[] { "--ads", "none" }, AdvertMode.None)]
-    [InlineData(new[] { "--ads", "fail" }, AdvertMode.Fail)]
-    [InlineData(new[] { "--ads", "normal" }, AdvertMode.Normal)]
-    [InlineData(new string[0], AdvertMode.Normal)]
-    public void Advert_modes(string[] args, AdvertMode mode)
+    [InlineData(new[] { "--ads", "none" }, LocalAdvertMode.None)]
+    [InlineData(new[] { "--ads", "fail" }, LocalAdvertMode.Fail)]
+    [InlineData(new[] { "--ads", "normal" }, LocalAdvertMode.Normal)]
+    [InlineData(new string[0], LocalAdvertMode.Normal)]
+    public void Advert_modes(string[] args, LocalAdvertMode mode)
     {
         Assert.Equal(mode, HostOptions.Parse(args, out _)!.Ads);
+    }
+
+    [Fact]
+    public void Every_advert_mode_of_the_local_service_is_named_on_the_command_line()
+    {
+        foreach (var mode in Enum.GetValues<LocalAdvertMode>())
+            Assert.Equal(mode, HostOptions.Parse(["--ads", LocalAdverts.Name(mode)], out _)!.Ads);
+        Assert.Null(HostOptions.Parse(["--ads", "Instant"], out _));
     }
 
     [Fact]

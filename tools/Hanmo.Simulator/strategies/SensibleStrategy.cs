@@ -17,7 +17,7 @@ public sealed class SensibleStrategy(Random whims, BattleBook book) : PlannedPla
 
     protected override int[] Talents(int points)
     {
-        var levels = new int[6];
+        var levels = new int[Menu.ATTRIBUTE_NUM];
         for (var p = 0; p < points; p++)
         {
             var values = levels.Select(l => l * TalentStep).ToArray();
