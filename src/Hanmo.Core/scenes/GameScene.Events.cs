@@ -46,11 +46,11 @@ public static partial class GameScene
     /// <summary>The reward panel starts hidden: the board's start-up leaves it as the scene has it.</summary>
     private static Node BuildReward(Node root, Game game)
     {
-        var veil = Dialog(root, "ui_get", new Vector2(560, 560), "收获", out var panel);
+        var veil = Dialog(root, "ui_get", new Vector2(560, 560), Game.GainHeading, out var panel);
         Ui.Picture(panel, "img", new Vector2(0, -70), new Vector2(120, 120), null);
         Ui.Label(panel, "txt_info", new Vector2(0, 50), new Vector2(480, 60), "", Theme.HeadingSize, Theme.Ink);
         Ui.Label(panel, "txt_info2", new Vector2(0, -20), new Vector2(480, 100), "", Theme.TitleSize, Theme.Jade);
-        Ui.Button(panel, "btn_close", new Vector2(0, 190), new Vector2(240, 84), "收下", game.btnGet_close, primary: true,
+        Ui.Button(panel, "btn_close", new Vector2(0, 190), new Vector2(240, 84), Game.GainClose, game.btnGet_close, primary: true,
             cancel: true);
         veil.Hide();
         return veil;
