@@ -35,11 +35,21 @@ public sealed record HostOptions
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
+            // "--data-dir=DIR" is "--data-dir DIR" written as one word.
+            string? inline = null;
+            if (arg.StartsWith("--", StringComparison.Ordinal) && arg.IndexOf('=') is > 2 and var equals)
+            {
+                inline = arg[(equals + 1)..];
+                arg = arg[..equals];
+            }
             string? Value()
             {
+                if (inline != null) return inline;
                 if (i + 1 < args.Count) return args[++i];
                 return null;
             }
+            if (inline != null && arg is not ("--data-dir" or "--script" or "--seed" or "--ads"))
+                return Fail(out error, $"{arg} takes no value");
             switch (arg)
             {
                 case "--help" or "-h":
@@ -68,7 +78,8 @@ public sealed record HostOptions
                     o = o with { Seed = seed };
                     break;
                 case "--ads":
-                    if (!LocalAdverts.TryParseMode(Value(), out var mode))
+                    // Any case: "--ads INSTANT" is what a user in a hurry types.
+                    if (!LocalAdverts.TryParseMode(Value()?.ToLowerInvariant(), out var mode))
                         return Fail(out error, "--ads needs one of normal, instant, none, fail");
                     o = o with { Ads = mode };
                     break;
