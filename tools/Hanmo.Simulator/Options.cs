@@ -4,15 +4,18 @@ using Hanmo.Simulator.Strategies;
 namespace Hanmo.Simulator;
 
 /// <summary>The command line of the simulator.</summary>
-public sealed record Options(string[] Strategies, int Games, int Seed, string Adverts, Limits Limits, bool Json)
+/// <param name="Jobs">Processes that play the games side by side; the figures are the same for any number.</param>
+/// <param name="Part">Set in a process started by another: it plays games i with i % Jobs == Part and writes their lines.</param>
+public sealed record Options(string[] Strategies, int Games, int Seed, string Adverts, Limits Limits, bool Json,
+    int Jobs = 1, int? Part = null)
 {
     public const string Usage =
         "hanmo-sim [--strategy random|sensible|reviving|greedy|all] [--games N] [--seed S] [--adverts instant|none]\n" +
-        "          [--laps N] [--presses N] [--json]";
+        "          [--laps N] [--presses N] [--jobs N] [--every-frame] [--json]";
 
     public static Options Parse(IReadOnlyList<string> args)
     {
-        var o = new Options(["sensible"], 200, 1, "instant", new Limits(), false);
+        var o = new Options(["sensible"], 200, 1, "instant", new Limits(), false, Environment.ProcessorCount);
         for (var i = 0; i < args.Count; i++)
         {
             string Value() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
@@ -33,10 +36,14 @@ public sealed record Options(string[] Strategies, int Games, int Seed, string Ad
                 "--laps" => o with { Limits = o.Limits with { Laps = Number(1) } },
                 "--presses" => o with { Limits = o.Limits with { Presses = Number(1) } },
                 "--json" => o with { Json = true },
+                "--every-frame" => o with { Limits = o.Limits with { EveryFrame = true } },
+                "--jobs" => o with { Jobs = Number(1) },
+                Workers.PartOption => o with { Part = Number(0) },
                 _ => throw new ArgumentException($"unknown option '{args[i]}'"),
             };
         }
-        return o;
+        if (o.Part >= o.Jobs) throw new ArgumentException($"{Workers.PartOption} must be below --jobs");
+        return o with { Jobs = Math.Min(o.Jobs, o.Games) };
     }
 
     private static string[] StrategyList(string name)

@@ -21,7 +21,7 @@ public static class Playthrough
         var screen = new Screen(host);
         var tally = new SoundTally(host.Engine);
         var clicks = new List<Click>();
-        var start = SimHost.Settle(host, Limits.SettleFrames);
+        var start = SimHost.Settle(host, Limits.SettleFrames, limits.EveryFrame);
         Snapshot? last = null;
         Outcome outcome;
         while (true)
@@ -34,9 +34,9 @@ public static class Playthrough
             // Starting again wipes the character: what it ended with is taken before.
             var restart = path.EndsWith("btn_restart", StringComparison.Ordinal);
             if (restart) last = Snapshot.Take();
-            host.Click(path);
+            screen.Press(path);
             if (path.EndsWith("btn_relive", StringComparison.Ordinal)) tally.Revived();
-            clicks.Add(new Click(path, 1 + SimHost.Settle(host, Limits.SettleFrames)));
+            clicks.Add(new Click(path, 1 + SimHost.Settle(host, Limits.SettleFrames, limits.EveryFrame)));
             if (restart) { outcome = Outcome.Lost; break; }
         }
         tally.Listen();

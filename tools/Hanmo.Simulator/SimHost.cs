@@ -20,15 +20,21 @@ public static class SimHost
 
     /// <summary>
     /// Runs frames until nothing moves or waits on time any more, so the next press meets the
-    /// screen a person would see. Returns the frames run.
+    /// screen a person would see; unless <paramref name="everyFrame"/>, frames in which only
+    /// clocks move are passed at once. Returns the frames run or passed.
     /// </summary>
-    public static int Settle(HeadlessHost host, int maxFrames)
+    public static int Settle(HeadlessHost host, int maxFrames, bool everyFrame = false)
     {
         var frames = 0;
         while (frames < maxFrames && host.Engine.Busy)
         {
-            host.RunFrames(1);
-            frames++;
+            var passed = everyFrame ? 0 : host.Engine.PassQuietFrames(HeadlessHost.FrameTime, maxFrames - frames);
+            if (passed == 0)
+            {
+                host.RunFrames(1);
+                passed = 1;
+            }
+            frames += passed;
         }
         return frames;
     }

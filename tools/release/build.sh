@@ -41,8 +41,7 @@ rm -rf "$work"
 mkdir -p "$work"
 packages=$(dotnet nuget locals global-packages --list | sed 's/^global-packages: //')
 short_version=${version%%-*}
-# The oldest macOS that the runtime and the window library of these builds start on.
-min_macos=12.0
+
 max_bytes=$((40 * 1024 * 1024))
 
 publish() { # rid, folder, extra properties...
@@ -65,6 +64,35 @@ add_papers() { # folder, rid
   if [ -n "$runtime" ] && [ -f "$runtime/THIRD-PARTY-NOTICES.TXT" ]; then
     cp "$runtime/THIRD-PARTY-NOTICES.TXT" "$folder/licences/dotnet-THIRD-PARTY-NOTICES.txt"
   fi
+}
+
+# The oldest macOS that every program and library of a bundle's folder was built for: the
+# highest minimum named in their Mach-O headers.
+oldest_macos() { # folder
+  python3 - "$1" <<'PY'
+import os, struct, sys
+best = (0, 0)
+for name in os.listdir(sys.argv[1]):
+    if not os.path.isfile(os.path.join(sys.argv[1], name)):
+        continue
+    with open(os.path.join(sys.argv[1], name), "rb") as f:
+        head = f.read(1 << 16)
+    if len(head) < 32 or struct.unpack_from("<I", head)[0] != 0xFEEDFACF:
+        continue
+    count, at = struct.unpack_from("<I", head, 16)[0], 32
+    for _ in range(count):
+        cmd, size = struct.unpack_from("<II", head, at)
+        if cmd == 0x32:  # the build version: platform, then the minimum system
+            packed = struct.unpack_from("<I", head, at + 12)[0]
+        elif cmd == 0x24:  # the older form of the minimum system
+            packed = struct.unpack_from("<I", head, at + 8)[0]
+        else:
+            at += size
+            continue
+        best = max(best, (packed >> 16, (packed >> 8) & 0xFF))
+        break
+print(f"{best[0]}.{best[1]}")
+PY
 }
 
 zip_folder() { # parent, name, archive
@@ -131,6 +159,7 @@ if wants macos; then
     mv "$published/assets" "$bundle/Contents/Resources/assets"
     cp -a "$published"/. "$bundle/Contents/MacOS/"
     cp "$here/icons/hanmo.icns" "$bundle/Contents/Resources/hanmo.icns"
+    min_macos=$(oldest_macos "$bundle/Contents/MacOS")
     sed -e "s/@VERSION@/$version/" -e "s/@SHORT_VERSION@/$short_version/" -e "s/@MIN_MACOS@/$min_macos/" \
       "$here/macos/Info.plist" > "$bundle/Contents/Info.plist"
     printf 'APPL????' > "$bundle/Contents/PkgInfo"

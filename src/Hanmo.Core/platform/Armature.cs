@@ -64,6 +64,25 @@ public sealed class Armature : ITicker
         }
     }
 
+    public int QuietFrames(float dt, int most)
+    {
+        if (_playing is not { } clip) return most;
+        var time = _time;
+        for (var n = 0; n < most; n++)
+        {
+            time += dt;
+            if (!(time + 1e-5f < clip.Duration)) return n;
+        }
+        return most;
+    }
+
+    public void PassQuiet(int frames, float dt)
+    {
+        if (_playing is not { } clip || frames <= 0) return;
+        for (var n = 0; n < frames; n++) _time += dt;
+        Apply(clip, _time);
+    }
+
     public void Tick(float dt)
     {
         var clip = _playing;

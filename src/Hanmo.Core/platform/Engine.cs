@@ -237,6 +237,48 @@ public sealed class Engine
         if (_pendingScene != null) SwapScene();
     }
 
+    /// <summary>
+    /// Passes, at once, as many of the next frames of <paramref name="realDt"/> (up to
+    /// <paramref name="most"/>) as would change nothing but clocks: no input waits, no routine
+    /// runs, no controller is still to start, and every ticker says the frames are quiet for it.
+    /// What the game saves and shows afterwards is exactly what as many calls of
+    /// <see cref="Frame"/> leave. The fixed steps that fall in those frames run once at the end:
+    /// a fixed step draws the state again, and no quiet frame changes the state. Returns the
+    /// frames passed, 0 when the next frame must be run.
+    /// </summary>
+    public int PassQuietFrames(float realDt, int most)
+    {
+        if (most <= 0 || Scene == null || _pendingScene != null || _clicks.Count > 0 || _keys.Count > 0 || Routines.AnyLive)
+            return 0;
+        foreach (var c in Scene.ControllerList)
+            if (!c.Activated) return 0;
+        var dt = Math.Clamp(realDt, 0f, LongestFrame) * Speed;
+        var frames = most;
+        foreach (var (ticker, owner) in _tickers)
+        {
+            if (owner is { Disposed: true }) continue;
+            frames = Math.Min(frames, ticker.QuietFrames(dt, frames));
+            if (frames == 0) return 0;
+        }
+        FrameCount += frames;
+        _tickerPass.Clear();
+        _tickerPass.AddRange(_tickers);
+        foreach (var (ticker, owner) in _tickerPass)
+            if (owner is not { Disposed: true }) ticker.PassQuiet(frames, dt);
+        var fixedStep = false;
+        for (var i = 0; i < frames; i++)
+        {
+            _fixedAccumulator += dt;
+            while (_fixedAccumulator >= FixedStep - 1e-7)
+            {
+                _fixedAccumulator -= FixedStep;
+                fixedStep = true;
+            }
+        }
+        if (fixedStep) FixedSteps();
+        return frames;
+    }
+
     private void ActivatePending()
     {
         if (Scene == null) return;
@@ -334,9 +376,16 @@ public sealed class Engine
     {
         Node? found = null;
         var parts = path.Split('/');
-        foreach (var root in DrawRoots())
-            foreach (var n in root.SelfAndDescendants())
-                if (n.IsShownInTree && PathMatches(n, parts)) found = n;
+        foreach (var root in DrawRoots()) found = LastShownMatch(root, parts) ?? found;
+        return found;
+    }
+
+    /// <summary>The last node in drawing order under <paramref name="n"/> that is shown and matches; hidden branches are not entered.</summary>
+    private static Node? LastShownMatch(Node n, string[] parts)
+    {
+        if (!n.Shown) return null;
+        var found = PathMatches(n, parts) ? n : null;
+        foreach (var child in n.Children) found = LastShownMatch(child, parts) ?? found;
         return found;
     }
 
@@ -393,7 +442,7 @@ public sealed class Engine
     /// ancestors in order, not necessarily direct parents.
     /// </summary>
     /// <param name="parts">The path split at each '/'.</param>
-    private static bool PathMatches(Node node, string[] parts)
+    public static bool PathMatches(Node node, string[] parts)
     {
         if (node.Name != parts[^1]) return false;
         var n = node.Parent;

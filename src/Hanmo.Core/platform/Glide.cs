@@ -32,6 +32,34 @@ public sealed class Glide : ITicker
 
     public bool Busy => !Finished;
 
+    public int QuietFrames(float dt, int most)
+    {
+        if (Finished) return most;
+        if (!_started || Engine.Require.FrameCount == _builtOnFrame) return 0;
+        var elapsed = _elapsed;
+        for (var n = 0; n < most; n++)
+        {
+            elapsed += dt;
+            if (Progress(elapsed) >= 1f) return n;
+        }
+        return most;
+    }
+
+    public void PassQuiet(int frames, float dt)
+    {
+        if (Finished || frames <= 0) return;
+        for (var n = 0; n < frames; n++) _elapsed += dt;
+        Place(Progress(_elapsed));
+    }
+
+    private float Progress(float elapsed) => _duration <= 0 ? 1f : Math.Clamp(elapsed / _duration, 0f, 1f);
+
+    private void Place(float t)
+    {
+        var eased = 1f - (1f - t) * (1f - t);
+        _node.LocalPosition = Vector2.Lerp(_from, _to, eased);
+    }
+
     public void Tick(float dt)
     {
         if (Finished || Engine.Require.FrameCount == _builtOnFrame) return;
@@ -41,9 +69,8 @@ public sealed class Glide : ITicker
             _from = _node.LocalPosition;
         }
         _elapsed += dt;
-        var t = _duration <= 0 ? 1f : Math.Clamp(_elapsed / _duration, 0f, 1f);
-        var eased = 1f - (1f - t) * (1f - t);
-        _node.LocalPosition = Vector2.Lerp(_from, _to, eased);
+        var t = Progress(_elapsed);
+        Place(t);
         if (t >= 1f)
         {
             _node.LocalPosition = _to;

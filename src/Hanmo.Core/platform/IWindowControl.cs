@@ -30,7 +30,7 @@ public sealed class HeadlessWindow : IWindowControl
 
     public bool Fullscreen { get; private set; }
 
-    public Vector2 Size => Fullscreen ? Screen : _windowed;
+    public Vector2 Size => Fullscreen && Screen.X > 0 && Screen.Y > 0 ? Screen : _windowed;
 
     /// <summary>A test may give the window a screen; none is known at first.</summary>
     public Vector2 Screen { get; set; }

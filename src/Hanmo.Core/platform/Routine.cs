@@ -75,6 +75,17 @@ public sealed class RoutineRunner
     }
 
     /// <summary>True when some routine waits on something not yet done (a file on a worker).</summary>
+    /// <summary>True while any routine has yet to finish, ready or not.</summary>
+    internal bool AnyLive
+    {
+        get
+        {
+            foreach (var r in _routines)
+                if (!r.Finished && !r.Owner.Disposed) return true;
+            return false;
+        }
+    }
+
     internal bool AnyWaiting
     {
         get

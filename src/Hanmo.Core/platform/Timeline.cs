@@ -38,6 +38,25 @@ public sealed class Timeline : ITicker
 
     public bool Busy => !_finished;
 
+    public int QuietFrames(float dt, int most)
+    {
+        if (_finished) return most;
+        if (!_started || Engine.Require.FrameCount == _builtOnFrame) return 0;
+        var elapsed = _elapsed;
+        for (var n = 0; n < most; n++)
+        {
+            elapsed += dt;
+            if (_next < _items.Count ? _items[_next].At <= elapsed + 1e-4f : elapsed + 1e-4f >= _length) return n;
+        }
+        return most;
+    }
+
+    public void PassQuiet(int frames, float dt)
+    {
+        if (_finished) return;
+        for (var n = 0; n < frames; n++) _elapsed += dt;
+    }
+
     public void Tick(float dt)
     {
         if (_finished || Engine.Require.FrameCount == _builtOnFrame) return;

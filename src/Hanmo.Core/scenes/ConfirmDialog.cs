@@ -22,7 +22,7 @@ public static class ConfirmDialog
     public static Node Build(Node root, string name, Action onConfirm, Action onCancel)
     {
         var veil = Ui.Veil(root, name);
-        var panel = Ui.Panel(veil, "panel", PanelSize).PinTo(Anchor.Centre);
+        var panel = Ui.VeilPanel(veil, PanelSize);
         var heading = Ui.Label(panel, "heading", HeadingSize, Heading, Theme.HeadingSize, Theme.Cinnabar,
             face: FontFace.Title);
         var rule = Ui.Rule(panel, RuleWidth);

@@ -12,7 +12,7 @@ public static partial class GameScene
     private static Node Dialog(Node root, string name, Vector2 size, string heading, out Node panel)
     {
         var veil = Ui.Veil(root, name);
-        panel = Ui.Panel(veil, "panel", Vector2.Zero, size);
+        panel = Ui.VeilPanel(veil, size);
         var top = -size.Y / 2;
         Ui.Label(panel, "heading", new Vector2(0, top + 60), new Vector2(size.X - 80, 64), heading,
             Theme.HeadingSize, Theme.Cinnabar, face: FontFace.Title);

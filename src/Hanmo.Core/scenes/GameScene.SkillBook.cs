@@ -24,7 +24,7 @@ public static partial class GameScene
     private static Node BuildBook(Scene scene, Skill skill)
     {
         var layer = Ui.Veil(scene.Root, "skill_layer");
-        var panel = Ui.Panel(layer, "panel", Vector2.Zero, new Vector2(640, 780));
+        var panel = Ui.VeilPanel(layer, new Vector2(640, 780));
         // The same brush heading over a divider as every dialog of the board.
         Ui.Label(panel, "title", new Vector2(0, -330), new Vector2(400, 64), "技能", Theme.HeadingSize, Theme.Cinnabar,
             face: FontFace.Title);
@@ -47,7 +47,7 @@ public static partial class GameScene
     private static Node BuildSkillDetail(Node root, Skill skill)
     {
         var layer = Ui.Veil(root, "up_layer");
-        var panel = Ui.Panel(layer, "panel", Vector2.Zero, new Vector2(600, 760));
+        var panel = Ui.VeilPanel(layer, new Vector2(600, 760));
         Ui.Picture(panel, "img_skill", new Vector2(0, -230), SkillIconSize, null);
         Ui.Picture(panel, "img_read", new Vector2(55, -275), SealSize, "game/img_read");
         Ui.Label(panel, "txt_name", new Vector2(0, -125), new Vector2(480, 56), "", Theme.HeadingSize, Theme.Ink,

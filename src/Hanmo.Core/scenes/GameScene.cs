@@ -171,8 +171,8 @@ public static partial class GameScene
 
     /// <summary>
     /// A tall screen stacks the status, the ring and the buttons; a wide one puts the ring,
-    /// as large as it fits, left of a column with the status over the buttons. The dice and
-    /// the lap banner play over the ring at its size.
+    /// as large as it fits, left of a column with the status over the buttons, and its panels
+    /// open over the ring. The dice and the lap banner play over the ring at its size.
     /// </summary>
     private static void LayOutBoard(Node root, Node board, Node status, (LayoutBox Tall, LayoutBox Wide) buttons, Game game)
     {
@@ -191,7 +191,7 @@ public static partial class GameScene
         };
         var wide = new Row(Theme.GapWide)
         {
-            board.Zoomed(MostBoardZoom).Growing(),
+            new Layered { board.Zoomed(MostBoardZoom), Spot.Room(Spots.Panels) }.Growing(),
             new Layered { new Gap(SideColumnWidth), column },
         }.Padded(Theme.GapWide, Theme.GapWide);
         var corner = new Spot(Spots.Gear, Spots.GearSize).At(Anchor.TopRight, Theme.ScreenMargin);

@@ -32,6 +32,18 @@ public static class Ui
 
     public static Node Panel(Node parent, string name, Vector2 size) => Panel(parent, name, Vector2.Zero, size);
 
+    /// <summary>
+    /// The framed panel "panel" of a veil, opened in the room the scene keeps for its panels, or in
+    /// the middle of the canvas where it keeps none; a panel taller or wider than that room is
+    /// drawn smaller, whole, to fit it, and never larger than designed.
+    /// </summary>
+    public static Node VeilPanel(Node veil, Vector2 size)
+    {
+        var panel = Panel(veil, "panel", size);
+        veil.LayOut(new InRoom(Spots.Panels, panel.Zoomed(most: 1)));
+        return panel;
+    }
+
     public static Node Image(Node parent, string name, Vector2 size, string? sprite) => Image(parent, name, Vector2.Zero, size, sprite);
 
     public static Node Picture(Node parent, string name, Vector2 size, string? sprite) => Picture(parent, name, Vector2.Zero, size, sprite);

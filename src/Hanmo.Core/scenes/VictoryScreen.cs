@@ -23,7 +23,7 @@ public static class VictoryScreen
     public static Node Build(Node root, Game game)
     {
         var veil = Ui.Veil(root, "ui_victory");
-        var panel = Ui.Panel(veil, "panel", PanelSize).PinTo(Anchor.Centre);
+        var panel = Ui.VeilPanel(veil, PanelSize);
         var seal = Ui.Picture(panel, "img_win", SealSize, "game/img_win");
         var heading = Ui.Label(panel, "heading", HeadingSize, Heading, Theme.TitleSize, Theme.Cinnabar, face: FontFace.Title);
         var rule = Ui.Rule(panel, RuleWidth);

@@ -14,7 +14,7 @@ internal sealed class RecordsPanel
     public RecordsPanel(Node layer, Action back)
     {
         Veil = Ui.Veil(layer, NodeName);
-        var panel = Ui.Panel(Veil, "panel", Vector2.Zero, new Vector2(560, 700));
+        var panel = Ui.VeilPanel(Veil, new Vector2(560, 700));
         Ui.Label(panel, "title", new Vector2(0, -270), new Vector2(400, 70), "战绩", Theme.TitleSize, Theme.Ink,
             face: FontFace.Title);
         Ui.Divider(panel, -222);

@@ -30,7 +30,7 @@ internal sealed class SettingsPanel
         _options = options;
         _clicked = clicked;
         Veil = Ui.Veil(layer, NodeName);
-        var panel = Ui.Panel(Veil, "panel", Vector2.Zero, new Vector2(620, 1040));
+        var panel = Ui.VeilPanel(Veil, new Vector2(620, 1040));
         Ui.Label(panel, "title", new Vector2(0, -440), new Vector2(400, 70), "设置", Theme.TitleSize, Theme.Ink,
             face: FontFace.Title);
         Ui.Divider(panel, -392);

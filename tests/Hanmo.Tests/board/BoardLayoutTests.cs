@@ -49,6 +49,57 @@ public class BoardLayoutTests : GameTest
     }
 
     /// <summary>
+    /// The middle of a wide screen is the narrow gap between the ring and the status column:
+    /// a panel centred there cuts through the status, so that the left column of attributes
+    /// is covered and stray ends of its texts peek out beside the panel. Every panel that can
+    /// open over the board (its own, the shared tip box, the settings, the advert card) opens
+    /// over the ring instead, the status and the buttons whole beside it.
+    /// </summary>
+    [Theory]
+    [InlineData(100)]
+    [InlineData(125)]
+    [InlineData(150)]
+    public void On_a_wide_screen_every_panel_opens_over_the_ring_and_leaves_the_status_and_buttons_whole_in_sight(int textSize)
+    {
+        var host = Board(Arrangement.Landscape, textSize);
+        var board = host.Node("board");
+        var min = board.WorldCentre - board.WorldSize / 2;
+        var panels = host.Scene.Root.Children.Concat(host.Engine.Overlay.SelfAndDescendants())
+            .Where(veil => veil.Size == Engine.Canvas && veil.Children.Any(c => c.Name == "panel"))
+            .Select(veil => veil.Child("panel")).ToList();
+        Assert.Contains(host.Node("ui_qi_yu/panel"), panels);
+        Assert.Contains(host.Node("ui_settings/panel"), panels);
+        Assert.Contains(host.Node("promo_video/panel"), panels);
+
+        foreach (var panel in panels)
+        {
+            Assert.True(Inside(panel, min, min + board.WorldSize), $"{panel.Path} leaves the ring's room");
+            foreach (var name in Parts.Where(p => p != "board"))
+                Assert.False(NodeBoxes.Overlap(panel, host.Node(name)), $"{panel.Path} covers {name}");
+        }
+    }
+
+    /// <summary>Back on a tall screen, or on a scene without a ring, panels open in the middle of the canvas.</summary>
+    [Fact]
+    public void Panels_open_in_the_middle_again_on_a_tall_screen_and_in_the_middle_of_a_wide_one_without_a_ring()
+    {
+        var host = Board(Arrangement.Landscape, 100);
+        EveryShape.Apply(host, Arrangement.Portrait, 100);
+        foreach (var veil in new[] { "ui_qi_yu", "ui_settings", "promo_video" })
+        {
+            // The settings, drawn smaller to fit the ring's room, take their whole size again.
+            Assert.Equal(Engine.Canvas / 2, host.Node(veil + "/panel").WorldCentre);
+            Assert.Equal(1f, host.Node(veil + "/panel").WorldScale);
+        }
+
+        var menu = Start("Menu");
+        menu.RunFrames(2);
+        EveryShape.Apply(menu, Arrangement.Landscape, 100);
+        foreach (var veil in new[] { "ui_ts", "ui_settings", "promo_video" })
+            Assert.Equal(Engine.Canvas / 2, menu.Node(veil + "/panel").WorldCentre);
+    }
+
+    /// <summary>
     /// A wide screen of 1080 pixels shows the canvas at its own size: the ring must be drawn with
     /// cells at least 200 pixels tall, left of the status and buttons, with the dice over its middle.
     /// </summary>

@@ -173,6 +173,33 @@ public class LayoutKitTests : GameTest
         Assert.Equal(new Vector2(5, 5), stray.LocalPosition);
     }
 
+    /// <summary>
+    /// A room is handed to a box of another tree in that tree's own units (here a layer drawn at
+    /// twice its size); a box whose room nobody kept is placed as if it were not wrapped.
+    /// </summary>
+    [Fact]
+    public void A_room_kept_by_one_tree_holds_a_box_of_another_in_its_units_and_an_unkept_room_leaves_the_box_its_own_area()
+    {
+        var scene = new Node("scene", new Vector2(600, 400)) { LocalPosition = new Vector2(300, 200) };
+        var left = scene.Add(new Node("left", new Vector2(100, 50)));
+        scene.LayOut(new Row { left, new Layered { Spot.Room("panels") }.Growing() });
+        var overlay = new Node("overlay", new Vector2(600, 400)) { LocalPosition = new Vector2(300, 200) };
+        var layer = overlay.Add(new Node("layer", new Vector2(300, 200)) { Scale = 2 });
+        var panel = layer.Add(new Node("panel", new Vector2(50, 50)));
+        var other = layer.Add(new Node("other", new Vector2(10, 10)) { LocalPosition = new Vector2(7, 7) });
+        layer.LayOut(new Layered { new InRoom("panels", panel.Filling()), new InRoom("nowhere", other) });
+
+        var pass = new LayoutPass(Arrangement.Portrait, 1);
+        pass.Run(scene);
+        pass.Run(overlay);
+
+        // The room is all right of the 100 wide node: canvas 100 to 600 across, the whole height.
+        Assert.Equal(new Vector2(350, 200), panel.WorldCentre);
+        Assert.Equal(new Vector2(500, 400), panel.WorldSize);
+        Assert.Equal(new Vector2(250, 200), panel.Size);
+        Assert.Equal(Vector2.Zero, other.LocalPosition);
+    }
+
     [Fact]
     public void Each_arrangement_places_by_its_own_layout_and_a_switch_moves_the_same_nodes_to_fill_the_new_canvas()
     {

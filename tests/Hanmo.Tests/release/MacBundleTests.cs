@@ -34,18 +34,21 @@ public class MacBundleTests(ReleaseBuilds builds)
                          app + "MacOS/hanmo.dll", top + "README-zh.txt", top + "licences/NOTICES.txt",
                      })
                 Assert.True(entries.ContainsKey(needed), $"{rid}: {needed} is missing");
+            var plist = Plist(Bytes(entries[app + "Info.plist"]));
+            var oldest = Version.Parse(plist["LSMinimumSystemVersion"]);
             foreach (var program in new[] { "hanmo", "libraylib.dylib", "libe_sqlite3.dylib", "libcoreclr.dylib" })
             {
-                var head = Bytes(entries[app + "MacOS/" + program])[..8];
-                Assert.True(BinaryPrimitives.ReadUInt32LittleEndian(head) == MachO64
-                    && BinaryPrimitives.ReadUInt32LittleEndian(head.AsSpan(4)) == cpu, $"{rid}: {program} is not built for its Mac");
+                var file = Bytes(entries[app + "MacOS/" + program]);
+                Assert.True(BinaryPrimitives.ReadUInt32LittleEndian(file) == MachO64
+                    && BinaryPrimitives.ReadUInt32LittleEndian(file.AsSpan(4)) == cpu, $"{rid}: {program} is not built for its Mac");
+                // A Mac older than any part of the bundle is told so by the bundle, rather than failing to load it.
+                Assert.True(MinimumSystem(file) <= oldest, $"{rid}: {program} needs macOS {MinimumSystem(file)}, the bundle says {oldest}");
             }
             // The mode kept in the zip makes the program runnable once unpacked.
             Assert.True(((entries[app + "MacOS/hanmo"].ExternalAttributes >> 16) & 0b001_001_001) == 0b001_001_001,
                 $"{rid}: hanmo is not executable");
             Assert.Equal("icns"u8.ToArray(), Bytes(entries[app + "Resources/hanmo.icns"])[..4]);
 
-            var plist = Plist(Bytes(entries[app + "Info.plist"]));
             Assert.Equal("hanmo", plist["CFBundleExecutable"]);
             Assert.Equal("hanmo.icns", plist["CFBundleIconFile"]);
             Assert.Equal("APPL", plist["CFBundlePackageType"]);
@@ -55,6 +58,25 @@ public class MacBundleTests(ReleaseBuilds builds)
             Assert.Equal("汉末风云", plist["CFBundleDisplayName"]);
             Assert.InRange(new FileInfo(archive).Length, 1, 40L << 20);
         }
+    }
+
+    /// <summary>The oldest macOS a Mach-O file was built for, from its build-version load command.</summary>
+    private static Version MinimumSystem(byte[] file)
+    {
+        var count = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(16));
+        for (int i = 0, at = 32; i < count; i++)
+        {
+            var command = BinaryPrimitives.ReadUInt32LittleEndian(file.AsSpan(at));
+            uint? packed = command switch
+            {
+                0x32 => BinaryPrimitives.ReadUInt32LittleEndian(file.AsSpan(at + 12)),
+                0x24 => BinaryPrimitives.ReadUInt32LittleEndian(file.AsSpan(at + 8)),
+                _ => null,
+            };
+            if (packed is { } v) return new Version((int)(v >> 16), (int)((v >> 8) & 0xFF));
+            at += BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(at + 4));
+        }
+        throw new InvalidDataException("no minimum system in the file");
     }
 
     private static byte[] Bytes(ZipArchiveEntry entry)

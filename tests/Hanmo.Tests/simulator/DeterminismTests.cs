@@ -19,6 +19,31 @@ public class DeterminismTests : SimulatorTest
         Assert.Equal(first.Games.Select(g => g.Saves), second.Games.Select(g => g.Saves));
     }
 
+    /// <summary>
+    /// Passing the quiet stretches at once is only a way of playing faster: every press, the
+    /// frames each took, every saved write in its order and every figure are those of the same
+    /// games run frame by frame.
+    /// </summary>
+    [Theory]
+    [InlineData("random", "instant", 31)]
+    [InlineData("sensible", "instant", 32)]
+    [InlineData("sensible", "none", 33)]
+    [InlineData("greedy", "instant", 34)]
+    public void Games_passing_quiet_frames_at_once_match_games_run_frame_by_frame(string strategy, string adverts, int seed)
+    {
+        var stepped = Simulation.Run(strategy, 3, seed, adverts, new Limits(EveryFrame: true));
+        var passed = Simulation.Run(strategy, 3, seed, adverts, new Limits());
+
+        Assert.True(stepped.Figures.SameAs(passed.Figures), $"{stepped.Figures}\n{passed.Figures}");
+        for (var g = 0; g < 3; g++)
+        {
+            Assert.Equal(stepped.Games[g].Clicks, passed.Games[g].Clicks);
+            Assert.Equal(stepped.Games[g].Saves, passed.Games[g].Saves);
+            Assert.Equal(stepped.Games[g].StartFrames, passed.Games[g].StartFrames);
+        }
+        Assert.True(stepped.Figures.Frames > 1000, "the games were too short to pass anything");
+    }
+
     [Fact]
     public void Another_seed_gives_other_games()
     {

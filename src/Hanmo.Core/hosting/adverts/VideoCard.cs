@@ -30,7 +30,7 @@ internal sealed class VideoCard : ITicker
     {
         _engine = engine;
         _veil = Ui.Veil(engine.Overlay, "promo_video");
-        var panel = Ui.Panel(_veil, "panel", Vector2.Zero, new Vector2(600, 640));
+        var panel = Ui.VeilPanel(_veil, new Vector2(600, 640));
         Ui.Label(panel, "title", new Vector2(0, -250), new Vector2(480, 70), "推广视频", Theme.HeadingSize, Theme.Cinnabar);
         var screen = Ui.Node(panel, "screen", new Vector2(0, -70), new Vector2(BarWidth, 260));
         screen.AddImage().Fill = Theme.Ink;

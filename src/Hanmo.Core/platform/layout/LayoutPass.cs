@@ -59,5 +59,14 @@ public sealed class LayoutPass(Arrangement arrangement, float textScale)
     /// <summary>Where a spot noted earlier in this pass lies on the canvas.</summary>
     public Area? FindSpot(string name) => _spots.TryGetValue(name, out var area) ? area : null;
 
+    /// <summary>Where a spot noted earlier in this pass lies, in the units of the node whose layout runs.</summary>
+    internal Area? FindRoom(string name)
+    {
+        if (FindSpot(name) is not { } spot) return null;
+        var scale = _owner?.WorldScale ?? 1f;
+        var centre = _owner == null ? spot.Centre : (spot.Centre - _owner.WorldCentre) / scale;
+        return Area.Around(centre, spot.Size / scale);
+    }
+
     private Vector2 ToWorld(Vector2 point) => _owner == null ? point : _owner.WorldCentre + point * _owner.WorldScale;
 }

@@ -9,6 +9,11 @@ namespace Hanmo.Platform;
 /// </summary>
 public sealed class Spot(string name, Vector2 size) : LayoutBox
 {
+    /// <summary>Room that takes the whole area it is given and asks for none (where a scene's panels open, say).</summary>
+    public static Spot Room(string name) => new(name, Vector2.Zero) { _takesArea = true };
+
+    private bool _takesArea;
+
     /// <summary>Where in its area the room lies (the middle unless pinned elsewhere).</summary>
     public Anchor Anchor { get; set; } = Anchor.Centre;
 
@@ -17,7 +22,11 @@ public sealed class Spot(string name, Vector2 size) : LayoutBox
 
     public override Vector2 Measure(LayoutPass pass) => size + 2 * Margin;
 
-    public override void Place(Area area, LayoutPass pass) => pass.NoteSpot(name, area.Inset(Margin).Pin(size, Anchor, Vector2.Zero));
+    public override void Place(Area area, LayoutPass pass)
+    {
+        area = area.Inset(Margin);
+        pass.NoteSpot(name, _takesArea ? area : area.Pin(size, Anchor, Vector2.Zero));
+    }
 
     /// <summary>The room pinned to one of the nine points of its area, <paramref name="margin"/> in from its edges.</summary>
     public Spot At(Anchor anchor, float margin = 0)
@@ -37,4 +46,15 @@ public sealed class InSpot(string name, Node node) : LayoutBox
     {
         if (pass.FindSpot(name) is { } spot) pass.PutWorldCentre(node, spot.Centre);
     }
+}
+
+/// <summary>
+/// A box placed in the room another layout of the same pass kept under this name; with no such
+/// room (another scene, another arrangement) it is placed in the area it is given, as if unwrapped.
+/// </summary>
+public sealed class InRoom(string name, LayoutBox inner) : LayoutBox
+{
+    public override Vector2 Measure(LayoutPass pass) => inner.Measure(pass);
+
+    public override void Place(Area area, LayoutPass pass) => inner.Place(pass.FindRoom(name) ?? area, pass);
 }
