@@ -12,15 +12,8 @@ public static class Playthrough
     public static GameResult Play(int seed, string strategyName, string adverts, Limits limits, BattleBook book)
     {
         var host = SimHost.Start(seed, adverts);
-        try
-        {
-            var strategy = StrategyCatalog.Create(strategyName, new Random(Seeds.Mix(seed, 2)), book);
-            return Play(host, seed, strategy, limits);
-        }
-        finally
-        {
-            SimHost.Release();
-        }
+        var strategy = StrategyCatalog.Create(strategyName, new Random(Seeds.Mix(seed, 2)), book);
+        return Play(host, seed, strategy, limits);
     }
 
     private static GameResult Play(HeadlessHost host, int seed, IStrategy strategy, Limits limits)

@@ -14,13 +14,9 @@ public static class SimHost
     {
         LocalAdverts.ParseMode(adverts);
         GameState.ResetAll();
-        var shuffles = new Random(Seeds.Mix(seed, 1));
-        EngineRandom.NewGenerator = () => new Random(shuffles.Next());
-        return new HeadlessHost(new MemorySettings(), new SeededRandom(Seeds.Mix(seed, 0)), adverts: e => LocalAdverts.Create(adverts, e));
+        var random = new SeededRandom(Seeds.Mix(seed, 0), Seeds.Mix(seed, 1));
+        return new HeadlessHost(new MemorySettings(), random, adverts: e => LocalAdverts.Create(adverts, e));
     }
-
-    /// <summary>Puts the box's shuffles back to system seeds once the simulated games are over.</summary>
-    public static void Release() => EngineRandom.NewGenerator = () => new Random();
 
     /// <summary>
     /// Runs frames until nothing moves or waits on time any more, so the next press meets the

@@ -74,12 +74,8 @@ public partial class Game
         var tested = battle_data[2][b];
         var need = unchecked(battle_data[3][b] + battle_data[4][b] * fought);
         if (sum <= enemy) return false;
+        // The table guard has refused a tested attribute above 6 before the fight.
         if (tested < 1) return true;
-        if (!IsAttribute(tested))
-        {
-            GameLog.Warning($"battle_data: tested attribute {tested} is not 1 to 6; only the sum counts");
-            return true;
-        }
         return v[tested - 1] >= need;
     }
 

@@ -5,7 +5,11 @@ namespace Hanmo;
 // The three gentle cells of the board: the treasure box, the master and the turn of luck.
 public partial class Game
 {
-    /// <summary>Effect codes of a master's choice beyond the attribute numbers 1 to 6.</summary>
+    /// <summary>
+    /// Effect codes of a master's choice: up to 49 an attribute number (only 1 to 6 exist), 50
+    /// cultivation, 100 all six attributes.
+    /// </summary>
+    private const int AttributeCodeLast = 49;
     private const int PowerCode = 50;
     private const int AllAttributesCode = 100;
 
@@ -59,7 +63,7 @@ public partial class Game
     {
         if (!TablesReady(MasterTableOk)) return;
         as_say.Play();
-        gao_ren_index = EngineRandom.Range(0, 5);
+        gao_ren_index = EngineRandom.Range(0, MasterRecords);
         ui_gao_ren.Child("txt_info").Label!.Text = master_info[gao_ren_index];
         ui_gao_ren.Child("btn0/txt").Label!.Text = master_btn0[gao_ren_index];
         ui_gao_ren.Child("btn1/txt").Label!.Text = master_btn1[gao_ren_index];
@@ -81,10 +85,10 @@ public partial class Game
     private void TakeMasterGift()
     {
         var (code, amount) = MasterChoice();
-        if (code <= 49) AddToAttribute("master_data", code, amount);
+        if (code <= AttributeCodeLast) addValue(code - 1, amount);
         else if (code == PowerCode) addPower(amount);
         else if (code == AllAttributesCode)
-            for (var i = 0; i < 6; i++) addValue(i, amount);
+            for (var i = 0; i < AttributeNames.Length; i++) addValue(i, amount);
     }
 
     private (int Code, int Amount) MasterChoice() =>
@@ -93,7 +97,7 @@ public partial class Game
     public void makeLuck()
     {
         if (!TablesReady(LuckTableOk)) return;
-        luck_index = EngineRandom.Range(0, 7);
+        luck_index = EngineRandom.Range(0, LuckRecords);
         ui_luck.Child("txt_info").Label!.Text = luck_info[luck_index];
         ui_luck.Show();
     }
@@ -104,8 +108,8 @@ public partial class Game
         as_btn.Play();
         if (!TablesReady(LuckTableOk, ui_luck)) return;
         var (kind, attribute, amount) = LuckEvent();
-        if (kind == 1) AddToAttribute("luck_data", attribute, -amount);
-        else if (kind == 0) AddToAttribute("luck_data", attribute, amount);
+        if (kind == 1) addValue(attribute - 1, -amount);
+        else if (kind == 0) addValue(attribute - 1, amount);
         makeGet(21, 0);
         ui_luck.Hide();
     }

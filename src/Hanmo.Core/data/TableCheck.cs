@@ -21,4 +21,15 @@ public static class TableCheck
                 + $"has {texts.Count} records and {columns.Count} columns");
         return ok;
     }
+
+    /// <summary>
+    /// True when a record's attribute number is one of the six, 1 to 6; otherwise the record is
+    /// logged as bad data, for the reader to refuse it as it refuses a short table.
+    /// </summary>
+    public static bool NamesAttribute(string table, int record, string column, int number)
+    {
+        if (Game.IsAttribute(number)) return true;
+        GameLog.Error($"data table {table}: record {record} has {column} {number}, not an attribute 1 to 6");
+        return false;
+    }
 }

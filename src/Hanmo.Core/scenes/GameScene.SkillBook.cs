@@ -49,7 +49,7 @@ public static partial class GameScene
             var part = new BtnSkill { btn_index = i };
             var btn = Ui.SpriteButton(panel, "btn_skill" + i, SkillIconSize, "game/img_skill_no", part.btnSkill);
             var name = Ui.Label(btn, "txt_name", SkillNameSize, "", Theme.SmallSize, Theme.Ink);
-            var level = Ui.Label(btn, "txt_lv", SkillLevelSize, "", Theme.SmallSize - 2, Theme.Cinnabar);
+            var level = Ui.Label(btn, "txt_lv", SkillLevelSize, "", Theme.SmallSize, Theme.Cinnabar);
             Ui.Picture(btn, "img_read", SealSize, "game/img_read").PinTo(Anchor.TopRight, SealOut);
             cells[i] = new Stack { btn, name, level }.Justified(Justify.Start);
             scene.AddController(btn, part);

@@ -24,8 +24,8 @@ public static partial class GameScene
     private static readonly Vector2 DiceArea = new(300, 300);
     private static readonly Vector2 LapArea = new(520, 200);
 
-    private static readonly Vector2 StatusSize = new(690, 206);
-    private static readonly Vector2 StatusSizeWide = new(760, 440);
+    private static readonly Vector2 StatusPanelSize = new(690, 206);
+    private static readonly Vector2 StatusPanelSizeWide = new(760, 440);
     private static readonly Vector2 PowerSize = new(220, 48);
     private static readonly Vector2 MoneyIconSize = new(46, 46);
     private static readonly Vector2 MoneySize = new(120, 48);
@@ -103,7 +103,7 @@ public static partial class GameScene
     /// </summary>
     private static Node BuildStatus(Node root, Game game)
     {
-        var panel = Ui.Panel(root, "status_panel", StatusSize);
+        var panel = Ui.Panel(root, "status_panel", StatusPanelSize);
         var txt = Ui.Node(panel, "game_txt", panel.Size).FillParent();
         game.game_txt = txt;
         var power = Ui.Label(txt, "txt0", PowerSize, "", Theme.HeadingSize, Theme.Cinnabar, TextAlign.Left);
@@ -111,7 +111,7 @@ public static partial class GameScene
         var attributes = new Node[6];
         for (var i = 0; i < 6; i++)
         {
-            attributes[i] = Ui.Label(txt, "txt" + (i + 1), AttributeSize, "", Theme.SmallSize + 2, Theme.Ink, TextAlign.Left);
+            attributes[i] = Ui.Label(txt, "txt" + (i + 1), AttributeSize, "", Theme.StatusSize, Theme.Ink, TextAlign.Left);
             attributes[i].Tooltip = HoverTips.Attribute(i);
         }
         var rule = Ui.Rule(panel, StatusRuleWidth);
@@ -119,7 +119,7 @@ public static partial class GameScene
         var money = Ui.Label(panel, "txt_money", MoneySize, "", Theme.HeadingSize - 4, Theme.Bronze, TextAlign.Left);
         money.Tooltip = HoverTips.Money;
         game.txt_money = money.Label!;
-        var turn = Ui.Label(panel, "txt_turn", TurnSize, "", Theme.SmallSize + 2, Theme.Ink, TextAlign.Right);
+        var turn = Ui.Label(panel, "txt_turn", TurnSize, "", Theme.StatusSize, Theme.Ink, TextAlign.Right);
         turn.Tooltip = HoverTips.Turn;
         game.txt_turn = turn.Label!;
 
@@ -177,13 +177,13 @@ public static partial class GameScene
         var follow = new Layered { new Follow(game.ui_move, board), new Follow(game.ui_next, board) };
         var tall = new Stack(Theme.GapLarge)
         {
-            status.Sized(StatusSize),
+            status.Sized(StatusPanelSize),
             board.Zoomed(1).Growing(),
             buttons.Tall,
         }.Padded(Theme.ScreenMargin, Theme.ScreenMargin);
         var column = new Stack(Theme.GapWide)
         {
-            status.Sized(StatusSizeWide),
+            status.Sized(StatusPanelSizeWide),
             new Gap(Theme.GapWide),
             buttons.Wide,
         };

@@ -42,6 +42,15 @@ public static class Theme
 
     public const float TitleSize = 44;
     public const float HeadingSize = 36;
-    public const float BodySize = 30;
-    public const float SmallSize = 26;
+    public const float BodySize = 32;
+
+    /// <summary>The numbers of the board's status display: the attributes and the turn.</summary>
+    public const float StatusSize = 34;
+
+    /// <summary>
+    /// The least size of any text. A size is the height of the body face's whole line box, of
+    /// which its characters take about seven tenths: this one gives characters of 16 pixels in
+    /// the window as it first opens (540 x 960, three quarters of the canvas).
+    /// </summary>
+    public const float SmallSize = 31;
 }

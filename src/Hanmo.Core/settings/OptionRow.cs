@@ -21,7 +21,7 @@ internal static class OptionRow
         var row = Ui.Node(panel, name, new Vector2(0, y), new Vector2(540, Height));
         Ui.Label(row, "txt_title", new Vector2(-185, withNote ? -12 : 0), TitleSize, title, Theme.BodySize, Theme.Ink,
             TextAlign.Left);
-        note = Ui.Label(row, "txt_note", new Vector2(-185, 24), new Vector2(170, 30), "", Theme.SmallSize - 4,
+        note = Ui.Label(row, "txt_note", new Vector2(-185, 24), new Vector2(170, 32), "", Theme.SmallSize,
             Theme.InkSoft, TextAlign.Left).Label!;
         return row;
     }

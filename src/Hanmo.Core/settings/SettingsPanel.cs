@@ -48,7 +48,7 @@ internal sealed class SettingsPanel
         Ui.Button(panel, "btn_records", new Vector2(-130, 370), new Vector2(220, 80), "战绩", openRecords);
         Ui.Button(panel, "btn_close", new Vector2(130, 370), new Vector2(220, 80), "关闭", close, primary: true);
         Ui.Label(panel, "txt_version", new Vector2(0, 438), new Vector2(400, 30), "版本 " + GameVersion.Text,
-            Theme.SmallSize - 6, Theme.InkSoft);
+            Theme.SmallSize, Theme.InkSoft);
         Veil.Hide();
     }
 

@@ -93,12 +93,7 @@ public partial class Skill : Controller
     private static bool AttributesValid()
     {
         for (var i = 0; i < Game.SKILL_NUM; i++)
-        {
-            var number = Game.skill_data[0][i];
-            if (Game.IsAttribute(number)) continue;
-            GameLog.Error($"data table skill_data: skill {i} names attribute {number}, not 1 to 6");
-            return false;
-        }
+            if (!TableCheck.NamesAttribute("skill_data", i, "attribute", Game.skill_data[0][i])) return false;
         return true;
     }
 }

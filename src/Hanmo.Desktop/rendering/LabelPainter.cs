@@ -104,18 +104,22 @@ public sealed class LabelPainter
         {
             var (text, width) = layout.Lines[i];
             var pen = new Vector2(LineStart(align, boxWidth, width), top + i * lineHeight);
+            var pixels = new PixelPen(origin.X + pen.X * scale);
             foreach (var r in text.EnumerateRunes())
             {
                 if (!atlas.TryGlyph(r, out var glyph) && !Rune.IsWhiteSpace(r)) _fonts.ReportMissing(r);
+                var advance = atlas.Advance(glyph) * units;
+                var penX = snap ? pixels.Next(r, advance * scale) : origin.X + pen.X * scale;
                 if (!Rune.IsWhiteSpace(r))
                 {
                     var source = atlas.Source(glyph);
-                    var corner = origin + (pen + atlas.Offset(glyph) * units) * scale;
-                    if (snap) corner = new Vector2(MathF.Round(corner.X), MathF.Round(corner.Y));
+                    var offset = atlas.Offset(glyph) * units * scale;
+                    var corner = new Vector2(penX + offset.X, origin.Y + pen.Y * scale + offset.Y);
+                    if (snap) corner = new Vector2(penX + MathF.Round(offset.X), MathF.Round(corner.Y));
                     var dest = new Rectangle(corner.X, corner.Y, source.Width * glyphScale, source.Height * glyphScale);
                     Raylib.DrawTexturePro(atlas.Font.Texture, source, dest, Vector2.Zero, 0, color);
                 }
-                pen.X += atlas.Advance(glyph) * units;
+                pen.X += advance;
             }
         }
     }

@@ -17,7 +17,7 @@ public sealed class TooltipPainter
     public static readonly Rgba Ground = Theme.Parchment;
     public static readonly Rgba Ink = Theme.Ink;
 
-    private const float FontSize = Theme.SmallSize;
+    public const float TextSize = Theme.SmallSize;
     private const float MaxTextWidth = 440;
     private const float Padding = 16;
 
@@ -40,7 +40,7 @@ public sealed class TooltipPainter
     /// <summary>Names the tooltip's characters to its atlas before the frame is drawn.</summary>
     public void Prepare(TooltipTracker tip, CanvasView view)
     {
-        if (tip.Text is { Length: > 0 } text) _fonts.Want(FontFace.Body, FontSize * tip.TextScale * view.Scale, text);
+        if (tip.Text is { Length: > 0 } text) _fonts.Want(FontFace.Body, TextSize * tip.TextScale * view.Scale, text);
     }
 
     /// <summary>The pixels the tooltip covers in this frame; empty when none is up.</summary>
@@ -75,7 +75,7 @@ public sealed class TooltipPainter
     {
         var key = (tip.Text, tip.TextScale, view, tip.Anchor, tip.Pointer);
         if (_laidFor.Equals(key)) return _laid;
-        var fontSize = FontSize * tip.TextScale;
+        var fontSize = TextSize * tip.TextScale;
         var atlas = _fonts.For(FontFace.Body, fontSize * view.Scale);
         var units = fontSize / atlas.PixelSize;
         float Measure(Rune r) => atlas.AdvanceOf(r) * units;

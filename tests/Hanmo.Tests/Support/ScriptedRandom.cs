@@ -20,6 +20,9 @@ public sealed class ScriptedRandom : IRandomSource
         foreach (var v in values) _values.Enqueue(v);
     }
 
+    /// <summary>The box's shuffles come from the seeded fallback, so a test plays the same each time.</summary>
+    public Random NewGenerator() => _fallback.NewGenerator();
+
     public int Range(int minInclusive, int maxExclusive)
     {
         Asked.Add((minInclusive, maxExclusive));

@@ -56,8 +56,8 @@ public class EventsLuckTests : EventsBoardTest
 
     [Theory]
     [InlineData(2, 1, 5)]
-    [InlineData(0, 9, 5)]
-    public void Luck_of_an_unknown_kind_or_attribute_changes_nothing_and_says_nothing(int kind, int attribute, int amount)
+    [InlineData(-1, 9, 5)]
+    public void Luck_of_an_unknown_kind_changes_nothing_and_says_nothing(int kind, int attribute, int amount)
     {
         StartBoard();
         SetAttributes(8, 8, 8, 8, 8, 8);

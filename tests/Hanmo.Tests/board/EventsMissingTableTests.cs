@@ -60,6 +60,56 @@ public class EventsMissingTableTests : EventsBoardTest
         AssertNoOutcomeShown(panel);
     }
 
+    public static TheoryData<string, string, string, Action> AttributesThatDoNotExist => new()
+    {
+        // opener, table, its panel, the damage
+        { "master", "master_data", "ui_gao_ren", () => EventsTables.SetMaster(2, 0, 5, 50, 5) },
+        { "master", "master_data", "ui_gao_ren", () => EventsTables.SetMaster(4, 1, 5, 7, 5) },
+        { "master", "master_data", "ui_gao_ren", () => EventsTables.SetMaster(0, -3, 5, 1, 5) },
+        { "master", "master_data", "ui_gao_ren", () => EventsTables.SetMaster(1, 49, 5, 1, 5) },
+        { "luck", "luck_data", "ui_luck", () => EventsTables.SetLuck(3, 0, 9, 5) },
+        { "luck", "luck_data", "ui_luck", () => EventsTables.SetLuck(6, 1, 0, 5) },
+        { "encounter", "battle_data", "ui_battle", () => Game.battle_data[2][1] = 7 },
+        { "battle", "battle_data", "ui_battle", () => Game.battle_data[2][0] = 12 },
+        { "boss", "battle_data", "ui_battle", () => Game.battle_data[2][2] = 7 },
+    };
+
+    [Theory]
+    [MemberData(nameof(AttributesThatDoNotExist))]
+    public void Event_whose_table_names_an_attribute_that_does_not_exist_shows_the_data_tip(string opener, string table,
+        string panel, Action damage)
+    {
+        StartBoard();
+        damage();
+
+        Openers[opener](Board);
+
+        AssertTipAndNothingChanged(table);
+        AssertNoOutcomeShown(panel);
+        Assert.Contains(Host.Log.Lines, l => l.Level == LogLevel.Error && l.Line.Contains("not an attribute 1 to 6"));
+    }
+
+    [Theory]
+    [InlineData("master", "master_data", "ui_gao_ren/btn1", "ui_gao_ren")]
+    [InlineData("luck", "luck_data", "ui_luck/btn_ok", "ui_luck")]
+    [InlineData("battle", "battle_data", "ui_battle/btn_fight", "ui_battle")]
+    public void Button_whose_record_names_no_attribute_applies_nothing_and_closes_its_panel(string opener, string table,
+        string button, string panel)
+    {
+        StartBoard();
+        Random.Enqueue(0);
+        Board.battle_index = 0;
+        Openers[opener](Board);
+        Game.master_data[2][0] = 8;
+        Game.luck_data[1][0] = 8;
+        Game.battle_data[2][0] = 8;
+
+        Host.Click(button);
+
+        AssertTipAndNothingChanged(table);
+        AssertNoOutcomeShown(panel);
+    }
+
     [Fact]
     public void Events_before_any_table_arrived_show_the_data_tip()
     {

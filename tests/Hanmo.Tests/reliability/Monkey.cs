@@ -42,16 +42,7 @@ internal sealed class Monkey
     /// <summary>Plays this many presses; a broken rule or an error stops it with the seed, the press and its path.</summary>
     public void Play(int presses)
     {
-        var previous = EngineRandom.NewGenerator;
-        EngineRandom.NewGenerator = () => new Random(_random.Next());
-        try
-        {
-            for (var n = 1; n <= presses; n++) Press(n);
-        }
-        finally
-        {
-            EngineRandom.NewGenerator = previous;
-        }
+        for (var n = 1; n <= presses; n++) Press(n);
     }
 
     private void Press(int number)

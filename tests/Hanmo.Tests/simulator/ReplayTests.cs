@@ -19,18 +19,11 @@ public class ReplayTests : SimulatorTest
         Assert.NotEmpty(game.Clicks);
 
         var host = SimHost.Start(seed, "instant");
-        try
+        host.RunFrames(game.StartFrames);
+        foreach (var click in game.Clicks)
         {
-            host.RunFrames(game.StartFrames);
-            foreach (var click in game.Clicks)
-            {
-                host.Click(click.Path);
-                host.RunFrames(click.Frames - 1);
-            }
-        }
-        finally
-        {
-            SimHost.Release();
+            host.Click(click.Path);
+            host.RunFrames(click.Frames - 1);
         }
 
         Assert.Equal(game.Saves, host.Settings.Writes);
