@@ -184,7 +184,7 @@ public sealed class DesktopHost : IScriptTarget
             File.WriteAllText(file, TreeDump.Write(_engine, View));
             GameLog.Info($"node tree written: {file}");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (Storage.FileWrites.Refused(e))
         {
             GameLog.Error($"dump {file} cannot be written: {e.Message}");
         }

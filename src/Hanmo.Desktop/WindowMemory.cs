@@ -47,7 +47,7 @@ public sealed record WindowMemory(int X, int Y, int Width, int Height, bool Full
             File.WriteAllText(aside, text);
             File.Move(aside, file, overwrite: true);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (Storage.FileWrites.Refused(e))
         {
             GameLog.Warning($"{file} cannot be written: {e.Message}; the window will open at its usual size");
         }

@@ -78,6 +78,7 @@ public partial class Game : PromoController
         ui_battle.Hide();
         ui_result.Hide();
         ui_zz.Hide();
+        ui_confirm.Hide();
         btn_next.Hide();
         initPlace();
         refrushUI();

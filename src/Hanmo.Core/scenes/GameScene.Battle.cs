@@ -53,7 +53,7 @@ public static partial class GameScene
         var picture = Ui.Picture(panel, "img_result", ResultPictureSize, null);
         var line = Ui.Label(panel, "txt_info", ResultLineSize, "", Theme.HeadingSize, Theme.Jade);
         var ok = Ui.Button(panel, "btn_ok", ResultButtonSize, "确定", game.btnResult_ok, primary: true);
-        var restart = Ui.Button(panel, "btn_restart", AfterDefeatSize, "重新开始", game.btnBattle_restart);
+        var restart = Ui.Button(panel, "btn_restart", AfterDefeatSize, "重新开始", game.btnAsk_restart);
         var relive = Ui.Button(panel, "btn_relive", AfterDefeatSize, "视频复活", game.btnBattle_relive, primary: true);
         LayOutDialog(panel, ResultSize,
             new Stack(Theme.GapLarge) { picture, line, new Layered { ok, new Row(Theme.GapLarge) { restart, relive } } });

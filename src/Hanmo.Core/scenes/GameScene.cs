@@ -60,6 +60,7 @@ public static partial class GameScene
         BuildBattlePanels(root, game);
         BuildSounds(root, game);
         var skill = BuildSkillBook(scene);
+        game.ui_confirm = ConfirmDialog.Build(root, "ui_confirm", game.btnConfirm_yes, game.btnConfirm_no);
         BuildTipBox(root, game);
         scene.AddController(root, game);
         scene.AddController(root, skill);
@@ -149,7 +150,7 @@ public static partial class GameScene
         game.btn_next = Ui.Button(root, "btn_next", NextSize, "下一程", game.btnNext);
         var skill = Ui.Button(root, "btn_skill", BoardButtonSize, "技能", game.btnSkill);
         var zz = Ui.Button(root, "btn_zz", BoardButtonSize, "人物", game.btnZZ);
-        var exit = Ui.Button(root, "btn_exit", BoardButtonSize, "退出", game.btnEixt);
+        var exit = Ui.Button(root, "btn_exit", BoardButtonSize, "退出", game.btnAsk_exit);
         var others = new Row(Theme.GapWide) { skill, zz, exit };
         // The gear's room is as wide as the next-round button, so the dice button stays in the middle.
         var tall = new Row(Theme.GapLarge) { new Spot(Spots.Gear, NextSize), move, game.btn_next };

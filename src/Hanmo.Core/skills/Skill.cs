@@ -44,6 +44,7 @@ public partial class Skill : Controller
     public void open()
     {
         if (!TableReady()) return;
+        LevelsWithinTop();
         RedrawButtons();
         for (var i = 0; i < Game.SKILL_NUM; i++)
             btn_skill[i].Child("txt_name").Label!.Text = Game.skill_name[i];
@@ -73,6 +74,21 @@ public partial class Skill : Controller
         Board.as_btn.Play();
         RedrawButtons();
         up_layer.Hide();
+    }
+
+    /// <summary>
+    /// A saved level above the skill's top (a damaged save) counts as the top, as the save's other
+    /// values are brought into their range: logged once, kept in the store until the game writes it.
+    /// </summary>
+    private static void LevelsWithinTop()
+    {
+        for (var i = 0; i < Game.SKILL_NUM; i++)
+        {
+            var top = Game.skill_data[5][i];
+            if (Game.skill_lv[i] <= top || top < 1) continue;
+            GameLog.Warning($"saved {SaveKeys.SkillLv}{i} = {Game.skill_lv[i]} is above the skill's top level {top}; using {top}");
+            Game.skill_lv[i] = top;
+        }
     }
 
     private void RedrawButtons()

@@ -46,7 +46,7 @@ public sealed class FrontRequests : IDisposable
             File.WriteAllText(Path.Combine(folder, FileName), Environment.ProcessId + "\n");
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (Storage.FileWrites.Refused(e))
         {
             return false;
         }

@@ -39,7 +39,7 @@ public sealed class HostLogSink : ILogSink, IDisposable
             var file = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
             return new HostLogSink(console, file) { FilePath = path };
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (Storage.FileWrites.Refused(e))
         {
             console.WriteLine($"[Warning] cannot write the log file {path}: {e.Message}; logging to the console only");
             return new HostLogSink(console, null);
@@ -57,7 +57,7 @@ public sealed class HostLogSink : ILogSink, IDisposable
             {
                 _file.WriteLine(DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff ", CultureInfo.InvariantCulture) + text);
             }
-            catch (IOException e)
+            catch (Exception e) when (Storage.FileWrites.Refused(e))
             {
                 // A full disk: say so once on the console and stop writing the file.
                 _console.WriteLine($"[Warning] the log file stopped: {e.Message}");
@@ -75,7 +75,7 @@ public sealed class HostLogSink : ILogSink, IDisposable
             {
                 _file?.WriteLine(text);
             }
-            catch (IOException)
+            catch (Exception e) when (Storage.FileWrites.Refused(e))
             {
                 _file = null;
             }
@@ -86,7 +86,14 @@ public sealed class HostLogSink : ILogSink, IDisposable
     {
         lock (_gate)
         {
-            _file?.Dispose();
+            try
+            {
+                _file?.Dispose();
+            }
+            catch (Exception e) when (Storage.FileWrites.Refused(e))
+            {
+                // The last lines had no room; the console has them.
+            }
             _file = null;
         }
     }

@@ -29,7 +29,7 @@ public static unsafe class ScreenCapture
             File.WriteAllBytes(file, bytes);
             GameLog.Info($"screenshot saved: {file} ({image.Width}x{image.Height})");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (Storage.FileWrites.Refused(e))
         {
             GameLog.Error($"screenshot {file} cannot be written: {e.Message}");
         }

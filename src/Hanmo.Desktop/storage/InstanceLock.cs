@@ -29,7 +29,9 @@ public sealed class InstanceLock : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, macOS ? FileShare.None : FileShare.ReadWrite);
+            // Unbuffered, so a note the disk refused is not tried again when the lock is let go.
+            file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, macOS ? FileShare.None : FileShare.ReadWrite,
+                bufferSize: 0);
         }
         catch (IOException) when (macOS && File.Exists(path))
         {
@@ -52,8 +54,17 @@ public sealed class InstanceLock : IDisposable
                 return null;
             }
         }
-        file.SetLength(0);
-        using (var w = new StreamWriter(file, leaveOpen: true)) w.WriteLine(Environment.ProcessId);
+        // The process number is only a note for whoever looks at the folder; the lock is what
+        // counts, so a full disk that refuses the note still leaves the lock held.
+        try
+        {
+            file.SetLength(0);
+            file.Write(System.Text.Encoding.ASCII.GetBytes(Environment.ProcessId + "\n"));
+        }
+        catch (Exception e) when (FileWrites.Refused(e))
+        {
+            GameLog.Warning($"the lock file {path} cannot be written ({e.Message}); the lock is held all the same");
+        }
         return new InstanceLock(file);
     }
 

@@ -31,7 +31,7 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
             ReadWhatCanBeRead(path);
             return;
         }
-        ReadAll(connection, _values);
+        SettingsTable.ReadAll(connection, _values);
         _upsert = connection.CreateCommand();
         _upsert.CommandText =
             "INSERT INTO settings(key, value) VALUES ($key, $value) ON CONFLICT(key) DO UPDATE SET value = excluded.value";
@@ -156,14 +156,6 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
         WriteFailed?.Invoke(reason);
     }
 
-    private static void ReadAll(SqliteConnection connection, Dictionary<string, int> into)
-    {
-        using var read = connection.CreateCommand();
-        read.CommandText = "SELECT key, value FROM settings";
-        using var rows = read.ExecuteReader();
-        while (rows.Read()) into[rows.GetString(0)] = unchecked((int)rows.GetInt64(1));
-    }
-
     /// <summary>
     /// A save that cannot be opened for writing (a read-only folder, say) is still read, so the
     /// player's character is there for this run; nothing is ever written to it.
@@ -180,7 +172,7 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
                 Pooling = false,
             }.ToString());
             connection.Open();
-            ReadAll(connection, _values);
+            SettingsTable.ReadAll(connection, _values);
             GameLog.Info($"save file {path} read without writing: {_values.Count} values");
         }
         catch (SqliteException e)
@@ -205,18 +197,19 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
         {
             connection.Open();
             Execute(connection, $"PRAGMA busy_timeout = {(int)timeout.TotalMilliseconds}");
-            Execute(connection, "PRAGMA journal_mode = WAL");
-            Execute(connection, "PRAGMA synchronous = FULL");
+            // Looked over before anything is changed, so a damaged file is set aside as it was found.
             var check = Scalar(connection, "PRAGMA quick_check");
-            if (check != "ok")
+            var problem = check != "ok" ? "integrity check: " + check : SettingsTable.ShapeProblem(connection);
+            if (problem != null)
             {
                 damaged = true;
-                error = "integrity check: " + check;
+                error = problem;
                 connection.Dispose();
                 return null;
             }
-            Execute(connection,
-                "CREATE TABLE IF NOT EXISTS settings (key TEXT PRIMARY KEY NOT NULL, value INTEGER NOT NULL) WITHOUT ROWID");
+            Execute(connection, "PRAGMA journal_mode = WAL");
+            Execute(connection, "PRAGMA synchronous = FULL");
+            Execute(connection, SettingsTable.Create);
             return connection;
         }
         catch (SqliteException e)

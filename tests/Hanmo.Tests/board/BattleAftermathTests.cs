@@ -54,6 +54,8 @@ public class BattleAftermathTests : EventsBoardTest
         MarkSounds();
 
         Host.Click("ui_result/btn_restart");
+        Assert.Empty(Host.Settings.Writes);
+        Host.Click("ui_confirm/btn_yes");
 
         var restartWrites = Host.Settings.Writes.ToArray();
         Assert.Equal("Menu", Host.Scene.Name);

@@ -83,12 +83,14 @@ public class BoardStartTests : GameTest
     }
 
     [Fact]
-    public void Exit_quits_without_writing_anything()
+    public void Exit_asks_once_then_quits_without_writing_anything()
     {
         var host = Start("Game");
         host.RunFrames(2);
         host.Settings.ClearWrites();
         host.Click("btn_exit");
+        Assert.False(host.Engine.QuitRequested);
+        host.Click("ui_confirm/btn_yes");
         Assert.True(host.Engine.QuitRequested);
         Assert.Empty(host.Settings.Writes);
     }

@@ -57,7 +57,70 @@ public class SqliteSettingsTests : IDisposable
             { "text, not a database", "this is my diary, not a save file\n"u8.ToArray() },
             { "random bytes", Enumerable.Range(0, 8192).Select(i => (byte)(i * 7919 % 251)).ToArray() },
             { "a database header over garbage pages", header.Concat(Enumerable.Repeat((byte)0xA5, 8192)).ToArray() },
+            { "a settings table of other columns", Database("CREATE TABLE settings (name TEXT, amount INTEGER, note TEXT)",
+                "INSERT INTO settings VALUES ('power', 3, 'x')") },
+            { "a settings table of one column", Database("CREATE TABLE settings (key TEXT)", "INSERT INTO settings VALUES ('power')") },
+            { "a key that is not the table's key", Database("CREATE TABLE settings (key TEXT, value INTEGER)",
+                "INSERT INTO settings VALUES ('power', 3)") },
+            { "a row with no key", Database("CREATE TABLE settings (key TEXT PRIMARY KEY, value INTEGER)",
+                "INSERT INTO settings VALUES (NULL, 3)") },
+            { "a row with no value", Database("CREATE TABLE settings (key TEXT PRIMARY KEY, value INTEGER)",
+                "INSERT INTO settings VALUES ('power', NULL)") },
         };
+    }
+
+    /// <summary>The bytes of a sound SQLite file made by these statements, in the default journal mode.</summary>
+    private static byte[] Database(params string[] statements)
+    {
+        using var dir = new TempFolder();
+        var path = dir.File("made.db");
+        using (var made = new SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            made.Open();
+            foreach (var sql in statements)
+            {
+                using var command = made.CreateCommand();
+                command.CommandText = sql;
+                command.ExecuteNonQuery();
+            }
+        }
+        return File.ReadAllBytes(path);
+    }
+
+    public static TheoryData<string, string, int, string?> StoredValues => new()
+    {
+        { "a plain integer", "42", 42, null },
+        { "2^31", "2147483648", int.MaxValue, "not a 32-bit integer; using 2147483647" },
+        { "2^40", "1099511627776", int.MaxValue, "not a 32-bit integer" },
+        { "below the smallest", "-1099511627776", int.MinValue, "using -2147483648" },
+        { "a number written as text", "' 7'", 7, "= ' 7' is not a 32-bit integer; using 7" },
+        { "text", "'abc'", -5, "is not a number (text)" },
+        { "a fraction", "2.6", 3, "= 2.6 is not a 32-bit integer; using 3" },
+        { "a blob", "x'00ff'", -5, "is not a number (blob)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoredValues))]
+    public void A_value_that_is_not_a_32_bit_integer_is_brought_to_the_one_it_stands_for_or_passed_over_and_logged(
+        string kind, string sql, int read, string? logged)
+    {
+        using (var made = new SqliteConnection($"Data Source={_dir.File(SqliteSettings.FileName)};Pooling=False"))
+        {
+            made.Open();
+            using var command = made.CreateCommand();
+            // A value column of no declared type keeps text as text, as another program's table may.
+            command.CommandText = "CREATE TABLE settings (key TEXT PRIMARY KEY NOT NULL, value NOT NULL) WITHOUT ROWID;"
+                + $"INSERT INTO settings VALUES ('power', {sql}), ('turn_count', 2)";
+            command.ExecuteNonQuery();
+        }
+
+        using var store = SqliteSettings.Open(_dir.Path);
+
+        Assert.Equal((read, 2), (store.Get("power", -5), store.Get("turn_count", 0)));
+        Assert.Empty(Directory.GetFiles(_dir.Path, "*corrupt*"));
+        if (logged == null) Assert.Empty(_log.Lines);
+        else Assert.Single(_log.Texts, l => l.Contains("saved power") && l.Contains(logged));
+        Assert.True(store.Persistent, kind);
     }
 
     [Theory]

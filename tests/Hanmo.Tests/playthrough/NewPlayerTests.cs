@@ -89,6 +89,7 @@ public class NewPlayerTests : PlaythroughTest
         Assert.False(Host.Settings.Values.ContainsKey("boss_dead"), "a lost boss battle marked the boss dead");
 
         Host.Click("ui_result/btn_restart");
+        Host.Click("ui_confirm/btn_yes");
         Host.RunFrames(2);
         Assert.Equal("Menu", Host.Scene.Name);
         AssertSaved(("select_step", 0), ("power", 0), ("turn_count", 0), ("battle_count", 0), ("role_index", 0),

@@ -127,6 +127,20 @@ public class DesktopFailureTests : IDisposable
     }
 
     [Fact]
+    public void A_first_start_on_a_full_disk_plays_without_saving_and_tells_the_player_once()
+    {
+        // Not one byte fits in any file; the tree goes to standard output, which is a pipe.
+        var run = Play(MakeACharacter.Replace("dump DUMP", "dump /dev/stdout"), wrap: info => FileSizeLimit.Wrap(info, kilobytes: 0));
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        var shown = run.Output.Split('\n').Where(l => l.Count(c => c == '\t') >= 2).ToArray();
+        Assert.True(DumpLine.AnyShows(shown, "回合: 0 / 5"), "the board was not reached: " + run.Output);
+        Assert.Single(shown, l => DumpLine.Parse(l).Text == HostTexts.SaveFailed);
+        Assert.Contains("the lock is held all the same", run.Output);
+        Assert.Contains("the log file stopped", run.Output);
+    }
+
+    [Fact]
     public void Damaged_sprites_and_sounds_leave_the_rest_of_the_game_running_and_are_logged_once_each()
     {
         var build = CopiedBuild.To(_dir.File("game"));

@@ -73,7 +73,8 @@ public class KilledStepTests(ITestOutputHelper output) : GameTest
                 Board(host).battle_index = 0;
                 Board(host).makeBattle();
                 host.Click("ui_battle/btn_fight");
-                return Capture(host, () => host.Click("ui_result/btn_restart"));
+                host.Click("ui_result/btn_restart");
+                return Capture(host, () => host.Click("ui_confirm/btn_yes"));
             }
             case "end of creation":
             {

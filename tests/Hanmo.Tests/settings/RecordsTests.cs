@@ -65,6 +65,7 @@ public class RecordsTests : SettingsTest
         Fight(host, 1, 0);
 
         host.Click("ui_result/btn_restart");
+        host.Click("ui_confirm/btn_yes");
         host.RunFrames(2);
 
         Assert.Equal("Menu", host.Scene.Name);

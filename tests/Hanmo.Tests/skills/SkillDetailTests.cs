@@ -28,7 +28,7 @@ public class SkillDetailTests : SkillBookTest
     [Theory]
     [InlineData(2, 1, "Lv. 1 / 1", 120)] // a top level of 1: mastery right after unlocking
     [InlineData(1, 3, "Lv. 3 / 3", 110)] // at the top level
-    [InlineData(0, 7, "Lv. 7 / 5", 100)] // stored above the top: counts as the top
+    [InlineData(0, 7, "Lv. 5 / 5", 100)] // stored above the top: counts and shows as the top, logged
     public void At_the_top_level_the_button_masters_for_the_mastery_cost(int skill, int level, string lv, int cost)
     {
         var host = OpenDetail(skill, With(cost, Learnt(skill, level)));
@@ -42,8 +42,9 @@ public class SkillDetailTests : SkillBookTest
 
         Assert.Equal(0, Game.power);
         Assert.Equal(1, Game.skill_read[skill]);
-        Assert.Equal(level, Game.skill_lv[skill]);
+        Assert.Equal(Math.Min(level, Game.skill_data[5][skill]), Game.skill_lv[skill]);
         Assert.Equal([("power", 0), ("skill_read" + skill, 1)], host.Settings.Writes);
+        Assert.Equal(level > Game.skill_data[5][skill] ? 1 : 0, host.Log.Texts.Count(l => l.Contains("above the skill's top level")));
         Assert.Equal(1, Plays(host, "as_read"));
         Assert.Equal(0, Plays(host, "as_lvup"));
     }

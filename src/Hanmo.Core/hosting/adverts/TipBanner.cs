@@ -17,6 +17,8 @@ internal sealed class TipBanner : ITicker
     internal const string Heading = "锦囊";
 
     private static readonly Vector2 Size = new(660, 104);
+    private static readonly Vector2 TitleSize = new(96, 60);
+    private static readonly Vector2 TextSize = new(460, 84);
 
     /// <summary>Advice for each moment an advert is shown at; any other moment gets the general ones.</summary>
     private static readonly Dictionary<string, string[]> Tips = new(StringComparer.Ordinal)
@@ -59,12 +61,11 @@ internal sealed class TipBanner : ITicker
     public TipBanner(Engine engine)
     {
         _engine = engine;
-        _strip = Ui.Panel(engine.Overlay, "tip_banner", Vector2.Zero, Size);
-        _strip.PinTo(Anchor.Bottom, new Vector2(0, -12));
-        Ui.Label(_strip, "title", new Vector2(-262, 0), new Vector2(96, 60), Heading, Theme.HeadingSize, Theme.Cinnabar,
-            face: FontFace.Title);
-        _text = Ui.Label(_strip, "txt_info", new Vector2(52, 0), new Vector2(520, 84), "", Theme.SmallSize, Theme.Ink,
-            TextAlign.Left).Label!;
+        _strip = Ui.Panel(engine.Overlay, "tip_banner", Size).PinTo(Anchor.Bottom, new Vector2(0, -Theme.GapMedium));
+        var title = Ui.Label(_strip, "title", TitleSize, Heading, Theme.HeadingSize, Theme.Cinnabar, face: FontFace.Title);
+        var text = Ui.Label(_strip, "txt_info", TextSize, "", Theme.SmallSize, Theme.Ink, TextAlign.Left);
+        _text = text.Label!;
+        _strip.LayOut(new Row(Theme.GapMedium) { title, text.At(Anchor.Left).Growing() }.Padded(Theme.GapWide, 0));
         // Every click and key goes past it to the game beneath.
         foreach (var n in _strip.SelfAndDescendants()) n.BlocksInput = false;
         _strip.Hide();
