@@ -79,13 +79,14 @@ public sealed class DesktopHost : IScriptTarget
             // A script's waits count the time the game itself sees, so a stall cannot skip them.
             _script?.Advance(Math.Min(dt, Engine.LongestFrame), this);
             if (_quit) break;
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
             _engine.Frame((float)dt);
             lookChanged |= _tips.Update(_engine, _pointer.Point);
             var keeping = _keeper.Keep(_window, now);
             if (NeedsDrawing() || lookChanged)
             {
                 var swapped = Draw();
-                _report.Shown((clock.Elapsed.TotalSeconds - now) * 1000);
+                _report.Shown((clock.Elapsed.TotalSeconds - now) * 1000, GC.GetAllocatedBytesForCurrentThread() - allocated);
                 // Shown without a swap, so the frame rate is kept here rather than by the window library.
                 if (!swapped) FrameWait.Skip(timed: true, _engine.TargetFrameRate, now, clock.Elapsed.TotalSeconds);
             }
@@ -131,8 +132,7 @@ public sealed class DesktopHost : IScriptTarget
         }
         var view = View;
         var drawn = _renderer.Draw(_engine, view, window, _pointer.Hovered, _pointer.Held, _tips, whole, kept);
-        _check?.Compare(kept ? _frame.Read : Raylib.LoadImageFromScreen,
-            () => _renderer.DrawAgainWhole(_engine, view, window, _pointer.Hovered, _pointer.Held, _tips, kept), drawn, window);
+        if (_check != null) CheckRedraw(_check, view, window, drawn, kept);
         _frame.Show();
         if (capture != null) ScreenCapture.Save(capture);
         if (!showPart)
@@ -143,6 +143,11 @@ public sealed class DesktopHost : IScriptTarget
         _backBuffer!.Show(drawn, window.Y1);
         return false;
     }
+
+    /// <summary>Kept out of <see cref="Draw"/>, whose locals the check's closure would otherwise box on every frame.</summary>
+    private void CheckRedraw(RedrawCheck check, CanvasView view, PixelBox window, PixelBox drawn, bool kept) =>
+        check.Compare(kept ? _frame.Read : Raylib.LoadImageFromScreen,
+            () => _renderer.DrawAgainWhole(_engine, view, window, _pointer.Hovered, _pointer.Held, _tips, kept), drawn, window);
 
     private void ReadKeys()
     {

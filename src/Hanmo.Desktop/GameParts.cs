@@ -62,8 +62,9 @@ public sealed class GameParts : IDisposable
             };
             SettingsLayer.Install(engine, windowModeFixed: options.Fullscreen.HasValue);
             var notice = new SaveNotice(engine);
-            store.WriteFailed += _ => notice.Show();
-            if (!store.Persistent) notice.Show();
+            store.WriteFailed += _ => notice.Show(HostTexts.SaveFailed);
+            if (!store.Persistent) notice.Show(HostTexts.SaveFailed);
+            if (store.SetAsideAs != null) notice.Show(HostTexts.SaveSetAside);
             var advertMode = options.Ads.ToString().ToLowerInvariant();
             engine.Adverts = LocalAdverts.Create(advertMode, engine);
             GameLog.Info($"adverts: {advertMode}");

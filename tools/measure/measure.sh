@@ -5,16 +5,20 @@
 #   first frame   time from process start to the first frame shown (median of RUNS starts)
 #   idle board    CPU seconds per minute on the board with nothing happening
 #   animating     CPU seconds per minute while the die rolls and the token walks (median of
-#                 WALKS games, each the same seeded turns beside a floor of its own)
+#                 WALKS games, each the same seeded turns beside a floor of its own), and CPU
+#                 milliseconds per drawn frame of each (both count their drawn frames), in the
+#                 window and again in full screen beside a full-screen floor
 #   peak memory   VmHWM of the game over the animated game, and of the floor
 #   long frames   frames over 50 ms after the first one, over the animated game
 # Both are published ReadyToRun for this machine (as a player gets them) unless --no-build.
-# Usage: tools/measure/measure.sh [--display :94] [--seconds 30] [--runs 5] [--walks 3] [--no-build]
+# Usage: tools/measure/measure.sh [--display :94] [--screen 1280x1024] [--seconds 30] [--runs 5]
+#        [--walks 3] [--no-build]
 set -euo pipefail
 
 here=$(cd "$(dirname "$0")" && pwd)
 root=$(cd "$here/../.." && pwd)
 display=:94
+screen=1280x1024
 seconds=30
 runs=5
 walks=3
@@ -22,11 +26,12 @@ build=1
 while [ $# -gt 0 ]; do
   case "$1" in
     --display) display=$2; shift 2 ;;
+    --screen) screen=$2; shift 2 ;;
     --seconds) seconds=$2; shift 2 ;;
     --runs) runs=$2; shift 2 ;;
     --walks) walks=$2; shift 2 ;;
     --no-build) build=0; shift ;;
-    *) echo "usage: $0 [--display :NN] [--seconds N] [--runs N] [--walks N] [--no-build]" >&2; exit 2 ;;
+    *) echo "usage: $0 [--display :NN] [--screen WxH] [--seconds N] [--runs N] [--walks N] [--no-build]" >&2; exit 2 ;;
   esac
 done
 
@@ -55,11 +60,15 @@ game="$published/hanmo"
 floor="$floor_published/hanmo-floor"
 
 if ! xdpyinfo -display "$display" >/dev/null 2>&1; then
-  Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
+  Xvfb "$display" -screen 0 "${screen}x24" -nolisten tcp >/dev/null 2>&1 &
   started+=($!)
   for _ in $(seq 50); do xdpyinfo -display "$display" >/dev/null 2>&1 && break; sleep 0.1; done
 fi
 export DISPLAY=$display
+# No sound device for either program: ALSA's null device (which some machines configure in
+# ~/.asoundrc) never blocks, so the game's mixer thread would spin a whole core on it.
+mkdir -p "$out/home"
+export HOME=$out/home
 
 tick=$(getconf CLK_TCK)
 # utime + stime of a process, in clock ticks (the name in field 2 may hold spaces).
@@ -128,46 +137,79 @@ read -r idle_game idle_floor < <(cpu_side_by_side "$idle_pid" "$floor_pid")
 floor_hwm=$(hwm_kb "$floor_pid")
 kill "$idle_pid" "$floor_pid"; wait "$idle_pid" "$floor_pid" 2>/dev/null || true
 
-echo "== animating ($walks games, ${seconds} s of rolls and walks measured in each)"
 turns=$(( seconds / 4 + 4 ))
 {
   cat "$here/board-tour.txt"
   for _ in $(seq "$turns"); do cat "$here/walk-turn.txt"; done
   echo "quit"
 } >"$out/walk.txt"
-walk_games=(); walk_floors=(); long_counts=(); game_hwm=0
-for run in $(seq "$walks"); do
-  seed_data "$out/walk$run"
-  HANMO_REPORT_FRAMES=1 "$game" --data-dir "$out/walk$run" --seed 7 --ads instant --script "$out/walk.txt" \
-    >"$out/walk$run.out" 2>"$out/walk$run.err" &
-  walk_pid=$!; started+=("$walk_pid")
-  "$floor" >/dev/null 2>&1 &
-  floor_pid=$!; started+=("$floor_pid")
-  sleep 8
-  read -r walk_game walk_floor < <(cpu_side_by_side "$walk_pid" "$floor_pid")
-  walk_games+=("$walk_game"); walk_floors+=("$walk_floor")
-  h=$(hwm_kb "$floor_pid"); [ "$h" -gt "$floor_hwm" ] && floor_hwm=$h
-  kill "$floor_pid"; wait "$floor_pid" 2>/dev/null || true
-  while kill -0 "$walk_pid" 2>/dev/null; do
-    h=$(hwm_kb "$walk_pid"); [ "${h:-0}" -gt "$game_hwm" ] && game_hwm=$h
-    sleep 0.2
+# The last running count of drawn frames a program printed.
+drawn_so_far() { { grep '^drawn:' "$1" || echo "drawn: 0"; } | tail -1 | awk '{ print $2 }'; }
+declare -A game_peak floor_peak
+# Runs $walks animated games in the mode given ("" or --fullscreen), each beside a floor in the
+# same mode, and sets walk_game/walk_floor (s/min), frame_game/frame_floor (ms per drawn frame,
+# medians) and long_frames (the worst game's count).
+animate() {
+  local mode=$1 tag=$2 run walk_pid floor_pid g0 f0 g1 f1 c0 c1 d0 d1 h
+  local games=() floors=() game_frames=() floor_frames=() longs=()
+  for run in $(seq "$walks"); do
+    seed_data "$out/walk$tag$run"
+    HANMO_REPORT_FRAMES=1 "$game" --data-dir "$out/walk$tag$run" --seed 7 --ads instant --script "$out/walk.txt" $mode \
+      >"$out/walk$tag$run.out" 2>"$out/walk$tag$run.err" &
+    walk_pid=$!; started+=("$walk_pid")
+    HANMO_REPORT_FRAMES=1 "$floor" $mode >"$out/floor$tag$run.out" 2>&1 &
+    floor_pid=$!; started+=("$floor_pid")
+    sleep 8
+    g0=$(cpu_ticks "$walk_pid"); f0=$(cpu_ticks "$floor_pid")
+    c0=$(drawn_so_far "$out/walk$tag$run.out"); d0=$(drawn_so_far "$out/floor$tag$run.out")
+    sleep "$seconds"
+    g1=$(cpu_ticks "$walk_pid"); f1=$(cpu_ticks "$floor_pid")
+    c1=$(drawn_so_far "$out/walk$tag$run.out"); d1=$(drawn_so_far "$out/floor$tag$run.out")
+    games+=("$(awk -v a=$((g1 - g0)) -v t="$tick" -v s="$seconds" 'BEGIN { printf "%.3f", a / t * 60 / s }')")
+    floors+=("$(awk -v a=$((f1 - f0)) -v t="$tick" -v s="$seconds" 'BEGIN { printf "%.3f", a / t * 60 / s }')")
+    game_frames+=("$(awk -v a=$((g1 - g0)) -v t="$tick" -v n=$((c1 - c0)) 'BEGIN { if (n > 0) printf "%.3f", a / t * 1000 / n; else print 0 }')")
+    floor_frames+=("$(awk -v a=$((f1 - f0)) -v t="$tick" -v n=$((d1 - d0)) 'BEGIN { if (n > 0) printf "%.3f", a / t * 1000 / n; else print 0 }')")
+    h=$(hwm_kb "$floor_pid"); [ "$h" -gt "${floor_peak[$tag]:-0}" ] && floor_peak[$tag]=$h
+    kill "$floor_pid"; wait "$floor_pid" 2>/dev/null || true
+    while kill -0 "$walk_pid" 2>/dev/null; do
+      h=$(hwm_kb "$walk_pid"); [ "${h:-0}" -gt "${game_peak[$tag]:-0}" ] && game_peak[$tag]=$h
+      sleep 0.2
+    done
+    wait "$walk_pid" || { echo "the animated game failed; see $out/walk$tag$run.err" >&2; exit 1; }
+    longs+=("$(grep -c '^long frame' "$out/walk$tag$run.out" || true)")
+    echo "   game ${games[-1]} s/min, $((c1 - c0)) frames drawn, ${game_frames[-1]} ms a frame;" \
+      "floor ${floors[-1]} s/min, $((d1 - d0)) frames, ${floor_frames[-1]} ms a frame;" \
+      "$(grep '^frames:' "$out/walk$tag$run.out" || echo "frames: none reported"); $(grep '^allocated:' "$out/walk$tag$run.out" || true)"
   done
-  wait "$walk_pid" || { echo "the animated game failed; see $out/walk$run.err" >&2; exit 1; }
-  long_counts+=("$(grep -c '^long frame' "$out/walk$run.out" || true)")
-  echo "   game $walk_game s/min, floor $walk_floor s/min; $(grep '^frames:' "$out/walk$run.out" || echo "frames: none reported")"
-done
-walk_game=$(printf '%s\n' "${walk_games[@]}" | median)
-walk_floor=$(printf '%s\n' "${walk_floors[@]}" | median)
-long_frames=$(printf '%s\n' "${long_counts[@]}" | sort -n | tail -1)
+  walk_game=$(printf '%s\n' "${games[@]}" | median)
+  walk_floor=$(printf '%s\n' "${floors[@]}" | median)
+  frame_game=$(printf '%s\n' "${game_frames[@]}" | median)
+  frame_floor=$(printf '%s\n' "${floor_frames[@]}" | median)
+  frame_ratios=$(for i in "${!game_frames[@]}"; do ratio "${game_frames[$i]}" "${floor_frames[$i]}"; echo; done | sort -n | tr '\n' ' ')
+  long_frames=$(printf '%s\n' "${longs[@]}" | sort -n | tail -1)
+  long_list="${longs[*]}"
+}
+
+echo "== animating in the window ($walks games, ${seconds} s of rolls and walks measured in each)"
+animate "" w
+read -r win_game win_floor win_frame_game win_frame_floor win_ratios win_long win_longs < <(echo "$walk_game $walk_floor $frame_game $frame_floor ${frame_ratios// /,} $long_frames ${long_list// /,}")
+echo "== animating in full screen ($walks games)"
+animate --fullscreen f
 rolls=$(grep -c 'click btn_move' "$out/walk.txt")
-moves=$(grep -c '@ = ' "$out/walk1.err" || true)
+moves=$(grep -c '@ = ' "$out/walkw1.err" || true)
 
 echo
 printf '%-14s %14s %14s %8s %s\n' figure game floor ratio target
 printf '%-14s %11s ms %11s ms %8s %s\n' "first frame" "$ff_game" "$ff_floor" "$(ratio "$ff_game" "$ff_floor")" "<= 1.5"
 printf '%-14s %9s s/min %9s s/min %8s %s\n' "idle board" "$idle_game" "$idle_floor" "$(ratio "$idle_game" "$idle_floor")" "<= 0.1"
-printf '%-14s %9s s/min %9s s/min %8s %s\n' "animating" "$walk_game" "$walk_floor" "$(ratio "$walk_game" "$walk_floor")" "<= 1.3"
-printf '%-14s %11s MB %11s MB %8s %s\n' "peak memory" "$((game_hwm / 1024))" "$((floor_hwm / 1024))" \
-  "+$(( (game_hwm - floor_hwm) / 1024 )) MB" "<= +80 MB"
-echo "long frames:   $long_frames over 50 ms after the first frame in the worst of $walks games (${long_counts[*]}; $moves arrivals of $rolls rolls)"
+printf '%-14s %9s s/min %9s s/min %8s %s\n' "animating" "$win_game" "$win_floor" "$(ratio "$win_game" "$win_floor")" ""
+printf '%-14s %9s ms/fr %9s ms/fr %8s %s\n' "a drawn frame" "$win_frame_game" "$win_frame_floor" "$(ratio "$win_frame_game" "$win_frame_floor")" "<= 1.2 (each game: ${win_ratios%,})"
+printf '%-14s %9s ms/fr %9s ms/fr %8s %s\n' "full screen" "$frame_game" "$frame_floor" "$(ratio "$frame_game" "$frame_floor")" "<= 1.2 (each game: ${frame_ratios% })"
+[ "$floor_hwm" -gt "${floor_peak[w]:-0}" ] && floor_peak[w]=$floor_hwm
+for tag in w f; do
+  [ "$tag" = w ] && name="peak memory" target="<= +40 MB" || name="  full screen" target="<= +60 MB"
+  printf '%-14s %11s MB %11s MB %8s %s\n' "$name" "$((game_peak[$tag] / 1024))" "$((floor_peak[$tag] / 1024))" \
+    "+$(( (game_peak[$tag] - floor_peak[$tag]) / 1024 )) MB" "$target"
+done
+echo "long frames:   $win_long over 50 ms after the first frame in the worst of $walks games in the window (${win_longs//,/ }), $long_frames in full screen (${long_list}); $moves arrivals of $rolls rolls"
 echo "work folder:   $out"

@@ -49,8 +49,10 @@ public sealed class ChangedArea
     {
         if (wholeScreen) return null;
         var area = PixelBox.Empty;
-        foreach (var node in touched)
+        // By index: the list's enumerator would be boxed through the interface.
+        for (var i = 0; i < touched.Count; i++)
         {
+            var node = touched[i];
             if (_before.TryGetValue(node, out var was)) area = area.Union(was.Whole);
             if (_now.TryGetValue(node, out var now)) area = area.Union(now.Whole);
         }
@@ -59,9 +61,9 @@ public sealed class ChangedArea
             else if (was.Own != now.Own) area = area.Union(was.Own).Union(now.Own);
         foreach (var (node, was) in _before)
             if (!_now.ContainsKey(node)) area = area.Union(was.Own);
-        for (var i = 0; i < MarkCount; i++)
+        for (var m = 0; m < MarkCount; m++)
         {
-            var (was, now) = (_marksBefore[i], _marksNow[i]);
+            var (was, now) = (_marksBefore[m], _marksNow[m]);
             if (was.Box != now.Box || !ReferenceEquals(was.Look, now.Look) || was.State != now.State)
                 area = area.Union(was.Box).Union(now.Box);
         }

@@ -1,3 +1,4 @@
+using System.Text;
 using Hanmo.Platform;
 using Raylib_cs;
 
@@ -26,17 +27,38 @@ public sealed record FontFiles(byte[] Body, byte[] Title, int[] Required)
         var body = ReadFont(assetRoot, BodyFile, ref error);
         var title = ReadFont(assetRoot, TitleFile, ref error);
         if (body == null || title == null) return null;
-        var charsetPath = Path.Combine(assetRoot, CharsetFile);
-        var charset = "";
+        return new FontFiles(body, title, GlyphSet.Required(Charset(assetRoot, body, title) + HostTexts.All));
+    }
+
+    /// <summary>
+    /// The game's character list; when it is missing, unreadable, empty or not UTF-8, the
+    /// characters both fonts carry, which is what the list is made of.
+    /// </summary>
+    private static string Charset(string assetRoot, byte[] body, byte[] title)
+    {
+        var path = Path.Combine(assetRoot, CharsetFile);
+        string why;
         try
         {
-            charset = File.ReadAllText(charsetPath);
+            var text = new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(File.ReadAllBytes(path));
+            if (text.Trim().Length > 0) return text;
+            why = "it is empty";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            GameLog.Error($"character list {charsetPath} cannot be read ({e.Message}); Chinese text will show as '?'");
+            why = e.Message;
         }
-        return new FontFiles(body, title, GlyphSet.Required(charset + HostTexts.All));
+        catch (DecoderFallbackException)
+        {
+            why = "it is not UTF-8 text";
+        }
+        var both = FontTables.Characters(body);
+        both.IntersectWith(FontTables.Characters(title));
+        GameLog.Error($"character list {path} cannot be used ({why}); the {both.Count} characters both fonts carry are drawn instead");
+        var list = new StringBuilder();
+        foreach (var c in both)
+            if (c is < 0xD800 or > 0xDFFF) list.Append(char.ConvertFromUtf32(c));
+        return list.ToString();
     }
 
     private static byte[]? ReadFont(string assetRoot, string file, ref string? error)

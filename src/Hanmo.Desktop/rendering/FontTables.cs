@@ -48,6 +48,58 @@ public static class FontTables
         return !tables.ContainsKey("glyf") || OutlinesFit(Table(file, tables, "loca"), tables["glyf"].Length, glyphs, head[50..52]);
     }
 
+    /// <summary>
+    /// The characters a font that looks sound maps to glyphs, from its Unicode character maps
+    /// (segment and group formats); empty when it has none of those.
+    /// </summary>
+    public static SortedSet<int> Characters(ReadOnlySpan<byte> file)
+    {
+        var found = new SortedSet<int>();
+        int count = BinaryPrimitives.ReadUInt16BigEndian(file[4..]);
+        for (var i = 0; i < count; i++)
+        {
+            var entry = file.Slice(12 + i * 16, 16);
+            if (!entry[..4].SequenceEqual("cmap"u8)) continue;
+            var cmap = file.Slice((int)BinaryPrimitives.ReadUInt32BigEndian(entry[8..]), (int)BinaryPrimitives.ReadUInt32BigEndian(entry[12..]));
+            int maps = BinaryPrimitives.ReadUInt16BigEndian(cmap[2..]);
+            for (var m = 0; m < maps; m++)
+            {
+                var map = cmap[(int)BinaryPrimitives.ReadUInt32BigEndian(cmap[(4 + 8 * m + 4)..])..];
+                switch (BinaryPrimitives.ReadUInt16BigEndian(map))
+                {
+                    case 4: Segments(map, found); break;
+                    case 12: Groups(map, found); break;
+                }
+            }
+        }
+        return found;
+    }
+
+    private static void Segments(ReadOnlySpan<byte> map, SortedSet<int> into)
+    {
+        var segments = BinaryPrimitives.ReadUInt16BigEndian(map[6..]) / 2;
+        if (16 + 4L * segments > map.Length) return;
+        for (var s = 0; s < segments; s++)
+        {
+            int end = BinaryPrimitives.ReadUInt16BigEndian(map[(14 + 2 * s)..]);
+            int start = BinaryPrimitives.ReadUInt16BigEndian(map[(16 + 2 * segments + 2 * s)..]);
+            for (var c = start; c <= end && c != 0xFFFF; c++) into.Add(c);
+        }
+    }
+
+    private static void Groups(ReadOnlySpan<byte> map, SortedSet<int> into)
+    {
+        if (map.Length < 16) return;
+        long groups = BinaryPrimitives.ReadUInt32BigEndian(map[12..]);
+        if (16 + 12 * groups > map.Length) return;
+        for (var g = 0; g < groups; g++)
+        {
+            long start = BinaryPrimitives.ReadUInt32BigEndian(map[(16 + 12 * g)..]);
+            long end = Math.Min(BinaryPrimitives.ReadUInt32BigEndian(map[(20 + 12 * g)..]), 0x10FFFF);
+            for (var c = start; c <= end; c++) into.Add((int)c);
+        }
+    }
+
     private static ReadOnlySpan<byte> Table(ReadOnlySpan<byte> file, Dictionary<string, (int Offset, int Length)> tables, string tag) =>
         file.Slice(tables[tag].Offset, tables[tag].Length);
 

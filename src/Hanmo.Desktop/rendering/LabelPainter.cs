@@ -139,13 +139,18 @@ public sealed class LabelPainter
         var layout = _layouts.GetOrCreateValue(label);
         var key = (label.Text, node.Size.X, fontSize, label.Wrap, atlas);
         if (layout.Key.Equals(key)) return layout;
-        var units = fontSize / atlas.PixelSize;
-        float Measure(Rune r) => atlas.AdvanceOf(r) * units;
         layout.Key = key;
-        layout.Lines = TextLayout.Lines(label.Text, node.Size.X, label.Wrap, Measure)
+        layout.Lines = Lay(label.Text, node.Size.X, label.Wrap, atlas, fontSize / atlas.PixelSize);
+        return layout;
+    }
+
+    /// <summary>Kept apart from <see cref="LayoutOf"/>: the measuring closure boxes what it reads, which a frame that reuses its layout must not pay for.</summary>
+    private static List<(string Text, float Width)> Lay(string text, float width, bool wrap, AtlasFont atlas, float units)
+    {
+        float Measure(Rune r) => atlas.AdvanceOf(r) * units;
+        return TextLayout.Lines(text, width, wrap, Measure)
             .Select(line => (line, line.EnumerateRunes().Sum(Measure)))
             .ToList();
-        return layout;
     }
 
     private sealed class Layout

@@ -75,6 +75,14 @@ public sealed class TooltipPainter
     {
         var key = (tip.Text, tip.TextScale, view, tip.Anchor, tip.Pointer);
         if (_laidFor.Equals(key)) return _laid;
+        _laidFor = key;
+        _laid = LayAnew(tip, view);
+        return _laid;
+    }
+
+    /// <summary>Kept apart from <see cref="Lay"/>: the measuring closure boxes what it reads, which a frame with the same tooltip must not pay for.</summary>
+    private Layout LayAnew(TooltipTracker tip, CanvasView view)
+    {
         var fontSize = TextSize * tip.TextScale;
         var atlas = _fonts.For(FontFace.Body, fontSize * view.Scale);
         var units = fontSize / atlas.PixelSize;
@@ -86,9 +94,7 @@ public sealed class TooltipPainter
         var box = textSize + new Vector2(2 * Padding);
         var corner = TooltipPlacement.Place(box, tip.Anchor, tip.Pointer);
         var screen = view.ToWindow(corner);
-        _laidFor = key;
-        _laid = new Layout(new Rectangle(screen.X, screen.Y, box.X * view.Scale, box.Y * view.Scale), corner + box / 2, textSize, fontSize);
-        return _laid;
+        return new Layout(new Rectangle(screen.X, screen.Y, box.X * view.Scale, box.Y * view.Scale), corner + box / 2, textSize, fontSize);
     }
 
     private readonly record struct Layout(Rectangle Rect, Vector2 Centre, Vector2 TextSize, float FontSize);

@@ -44,6 +44,9 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
     /// <summary>False when the file could not be opened at all: values then live for this run only.</summary>
     public bool Persistent => _connection != null;
 
+    /// <summary>Where a damaged save found at opening was kept; null when the save opened as it was.</summary>
+    public string? SetAsideAs { get; private init; }
+
     /// <summary>Raised once, on the first write that could not be stored.</summary>
     public event Action<string>? WriteFailed;
 
@@ -74,6 +77,7 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
                 return new SqliteSettings(path, null);
             GameLog.Error($"save file {path} is damaged ({error}); kept as {aside}, starting a fresh save");
             connection = TryConnect(path, timeout, out _, out error);
+            if (connection != null) return new SqliteSettings(path, connection) { SetAsideAs = aside };
         }
         if (connection == null)
         {

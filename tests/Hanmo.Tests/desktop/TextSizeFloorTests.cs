@@ -22,7 +22,7 @@ public class TextSizeFloorTests : GameTest
         var host = Start(scene);
         host.RunFrames(2);
         // Panels that are built only when first needed.
-        new SaveNotice(host.Engine).Show();
+        new SaveNotice(host.Engine).Show(HostTexts.SaveFailed);
         var scale = CanvasView.Fit(FirstWindow, host.Engine.CanvasSize).Scale;
         var fonts = FontFiles.Read(Assets.RepoPaths.AssetDir, out var error)!;
         Assert.Null(error);

@@ -75,7 +75,9 @@ public class DesktopFailureTests : IDisposable
         var aside = Assert.Single(Directory.GetFiles(Data, "save.db.corrupt-*"));
         Assert.Equal(junk, File.ReadAllBytes(aside));
         Assert.Contains("damaged", run.Output);
+        Assert.Contains(Path.GetFileName(aside), run.Output);
         Assert.False(run.Shows(HostTexts.SaveFailed));
+        Assert.Single(run.Dump, l => DumpLine.Parse(l).Text == HostTexts.SaveSetAside);
     }
 
     [Fact]
