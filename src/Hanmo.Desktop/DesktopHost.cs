@@ -21,6 +21,7 @@ public sealed class DesktopHost : IScriptTarget
     private readonly TreeRenderer _renderer;
     private readonly PointerInput _pointer = new();
     private readonly TooltipTracker _tips = new();
+    private readonly GamepadInput _pads;
     private readonly ScriptRunner? _script;
     private readonly FrameReport _report = FrameReport.FromEnvironment();
     private readonly KeptFrame _frame;
@@ -47,6 +48,7 @@ public sealed class DesktopHost : IScriptTarget
     {
         _front = front;
         _keeper = keeper;
+        _pads = new GamepadInput(new DeviceGamepads(), engine.PressKey, SettingsLayer.Toggle);
         _engine = engine;
         _window = window;
         _frame = frame;
@@ -76,6 +78,7 @@ public sealed class DesktopHost : IScriptTarget
                 _wholeNext = true;
             }
             ReadKeys();
+            _pads.Update((float)Math.Min(dt, Engine.LongestFrame));
             // A script's waits count the time the game itself sees, so a stall cannot skip them.
             _script?.Advance(Math.Min(dt, Engine.LongestFrame), this);
             if (_quit) break;
@@ -83,14 +86,17 @@ public sealed class DesktopHost : IScriptTarget
             _engine.Frame((float)dt);
             lookChanged |= _tips.Update(_engine, _pointer.Point);
             var keeping = _keeper.Keep(_window, now);
-            if (NeedsDrawing() || lookChanged)
+            // A minimised window shows nothing: it is drawn whole once it is back.
+            var minimised = _window.IsMinimised;
+            _wholeNext |= minimised;
+            if (!minimised && (NeedsDrawing() || lookChanged || _wholeNext))
             {
                 var swapped = Draw();
                 _report.Shown((clock.Elapsed.TotalSeconds - now) * 1000, GC.GetAllocatedBytesForCurrentThread() - allocated);
                 // Shown without a swap, so the frame rate is kept here rather than by the window library.
                 if (!swapped) FrameWait.Skip(timed: true, _engine.TargetFrameRate, now, clock.Elapsed.TotalSeconds);
             }
-            else FrameWait.Skip(_engine.Busy || keeping || _script is { Finished: false }, _engine.TargetFrameRate, now,
+            else FrameWait.Skip(_engine.Busy || keeping || _pads.AnyConnected || _script is { Finished: false }, _engine.TargetFrameRate, now,
                 clock.Elapsed.TotalSeconds);
         }
         _keeper.Write(_window.Memory);

@@ -23,7 +23,9 @@ public sealed class GameWindow : IDisposable
     public GameWindow(bool? fullscreen, WindowMemory? remembered)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // Always running: the window library would otherwise hold the loop while the window is
+        // minimised, and a second start could not bring it back.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow((int)DefaultSize.X, (int)DefaultSize.Y, HostTexts.WindowTitle);
         Raylib.SetWindowMinSize((int)LeastSize.X, (int)LeastSize.Y);
         // Escape belongs to the game, not to closing the window.
@@ -39,6 +41,8 @@ public sealed class GameWindow : IDisposable
     public WindowMemory Memory => IsFullscreen ? (_windowed ?? Placed()) with { Fullscreen = true } : Placed();
 
     public bool IsReady => Raylib.IsWindowReady();
+
+    public bool IsMinimised => Raylib.IsWindowMinimized();
 
     public Vector2 Size => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 

@@ -34,7 +34,12 @@ public partial class Game
         ui_result.Show();
     }
 
-    public void btnResult_ok() => ui_result.Hide();
+    /// <summary>Back to the board, or to the victory screen after the boss's fall.</summary>
+    public void btnResult_ok()
+    {
+        ui_result.Hide();
+        ShowVictoryIfDue();
+    }
 
     /// <summary>Wipes the character and its progress and goes back to creation.</summary>
     public void btnBattle_restart()

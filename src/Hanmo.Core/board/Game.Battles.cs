@@ -57,7 +57,12 @@ public partial class Game
         if (won)
         {
             addPower(battle_data[6][b]);
-            if (b == BossRecord) KillBoss();
+            Journey.BattleWon();
+            if (b == BossRecord)
+            {
+                KillBoss();
+                Journey.BossBeaten();
+            }
         }
         battle_count = unchecked(battle_count + 1);
         Prefs.Set(SaveKeys.BattleCount, battle_count);

@@ -89,6 +89,7 @@ public partial class Game
     {
         addPower(1);
         initPlace();
+        Journey.LapWalked();
         turn_count++;
         if (turn_count >= MAX_TURN)
         {

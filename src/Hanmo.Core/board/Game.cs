@@ -79,6 +79,7 @@ public partial class Game : PromoController
         ui_result.Hide();
         ui_zz.Hide();
         ui_confirm.Hide();
+        ui_victory.Hide();
         btn_next.Hide();
         initPlace();
         refrushUI();
@@ -92,6 +93,8 @@ public partial class Game : PromoController
             sp_boss.Show();
             img_boss_ts.Show();
         }
+        // A game closed between the boss's fall and its victory screen shows it now.
+        ShowVictoryIfDue();
     }
 
     protected internal override void OnFixedStep()

@@ -60,6 +60,7 @@ public static partial class GameScene
         BuildBattlePanels(root, game);
         BuildSounds(root, game);
         var skill = BuildSkillBook(scene);
+        game.ui_victory = VictoryScreen.Build(root, game);
         game.ui_confirm = ConfirmDialog.Build(root, "ui_confirm", game.btnConfirm_yes, game.btnConfirm_no);
         BuildTipBox(root, game);
         scene.AddController(root, game);

@@ -12,7 +12,7 @@ internal sealed class SettingsPanel
 {
     public const string NodeName = "ui_settings";
 
-    private const float FirstRow = -310;
+    private const float FirstRow = -355;
     private const float RowPitch = 96;
 
     private readonly GameOptions _options;
@@ -30,10 +30,10 @@ internal sealed class SettingsPanel
         _options = options;
         _clicked = clicked;
         Veil = Ui.Veil(layer, NodeName);
-        var panel = Ui.Panel(Veil, "panel", Vector2.Zero, new Vector2(620, 1000));
-        Ui.Label(panel, "title", new Vector2(0, -420), new Vector2(400, 70), "设置", Theme.TitleSize, Theme.Ink,
+        var panel = Ui.Panel(Veil, "panel", Vector2.Zero, new Vector2(620, 1100));
+        Ui.Label(panel, "title", new Vector2(0, -465), new Vector2(400, 70), "设置", Theme.TitleSize, Theme.Ink,
             face: FontFace.Title);
-        Ui.Divider(panel, -372);
+        Ui.Divider(panel, -417);
         _volume = new VolumeRow(panel, Row(0), steps => Do(() => options.ChangeVolume(steps)));
         _mute = new ChoiceRow(panel, "row_mute", Row(1), "声音", ["开启", "静音"], i => Do(() => options.SetMuted(i == 1)));
         _clicks = new ChoiceRow(panel, "row_clicks", Row(2), "菜单按键音", ["开启", "关闭"],
@@ -45,9 +45,10 @@ internal sealed class SettingsPanel
             i => Do(() => options.SetTextSize(GameOptions.TextSizes[i])));
         _speed = new ChoiceRow(panel, "row_speed", Row(6), "游戏速度", GameOptions.Speeds.Select(s => s + "倍速").ToArray(),
             i => Do(() => options.SetSpeed(GameOptions.Speeds[i])));
-        Ui.Button(panel, "btn_records", new Vector2(-130, 370), new Vector2(220, 80), "战绩", openRecords);
-        Ui.Button(panel, "btn_close", new Vector2(130, 370), new Vector2(220, 80), "关闭", close, primary: true);
-        Ui.Label(panel, "txt_version", new Vector2(0, 438), new Vector2(400, 30), "版本 " + GameVersion.Text,
+        PadRow.Build(panel, Row(7));
+        Ui.Button(panel, "btn_records", new Vector2(-130, 420), new Vector2(220, 80), "战绩", openRecords);
+        Ui.Button(panel, "btn_close", new Vector2(130, 420), new Vector2(220, 80), "关闭", close, primary: true);
+        Ui.Label(panel, "txt_version", new Vector2(0, 485), new Vector2(400, 30), "版本 " + GameVersion.Text,
             Theme.SmallSize, Theme.InkSoft);
         Veil.Hide();
     }

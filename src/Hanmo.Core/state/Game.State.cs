@@ -56,8 +56,8 @@ public partial class Game
     }
 
     /// <summary>
-    /// Wipes the character and its progress after a lost battle, stored as one step. Money,
-    /// unlocked roles and stances and the sound flag stay.
+    /// Wipes the character and its progress after a lost battle (or a won game), stored as one
+    /// step. Money, unlocked roles and stances, the sound flag and the records stay.
     /// </summary>
     public static void resetSave() => Prefs.Together(WipeCharacter);
 
@@ -92,6 +92,7 @@ public partial class Game
         }
         Menu.select_step = 0;
         Prefs.Set(SaveKeys.SelectStep, 0);
+        Journey.Wipe();
     }
 
     internal static void ResetProgressState()

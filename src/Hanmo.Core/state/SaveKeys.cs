@@ -21,4 +21,7 @@ public static class SaveKeys
     public const string BattleCount = "battle_count";
     public const string TurnCount = "turn_count";
     public const string Power = "power";
+    public const string JourneyLaps = "journey_laps";
+    public const string JourneyWon = "journey_won";
+    public const string JourneyVictory = "journey_victory";
 }

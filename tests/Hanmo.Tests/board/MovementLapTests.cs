@@ -54,6 +54,8 @@ public class MovementLapTests : GameTest
         Assert.Equal(1, game.as_show.PlayCount);
         Assert.True(host.IsShown("sp_boss"));
         Assert.Equal([5, 5, 5], host.Settings.Writes.Where(w => w.Key == "turn_count").Select(w => w.Value));
+        // The journey counts every lap walked, past the turn's limit too.
+        Assert.Equal(3, Journey.Laps);
         // A fresh board at the start and after each lap.
         Assert.Equal(4 * 5, random.Asked.Count(a => a == (1, 5)));
     }

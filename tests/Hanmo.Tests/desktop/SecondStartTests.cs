@@ -9,7 +9,7 @@ namespace Hanmo.Tests.Desktop;
 public class SecondStartTests
 {
     [Fact]
-    public async Task The_running_window_comes_up_over_another_game_and_takes_the_keyboard()
+    public async Task The_running_window_comes_up_over_another_game_and_takes_the_keyboard_even_from_minimised()
     {
         using var display = XDisplay.Acquire();
         using var dir = new TempFolder();
@@ -36,6 +36,19 @@ public class SecondStartTests
             {
                 Assert.True(DateTime.UtcNow < deadline,
                     $"the running window {runningWindow} was not brought up (focus on {X11Windows.Focus(display.Name)})");
+                await Task.Delay(50);
+            }
+
+            // Minimised, it is opened again by the next second start.
+            XMinimise.Minimise(display.Name, runningWindow);
+            Assert.False(XMinimise.OnScreen(display.Name, runningWindow));
+            await Task.Delay(500);
+            using (var third = GameRun.Start(null, "--data-dir", held))
+                Assert.Equal(Program.ExitAlreadyRunning, (await GameRun.Finish(third)).Code);
+            deadline = DateTime.UtcNow.AddSeconds(10);
+            while (!(XMinimise.OnScreen(display.Name, runningWindow) && X11Windows.Focus(display.Name) == runningWindow))
+            {
+                Assert.True(DateTime.UtcNow < deadline, "the minimised window was not opened again");
                 await Task.Delay(50);
             }
             Assert.All(games, g => Assert.False(g.HasExited));

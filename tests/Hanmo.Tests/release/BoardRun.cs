@@ -80,8 +80,10 @@ internal static class BoardRun
     /// (Wine and the program file, for one); <paramref name="local"/> turns a path of this machine into
     /// one the program reads.
     /// </summary>
+    /// <param name="dataFolder">Where the build keeps its save when it is given no data folder; null gives it one.</param>
     public static async Task<Played> Play(string display, string home, string program, IEnumerable<string> lead,
-        Func<string, string>? local = null, IReadOnlyDictionary<string, string>? extra = null, int seconds = 120)
+        Func<string, string>? local = null, IReadOnlyDictionary<string, string>? extra = null, Func<string>? dataFolder = null,
+        int seconds = 120)
     {
         local ??= p => p;
         Directory.CreateDirectory(home);
@@ -89,10 +91,12 @@ internal static class BoardRun
         var script = Path.Combine(home, "make-a-character.txt");
         File.WriteAllText(script, MakeACharacter.Replace("DUMP", local(dump)));
         var data = Path.Combine(home, "data");
+        string[] where = dataFolder == null ? ["--data-dir", local(data)] : [];
         var env = new Dictionary<string, string>(extra ?? new Dictionary<string, string>()) { ["DISPLAY"] = display };
-        var (code, _, err) = await Run(program,
-            [.. lead, "--data-dir", local(data), "--seed", "11", "--script", local(script)], home, env, seconds);
+        var (code, _, err) = await Run(program, [.. lead, .. where, "--seed", "11", "--script", local(script)], home, env, seconds);
         Assert.True(code == 0, $"exit code {code}: {err}");
+        data = dataFolder?.Invoke() ?? data;
+        Assert.True(File.Exists(Path.Combine(data, "save.db")), "no save in " + data);
         return new Played(Board(dump), File.ReadAllLines(Path.Combine(data, "hanmo.log")));
     }
 

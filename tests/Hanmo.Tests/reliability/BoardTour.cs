@@ -68,13 +68,18 @@ internal sealed class BoardTour(HeadlessHost host)
         return this;
     }
 
+    /// <summary>Fights, and walks on from the victory screen if the boss fell.</summary>
     private void Fight()
     {
         PressIfShown("ui_battle/btn_fight");
-        if (PressIfShown("ui_result/btn_ok")) return;
+        if (PressIfShown("ui_result/btn_ok"))
+        {
+            PressIfShown("ui_victory/btn_close");
+            return;
+        }
         if (!PressIfShown("ui_result/btn_relive")) return;
         PressIfShown("ui_battle/btn_fight");
-        PressIfShown("ui_result/btn_ok");
+        if (PressIfShown("ui_result/btn_ok")) PressIfShown("ui_victory/btn_close");
         // A second loss leaves the restart, which would wipe the save the tour is looking at.
         host.Node("ui_result").Hide();
     }

@@ -61,6 +61,7 @@ public class RecordsTests : SettingsTest
         host.Click("ui_result/btn_ok");
         Fight(host, 2, 40);
         host.Click("ui_result/btn_ok");
+        host.Click("ui_victory/btn_close");
         Assert.Equal(53, Game.power);
         Fight(host, 1, 0);
 

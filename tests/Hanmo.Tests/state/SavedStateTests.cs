@@ -95,7 +95,9 @@ public class SavedStateTests : GameTest
             .Concat(Enumerable.Range(0, 6).Select(i => "role_value" + i))
             .Concat(["boss_dead", "turn_count", "battle_count", "power", "role_index", "xg_index", "bj_index", "yn_index"])
             .Concat(Enumerable.Range(0, 6).Select(i => "tf_level" + i))
-            .Append("select_step");
+            .Append("select_step")
+            // The character's journey goes with it.
+            .Concat(["journey_laps", "journey_won", "journey_victory"]);
         Assert.Equal(expected, store.WrittenKeys);
         Assert.All(store.Writes, w => Assert.Equal(0, w.Value));
         Assert.Equal(777, Menu.total_money);

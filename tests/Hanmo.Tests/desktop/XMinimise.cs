@@ -1,0 +1,80 @@
+using System.Runtime.InteropServices;
+
+namespace Hanmo.Tests.Desktop;
+
+/// <summary>
+/// Minimises a window as a window manager does, for a display that runs none: the window is
+/// marked iconic in its WM_STATE and taken off the screen. Reads back whether it is on the screen.
+/// </summary>
+internal static class XMinimise
+{
+    private const string Library = "libX11.so.6";
+    private const int IconicState = 3;
+    private const int PropModeReplace = 0;
+    private const int IsViewable = 2;
+
+    public static void Minimise(string display, nuint window)
+    {
+        var d = Open(display);
+        try
+        {
+            var state = XInternAtom(d, "WM_STATE", 0);
+            var value = new nint[] { IconicState, 0 };
+            XChangeProperty(d, window, state, state, 32, PropModeReplace, value, value.Length);
+            XUnmapWindow(d, window);
+            XSync(d, 0);
+        }
+        finally
+        {
+            XCloseDisplay(d);
+        }
+    }
+
+    public static bool OnScreen(string display, nuint window)
+    {
+        var d = Open(display);
+        try
+        {
+            // Room enough for the whole attribute record; the map state is one int in it.
+            var attributes = new byte[256];
+            return XGetWindowAttributes(d, window, attributes) != 0 && BitConverter.ToInt32(attributes, MapStateOffset) == IsViewable;
+        }
+        finally
+        {
+            XCloseDisplay(d);
+        }
+    }
+
+    // Where the map state lies in the attribute record on a 64-bit system: after six ints, the
+    // visual and the root, four ints, two longs, save-under padded to eight, the colormap and
+    // map-installed.
+    private const int MapStateOffset = 92;
+
+    private static nint Open(string display)
+    {
+        var d = XOpenDisplay(display);
+        return d != 0 ? d : throw new InvalidOperationException("no X display " + display);
+    }
+
+    [DllImport(Library)]
+    private static extern nint XOpenDisplay(string name);
+
+    [DllImport(Library)]
+    private static extern int XCloseDisplay(nint display);
+
+    [DllImport(Library)]
+    private static extern nuint XInternAtom(nint display, string name, int onlyIfExists);
+
+    [DllImport(Library)]
+    private static extern int XChangeProperty(nint display, nuint window, nuint property, nuint type, int format, int mode,
+        nint[] data, int count);
+
+    [DllImport(Library)]
+    private static extern int XUnmapWindow(nint display, nuint window);
+
+    [DllImport(Library)]
+    private static extern int XSync(nint display, int discard);
+
+    [DllImport(Library)]
+    private static extern int XGetWindowAttributes(nint display, nuint window, byte[] attributes);
+}
