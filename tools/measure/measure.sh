@@ -10,9 +10,10 @@
 #                 window and again in full screen beside a full-screen floor
 #   peak memory   VmHWM of the game over the animated game, and of the floor
 #   long frames   frames over 50 ms after the first one, over the animated game
-# Both are published ReadyToRun for this machine (as a player gets them) unless --no-build.
+# Both are published ReadyToRun for this machine unless --no-build; --game measures another
+# build of the game instead (the release archive's native program, or the one `dotnet run` makes).
 # Usage: tools/measure/measure.sh [--display :94] [--screen 1280x1024] [--seconds 30] [--runs 5]
-#        [--walks 3] [--no-build]
+#        [--walks 3] [--no-build] [--game PROGRAM]
 set -euo pipefail
 
 here=$(cd "$(dirname "$0")" && pwd)
@@ -23,6 +24,7 @@ seconds=30
 runs=5
 walks=3
 build=1
+chosen_game=
 while [ $# -gt 0 ]; do
   case "$1" in
     --display) display=$2; shift 2 ;;
@@ -31,7 +33,8 @@ while [ $# -gt 0 ]; do
     --runs) runs=$2; shift 2 ;;
     --walks) walks=$2; shift 2 ;;
     --no-build) build=0; shift ;;
-    *) echo "usage: $0 [--display :NN] [--screen WxH] [--seconds N] [--runs N] [--walks N] [--no-build]" >&2; exit 2 ;;
+    --game) chosen_game=$(cd "$(dirname "$2")" && pwd)/$(basename "$2"); shift 2 ;;
+    *) echo "usage: $0 [--display :NN] [--screen WxH] [--seconds N] [--runs N] [--walks N] [--no-build] [--game PROGRAM]" >&2; exit 2 ;;
   esac
 done
 
@@ -52,11 +55,13 @@ esac
 published="$root/src/Hanmo.Desktop/bin/Release/net10.0/$rid/publish"
 floor_published="$root/bench/Hanmo.Floor/bin/Release/net10.0/$rid/publish"
 if [ "$build" = 1 ]; then
-  for project in "$root/src/Hanmo.Desktop" "$root/bench/Hanmo.Floor"; do
+  projects=("$root/bench/Hanmo.Floor")
+  [ -n "$chosen_game" ] || projects+=("$root/src/Hanmo.Desktop")
+  for project in "${projects[@]}"; do
     dotnet publish "$project" -c Release -r "$rid" --self-contained false -p:PublishReadyToRun=true -v q -nologo >/dev/null
   done
 fi
-game="$published/hanmo"
+game=${chosen_game:-$published/hanmo}
 floor="$floor_published/hanmo-floor"
 
 if ! xdpyinfo -display "$display" >/dev/null 2>&1; then

@@ -19,8 +19,19 @@ public sealed class ButtonPart
         set { if (_interactable != value) { _interactable = value; _node.Touch(); } }
     }
 
-    /// <summary>The primary button of its panel: Enter and Space press it.</summary>
+    /// <summary>The main button of its panel: Enter and Space press it when no button has the focus.</summary>
     public bool Primary { get; set; }
+
+    /// <summary>
+    /// When set, the button is its panel's main one only while this holds: a screen whose
+    /// obvious next step changes (raise a talent while points remain, then finish) says so here.
+    /// </summary>
+    public Func<bool>? PrimaryWhile { get; set; }
+
+    /// <summary>The button that puts its panel away without choosing: Escape presses it.</summary>
+    public bool Cancel { get; set; }
+
+    internal bool IsPrimaryNow => Primary && (PrimaryWhile?.Invoke() ?? true);
 
     internal void Press() => OnClick();
 }

@@ -4,15 +4,13 @@ namespace Hanmo.Platform;
 
 /// <summary>
 /// Plays the game from the keyboard. Every key works on the topmost panel: Enter and Space press
-/// the focused button or else the panel's primary one, Escape its close button, 1 to 9 its
-/// numbered choices, Tab and the arrows move the focus among its buttons. A key only ever
-/// reaches a button the mouse could press there: shown, enabled and not covered.
+/// the focused button or else the panel's main one (on a panel with none they put the focus on
+/// its first button), Escape its cancel button, 1 to 9 its numbered choices, Tab and the arrows
+/// move the focus among its buttons. A key only ever reaches a button the mouse could press
+/// there: shown, enabled and not covered.
 /// </summary>
 public sealed class KeyboardNavigator
 {
-    /// <summary>The buttons that put a panel away, in the order they are looked for.</summary>
-    private static readonly string[] CloseNames = ["btn_close", "btn_back", "btn_decline"];
-
     private readonly Engine _engine;
     private Node? _focus;
 
@@ -60,24 +58,17 @@ public sealed class KeyboardNavigator
     public Node? Focused =>
         _focus != null && Pressable(_focus) && (TopPanel() is not { } panel || _focus.IsWithin(panel)) ? _focus : null;
 
-    /// <summary>The button Enter presses when nothing is focused: the last primary one.</summary>
+    /// <summary>The button Enter presses when nothing is focused: the last one that is main now.</summary>
     public Node? Primary() => Primary(Buttons());
 
-    private static Node? Primary(List<Node> buttons) => buttons.LastOrDefault(n => n.Button!.Primary);
+    private static Node? Primary(List<Node> buttons) => buttons.LastOrDefault(n => n.Button!.IsPrimaryNow);
 
     /// <summary>A click at the node's centre would press its button: shown, enabled and not covered.</summary>
     private bool Pressable(Node n) => n.Button is { Interactable: true } b && n.IsShownInTree && _engine.ButtonAt(n.WorldCentre) == b;
 
 
-    /// <summary>The button Escape presses: the panel's close, back or decline button; nothing with no panel open.</summary>
-    public Node? CloseButton()
-    {
-        if (TopPanel() == null) return null;
-        var buttons = Buttons();
-        foreach (var name in CloseNames)
-            if (buttons.FirstOrDefault(n => n.Name == name) is { } close) return close;
-        return null;
-    }
+    /// <summary>The button Escape presses: the panel's first cancel button that can be pressed; nothing with no panel open.</summary>
+    public Node? CloseButton() => TopPanel() == null ? null : Buttons().FirstOrDefault(n => n.Button!.Cancel);
 
     /// <summary>Choice <paramref name="index"/> of the panel: its button named with that index (btn_role2, btn_s0, btn1).</summary>
     public Node? Choice(int index) => Buttons().FirstOrDefault(n => TrailingNumber(n.Name) == index);
@@ -88,7 +79,10 @@ public sealed class KeyboardNavigator
         switch (key)
         {
             case GameKey.Enter or GameKey.Space:
-                return Focused ?? Primary();
+                if ((Focused ?? Primary()) is { } pressed) return pressed;
+                // A panel of equal choices has no main button: the first Enter shows where the focus is.
+                Step(1);
+                return null;
             case GameKey.Escape:
                 if (TopPanel() != null) return CloseButton();
                 _engine.RaiseEscapeWithNoPanel();

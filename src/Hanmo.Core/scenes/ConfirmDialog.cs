@@ -28,7 +28,7 @@ public static class ConfirmDialog
         var rule = Ui.Rule(panel, RuleWidth);
         var text = Ui.Label(panel, "txt_info", TextSize, "", Theme.BodySize, Theme.Ink);
         var yes = Ui.Button(panel, "btn_yes", ButtonSize, "", onConfirm);
-        var no = Ui.Button(panel, "btn_close", ButtonSize, Cancel, onCancel, primary: true);
+        var no = Ui.Button(panel, "btn_close", ButtonSize, Cancel, onCancel, primary: true, cancel: true);
         panel.LayOut(new Stack(Theme.GapSmall)
         {
             heading,

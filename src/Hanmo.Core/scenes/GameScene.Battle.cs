@@ -65,7 +65,7 @@ public static partial class GameScene
         var veil = Dialog(root, "ui_zz", "人物志", out var panel);
         var text = Ui.Label(panel, "txt_info", SummaryTextSize, "", Theme.BodySize + 2, Theme.Ink, TextAlign.Left);
         text.Label!.MiddleVertically = false;
-        var close = Ui.Button(panel, "btn_close", CloseSize, "关闭", game.btnZZ_close, primary: true);
+        var close = Ui.Button(panel, "btn_close", CloseSize, "关闭", game.btnZZ_close, primary: true, cancel: true);
         LayOutDialog(panel, SummarySize, new Stack(Theme.GapLarge) { text, close });
         return veil;
     }

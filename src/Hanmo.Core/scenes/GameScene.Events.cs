@@ -54,7 +54,7 @@ public static partial class GameScene
         var box = Ui.Picture(panel, "img_box", BoxPictureSize, "game/img_p10");
         var text = Ui.Label(panel, "txt_info", EventTextSize, "古道旁埋着一只旧宝箱，似有宝物藏于其中。", Theme.BodySize, Theme.Ink);
         var open = Ui.Button(panel, "btn_open", OpenSize, "观看视频开启", game.btnQY_open, primary: true);
-        var leave = Ui.Button(panel, "btn_close", LeaveSize, "离开", game.btnQY_close);
+        var leave = Ui.Button(panel, "btn_close", LeaveSize, "离开", game.btnQY_close, cancel: true);
         var (tall, wide) = PictureAndText(box, text, open, leave);
         LayOutDialog(panel, AdventureSize, tall, AdventureSizeWide, wide);
         return veil;
@@ -93,7 +93,7 @@ public static partial class GameScene
         var picture = Ui.Picture(panel, "img", RewardPictureSize, null);
         var line = Ui.Label(panel, "txt_info", RewardLineSize, "", Theme.HeadingSize, Theme.Ink);
         var gain = Ui.Label(panel, "txt_info2", RewardGainSize, "", Theme.TitleSize, Theme.Jade);
-        var take = Ui.Button(panel, "btn_close", TakeSize, "收下", game.btnGet_close, primary: true);
+        var take = Ui.Button(panel, "btn_close", TakeSize, "收下", game.btnGet_close, primary: true, cancel: true);
         LayOutDialog(panel, RewardSize, new Stack(Theme.GapMedium) { new Layered { picture, gain }, line, take });
         veil.Hide();
         return veil;

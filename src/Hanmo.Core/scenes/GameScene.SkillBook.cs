@@ -55,7 +55,7 @@ public static partial class GameScene
             scene.AddController(btn, part);
             skill.btn_skill[i] = btn;
         }
-        var close = Ui.Button(panel, "btn_close", BookCloseSize, "关闭", skill.btnClose, primary: true);
+        var close = Ui.Button(panel, "btn_close", BookCloseSize, "关闭", skill.btnClose, primary: true, cancel: true);
         LayoutBox Book(LayoutBox skills) =>
             new Stack(Theme.GapSmall) { title, rule, skills.Growing(), close }.Padded(Theme.PanelPadding, Theme.GapLarge);
         var threeOverTwo = new Stack(Theme.GapLarge)
@@ -85,9 +85,13 @@ public static partial class GameScene
         var level = Ui.Label(panel, "txt_lv", DetailLineSize, "", Theme.BodySize, Theme.Bronze);
         var rule = Ui.Rule(panel, DialogRuleWidth);
         var next = Ui.Label(panel, "txt_up", DetailLineSize, "", Theme.BodySize, Theme.Ink);
+        // Raising the skill is what the panel is for: Enter does it, and once it is mastered Enter closes.
         var up = Ui.SpriteButton(panel, "btn_up", LevelUpSize, "game/btn_lvup", skill.btnLvUp);
+        up.Button!.Primary = true;
         var done = Ui.Label(panel, "txt_success", MasteredSize, "已精通", Theme.HeadingSize, Theme.Cinnabar, face: FontFace.Title);
-        var close = Ui.Button(panel, "btn_close", BookCloseSize, "关闭", skill.btnUp_close);
+        var close = Ui.Button(panel, "btn_close", BookCloseSize, "关闭", skill.btnUp_close, cancel: true);
+        close.Button!.Primary = true;
+        close.Button.PrimaryWhile = () => !up.Shown;
         var pictured = new Grid(1, SkillIconSize);
         pictured.Put(icon, 0, 0);
         pictured.Put(seal.At(Anchor.TopRight, SealOut), 0, 0);

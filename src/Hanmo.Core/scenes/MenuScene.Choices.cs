@@ -31,7 +31,7 @@ public static partial class MenuScene
         menu.txt_role_info = Text(info);
         // A role is either open or locked: the unlock button takes the confirm button's place.
         menu.btn_ok = Ui.Button(ui, "btn_ok", ConfirmSize, "确定", () => menu.btnOk(0), primary: true);
-        menu.btn_video = Ui.Button(ui, "btn_video", ConfirmSize, "看视频解锁", () => menu.btnVideo(0));
+        menu.btn_video = Ui.Button(ui, "btn_video", ConfirmSize, "看视频解锁", () => menu.btnVideo(0), primary: true);
         LayOutScreen(ui, cards, new Stack(Theme.GapWide) { info, new Layered { menu.btn_ok, menu.btn_video } });
         menu.ui_role = ui;
     }
@@ -50,7 +50,7 @@ public static partial class MenuScene
         var info = InfoBox(ui, "txt_xg_info", InfoSize);
         menu.txt_xg_info = Text(info);
         menu.btn_xg_ok = Ui.Button(ui, "btn_xg_ok", ConfirmSize, "确定", () => menu.btnOk(1), primary: true);
-        menu.btn_xg_video = Ui.Button(ui, "btn_xg_video", ConfirmSize, "看视频解锁", () => menu.btnVideo(1));
+        menu.btn_xg_video = Ui.Button(ui, "btn_xg_video", ConfirmSize, "看视频解锁", () => menu.btnVideo(1), primary: true);
         LayOutScreen(ui, strips, new Stack(Theme.GapWide) { info, new Layered { menu.btn_xg_ok, menu.btn_xg_video } });
         menu.ui_xg = ui;
     }

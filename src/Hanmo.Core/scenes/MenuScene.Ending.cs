@@ -21,7 +21,7 @@ public static partial class MenuScene
         var offer = InfoBox(ui, "txt_offer", OfferSize);
         Text(offer).Text = "天降异象，或有奇遇。观看一段视频，即可随机获得一种异能。";
         var watch = Ui.Button(ui, "btn_watch", WideButton, "看视频得异能", () => menu.btnYiNeng(0), primary: true);
-        var decline = Ui.Button(ui, "btn_decline", WideButton, "不必了，完成创建", () => menu.btnYiNeng(1));
+        var decline = Ui.Button(ui, "btn_decline", WideButton, "不必了，完成创建", () => menu.btnYiNeng(1), cancel: true);
         LayOutScreen(ui, emblems, new Stack(Theme.GapLarge) { offer, watch, decline });
         menu.ui_yi_neng0 = ui;
     }

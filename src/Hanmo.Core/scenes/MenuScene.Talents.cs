@@ -27,8 +27,11 @@ public static partial class MenuScene
         var info = InfoBox(ui, "txt_info", TalentInfoSize);
         var up = Ui.Button(ui, "btn_up", RaiseSize, "提升", () => menu.btnTf_up(0), primary: true);
         var video = Ui.Button(ui, "btn_video", TalentVideoSize, "看视频得特质点", () => menu.btnVideo(2));
-        var back = Ui.Button(ui, "btn_back", StepSize, "返回", () => menu.btnTf_up(1));
+        var back = Ui.Button(ui, "btn_back", StepSize, "返回", () => menu.btnTf_up(1), cancel: true);
         var complete = Ui.Button(ui, "btn_complete", StepSize, "完成", () => menu.btnTf_up(2));
+        // Enter raises while points remain, then finishes (the later main button wins); the raise keeps the red look.
+        complete.Button!.Primary = true;
+        complete.Button.PrimaryWhile = () => Menu.point_num <= 0;
         LayOutScreen(ui, new Stack(Theme.GapLarge) { points, tiles },
             new Stack(Theme.GapLarge) { info, up, video, new Row(Theme.GapWide) { back, complete } });
         menu.ui_tf = ui;

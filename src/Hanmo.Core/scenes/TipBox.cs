@@ -15,7 +15,7 @@ public static class TipBox
         var ts = Ui.Veil(root, "ui_ts");
         var panel = Ui.Panel(ts, "panel", PanelSize);
         var text = Ui.Label(panel, "txt_info", TextSize, "", Theme.BodySize + 2, Theme.Ink);
-        var close = Ui.Button(panel, "btn_close", CloseSize, "确定", onClose, primary: true);
+        var close = Ui.Button(panel, "btn_close", CloseSize, "确定", onClose, primary: true, cancel: true);
         panel.LayOut(new Stack(Theme.GapLarge) { text, close });
         return ts;
     }

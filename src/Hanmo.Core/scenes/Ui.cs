@@ -40,8 +40,9 @@ public static class Ui
         TextAlign align = TextAlign.Center, FontFace face = FontFace.Body) =>
         Label(parent, name, Vector2.Zero, size, text, fontSize, color, align, face);
 
-    public static Node Button(Node parent, string name, Vector2 size, string caption, Action onClick, bool primary = false) =>
-        Button(parent, name, Vector2.Zero, size, caption, onClick, primary);
+    public static Node Button(Node parent, string name, Vector2 size, string caption, Action onClick, bool primary = false,
+        bool cancel = false) =>
+        Button(parent, name, Vector2.Zero, size, caption, onClick, primary, cancel);
 
     public static Node SpriteButton(Node parent, string name, Vector2 size, string? sprite, Action onClick) =>
         SpriteButton(parent, name, Vector2.Zero, size, sprite, onClick);
@@ -81,9 +82,12 @@ public static class Ui
         return n;
     }
 
-    /// <summary>A framed button with a centred caption in a child label named "txt".</summary>
+    /// <summary>
+    /// A framed button with a centred caption in a child label named "txt". A primary one is its
+    /// panel's main button, drawn red; a cancel one puts its panel away on Escape.
+    /// </summary>
     public static Node Button(Node parent, string name, Vector2 pos, Vector2 size, string caption,
-        Action onClick, bool primary = false)
+        Action onClick, bool primary = false, bool cancel = false)
     {
         var n = Node(parent, name, pos, size);
         var img = n.AddImage(primary ? Theme.PrimarySprite : Theme.ButtonSprite);
@@ -91,6 +95,7 @@ public static class Ui
         img.SliceBorder = Theme.ButtonBorder;
         var b = n.AddButton(onClick);
         b.Primary = primary;
+        b.Cancel = cancel;
         Label(n, "txt", Vector2.Zero, size - new Vector2(16, 8), caption, Theme.BodySize,
             primary ? Theme.OnDark : Theme.Ink);
         return n;

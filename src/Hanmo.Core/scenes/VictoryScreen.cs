@@ -31,7 +31,8 @@ public static class VictoryScreen
         text.Label!.MiddleVertically = false;
         var stats = Ui.Label(panel, "txt_stats", StatsSize, "", Theme.BodySize, Theme.Jade);
         var fresh = Ui.Button(panel, "btn_new", ButtonSize, "新的人物", game.btnVictory_new);
-        var walk = Ui.Button(panel, "btn_close", ButtonSize, "继续游历", game.btnVictory_continue, primary: true);
+        var walk = Ui.Button(panel, "btn_close", ButtonSize, "继续游历", game.btnVictory_continue, primary: true,
+            cancel: true);
         panel.LayOut(new Stack(Theme.GapSmall)
         {
             seal,

@@ -42,7 +42,7 @@ internal sealed class RecordsPanel
             table.Add(new Row { name, Gap.Spare(), value });
             _rows[i] = (value.Label!, lines[i].Read);
         }
-        var backButton = Ui.Button(panel, "btn_back", BackSize, "返回", back, primary: true);
+        var backButton = Ui.Button(panel, "btn_back", BackSize, "返回", back, primary: true, cancel: true);
         panel.LayOut(new Stack(Theme.GapMedium) { title, rule, table.Growing(), backButton }.Padded(Theme.PanelPadding * 2, Theme.GapWide));
         Veil.Hide();
     }

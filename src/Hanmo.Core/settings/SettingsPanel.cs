@@ -51,7 +51,7 @@ internal sealed class SettingsPanel
             i => Do(() => options.SetSpeed(GameOptions.Speeds[i])));
         var pad = PadRow.Build(panel);
         var records = Ui.Button(panel, "btn_records", ButtonSize, "战绩", openRecords);
-        var shut = Ui.Button(panel, "btn_close", ButtonSize, "关闭", close, primary: true);
+        var shut = Ui.Button(panel, "btn_close", ButtonSize, "关闭", close, primary: true, cancel: true);
         var version = Ui.Label(panel, "txt_version", VersionSize, "版本 " + GameVersion.Text, Theme.SmallSize, Theme.InkSoft);
 
         var buttons = new Row(Theme.GapWide) { records, shut };

@@ -5,7 +5,8 @@ namespace Hanmo.Desktop.Audio;
 /// <summary>
 /// Silences what native libraries print straight to the error stream while a call runs: on a
 /// machine with no sound card the Linux sound library prints dozens of lines while the device
-/// is probed, and the game says the one line that matters itself.
+/// is probed, and the game says the one line that matters itself. The game's log writes to its
+/// own copy of the stream (<see cref="Logging.GameErrorStream"/>), which this leaves alone.
 /// </summary>
 internal static partial class NativeErrorsMuted
 {

@@ -15,20 +15,24 @@ public sealed class HostLogSink : ILogSink, IDisposable
 
     private readonly object _gate = new();
     private readonly TextWriter _console;
+    private readonly bool _ownsConsole;
     private StreamWriter? _file;
 
-    private HostLogSink(TextWriter console, StreamWriter? file)
+    private HostLogSink(TextWriter console, bool ownsConsole, StreamWriter? file)
     {
         _console = console;
+        _ownsConsole = ownsConsole;
         _file = file;
     }
 
     public string? FilePath { get; private init; }
 
     /// <summary>Opens the log file in a folder; when it cannot be opened the log goes to standard error only.</summary>
+    /// <param name="console">Where the lines go besides the file: by default the game's own copy of standard error.</param>
     public static HostLogSink Open(string folder, TextWriter? console = null)
     {
-        console ??= Console.Error;
+        var owned = console == null;
+        console ??= GameErrorStream.Open();
         var path = Path.Combine(folder, "hanmo.log");
         try
         {
@@ -37,12 +41,12 @@ public sealed class HostLogSink : ILogSink, IDisposable
             if (old.Exists && old.Length > KeepBytes) File.Move(path, path + ".1", overwrite: true);
             var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
             var file = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
-            return new HostLogSink(console, file) { FilePath = path };
+            return new HostLogSink(console, owned, file) { FilePath = path };
         }
         catch (Exception e) when (Storage.FileWrites.Refused(e))
         {
             console.WriteLine($"[Warning] cannot write the log file {path}: {e.Message}; logging to the console only");
-            return new HostLogSink(console, null);
+            return new HostLogSink(console, owned, null);
         }
     }
 
@@ -95,6 +99,7 @@ public sealed class HostLogSink : ILogSink, IDisposable
                 // The last lines had no room; the console has them.
             }
             _file = null;
+            if (_ownsConsole && _console != Console.Error) _console.Dispose();
         }
     }
 }

@@ -16,25 +16,8 @@ public class DesktopWindowTests
         var shot = dir.File("shots/board.png");
         var dump = dir.File("board.txt");
         var data = dir.File("data");
-        File.WriteAllText(dir.File("look.txt"), $"""
-            # a new player makes the quickest character, then reads the board
-            wait 0.5
-            click btn_start
-            wait 0.3
-            click ui_role/btn_ok
-            wait 0.3
-            click ui_xg/btn_xg_ok
-            wait 0.3
-            click ui_bj/btn_bj_ok
-            wait 0.3
-            click ui_tf/btn_up
-            wait 0.3
-            click ui_tf/btn_complete
-            wait 0.3
-            click ui_yi_neng0/btn_decline
-            wait 0.3
-            click ui_end/btn_game
-            wait 1
+        File.WriteAllText(dir.File("look.txt"), PlayScripts.NewPlayerToTheBoard + $"""
+
             dump {dump}
             screenshot {shot}
             quit

@@ -6,7 +6,7 @@ namespace Hanmo.Tests.Keyboard;
 /// <summary>
 /// A small screen for the keys: a bare ground with a primary "move" and two more buttons, and a
 /// full-canvas panel over it (hidden at first) with three numbered choices, a primary "ok" and
-/// its close, back and decline buttons. Every press is written to <see cref="Pressed"/>.
+/// three cancel buttons (close, back and decline, in drawing order). Every press is written to <see cref="Pressed"/>.
 /// </summary>
 public sealed class KeyFixture
 {
@@ -25,9 +25,9 @@ public sealed class KeyFixture
             Button(panel, "btn_c1", new Vector2(150, -200));
             Button(panel, "btn_c2", new Vector2(-150, 0));
             Button(panel, "btn_ok", new Vector2(150, 0), primary: true);
-            Button(panel, "btn_close", new Vector2(0, 200));
-            Button(panel, "btn_back", new Vector2(-200, 400));
-            Button(panel, "btn_decline", new Vector2(200, 400));
+            Button(panel, "btn_close", new Vector2(0, 200), cancel: true);
+            Button(panel, "btn_back", new Vector2(-200, 400), cancel: true);
+            Button(panel, "btn_decline", new Vector2(200, 400), cancel: true);
             panel.Hide();
             return scene;
         });
@@ -58,10 +58,12 @@ public sealed class KeyFixture
         return Pressed;
     }
 
-    private void Button(Node parent, string name, Vector2 pos, bool primary = false)
+    private void Button(Node parent, string name, Vector2 pos, bool primary = false, bool cancel = false)
     {
         var n = parent.Add(new Node(name, new Vector2(160, 80)) { LocalPosition = pos });
         n.AddImage();
-        n.AddButton(() => Pressed.Add(name)).Primary = primary;
+        var button = n.AddButton(() => Pressed.Add(name));
+        button.Primary = primary;
+        button.Cancel = cancel;
     }
 }

@@ -43,7 +43,7 @@ public class KeyboardNavigatorTests : GameTest
     [InlineData(new string[0], "btn_close")]
     [InlineData(new[] { "btn_close" }, "btn_back")]
     [InlineData(new[] { "btn_close", "btn_back" }, "btn_decline")]
-    public void Escape_presses_the_close_button_else_back_else_decline(string[] hidden, string pressed)
+    public void Escape_presses_the_first_cancel_button_that_can_be_pressed(string[] hidden, string pressed)
     {
         var f = new KeyFixture();
         f.Panel.Show();

@@ -25,8 +25,8 @@ public class KeyboardPlaythroughTests : GameTest
         Keys(Digit1, Enter, Enter, Digit1, Enter);
         Assert.True(_host.IsShown("ui_tf"));
         Keys(Digit1, Enter, Enter, Enter, Enter, Enter, Digit2, Enter, Enter, Enter, Enter, Enter);
-        Keys(Tab, Tab, Tab, Tab);
-        Assert.Equal("btn_complete", _host.Engine.Keyboard.Focused?.Name);
+        // With every point spent, Enter moves on to 完成.
+        Assert.Equal("btn_complete", _host.Engine.Keyboard.Primary()?.Name);
         Keys(Enter);
         Keys(Enter); // watch the video for an ability
         _host.RunFrames(2);
@@ -70,7 +70,7 @@ public class KeyboardPlaythroughTests : GameTest
         Assert.Equal("btn_skill", _host.Engine.Keyboard.Focused?.Name);
         Keys(Enter, (GameKey)((int)Digit1 + skill));
         Assert.True(_host.IsShown("up_layer"));
-        Keys(Tab, Enter);
+        Keys(Enter);
         Assert.Equal(2, Game.skill_lv[skill]);
         Keys(Escape, Escape);
         Assert.False(_host.IsShown("skill_layer"));

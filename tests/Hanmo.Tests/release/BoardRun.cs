@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hanmo.Tests.Desktop;
 using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Release;
@@ -10,24 +11,8 @@ namespace Hanmo.Tests.Release;
 internal static class BoardRun
 {
     /// <summary>The play script; DUMP stands for the dump's path as the started program names it.</summary>
-    public const string MakeACharacter = """
-        wait 0.5
-        click btn_start
-        wait 0.3
-        click ui_role/btn_ok
-        wait 0.3
-        click ui_xg/btn_xg_ok
-        wait 0.3
-        click ui_bj/btn_bj_ok
-        wait 0.3
-        click ui_tf/btn_up
-        wait 0.3
-        click ui_tf/btn_complete
-        wait 0.3
-        click ui_yi_neng0/btn_decline
-        wait 0.3
-        click ui_end/btn_game
-        wait 1
+    public const string MakeACharacter = PlayScripts.NewPlayerToTheBoard + """
+
         dump DUMP
         quit
         """;

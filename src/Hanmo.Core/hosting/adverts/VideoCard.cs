@@ -49,7 +49,8 @@ internal sealed class VideoCard : ITicker
         _fill = Ui.Node(bar, "fill", Vector2.Zero);
         _fill.AddImage().Fill = Theme.Cinnabar;
         _skip = Ui.Button(panel, "btn_skip", ButtonSize, "跳过", () => End(VideoResult.Skipped));
-        _close = Ui.Button(panel, "btn_close", ButtonSize, "关闭", () => End(VideoResult.Finished), primary: true);
+        _close = Ui.Button(panel, "btn_close", ButtonSize, "关闭", () => End(VideoResult.Finished), primary: true,
+            cancel: true);
         panel.LayOut(new Stack(Theme.GapLarge) { title, screen, time, bar, new Layered { _skip, _close } });
         _veil.Hide();
     }
