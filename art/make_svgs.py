@@ -73,8 +73,19 @@ def role_card(kind):
           + group(figures.bust(kind), 75 - 100 * 0.68, 88 - 100 * 0.68 + 2, 0.68) + "</g>",
           rrect(12, 12, 126, 140, 8, "none", PAL["ink"], 1.5),
           rrect(12, 156, 126, 24, 6, s.linear([(0, PAL["cin_lt"]), (1, PAL["cin_dk"])]), PAL["ink"], 1.5),
-          path("M40 168 h70", stroke=PAL["gold_lt"], sw=1.5, extra=' stroke-dasharray="6 4"'),
+          # The plate's ornament: a gold rule from stud to stud with a lozenge at its middle.
+          path("M38 168 H67 M83 168 H112", stroke=PAL["gold_lt"], sw=1.5),
+          path("M75 162 L81 168 L75 174 L69 168 Z", PAL["gold"], PAL["gold_lt"], 1),
           circle(30, 168, 4, PAL["gold"]), circle(120, 168, 4, PAL["gold"]))
+    return s
+
+
+def lock_mark():
+    """The mark a locked role or stance wears: a padlock on a dark medallion with a gold rim."""
+    s = Svg(60, 60)
+    s.add(circle(30, 32, 27, "#000", extra=' opacity="0.3"'),
+          circle(30, 30, 27, s.radial([(0, "#5A4A3A"), (1, PAL["ink"])]), PAL["gold"], 2),
+          group(icons.padlock(s), 30 - 50 * 0.52, 30 - 50 * 0.52, 0.52))
     return s
 
 
@@ -268,6 +279,7 @@ def catalogue():
     for state, colours in chrome.PRIMARY_STATES.items():
         sprites[f"ui/button_primary{state}"] = chrome.button(colours)
     sprites["ui/select"] = chrome.select()
+    sprites["ui/lock"] = lock_mark()
     sprites["ui/badge"] = chrome.badge()
     sprites["ui/divider"] = chrome.divider()
     sprites["ui/bg_menu"] = scenery.bg_menu()

@@ -65,9 +65,8 @@ public sealed class GameParts : IDisposable
             store.WriteFailed += _ => notice.Show(HostTexts.SaveFailed);
             if (!store.Persistent) notice.Show(HostTexts.SaveFailed);
             if (store.SetAsideAs != null) notice.Show(HostTexts.SaveSetAside);
-            var advertMode = options.Ads.ToString().ToLowerInvariant();
-            engine.Adverts = LocalAdverts.Create(advertMode, engine);
-            GameLog.Info($"adverts: {advertMode}");
+            engine.Adverts = LocalAdverts.Create(options.Ads, engine);
+            GameLog.Info($"adverts: {LocalAdverts.Name(options.Ads)}");
             SceneCatalog.RegisterAll(engine);
             return (new GameParts(fonts, sprites, audio, store, engine), null);
         }

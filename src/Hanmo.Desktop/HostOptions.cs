@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hanmo.Hosting;
 
 namespace Hanmo.Desktop;
 
@@ -7,7 +8,7 @@ public sealed record HostOptions
 {
     public string? DataDir { get; init; }
     public string? ScriptFile { get; init; }
-    public AdvertMode Ads { get; init; } = AdvertMode.Normal;
+    public LocalAdvertMode Ads { get; init; } = LocalAdvertMode.Normal;
     public int? Seed { get; init; }
     /// <summary>Full screen (true) or window (false) for this run; null opens it as it was left.</summary>
     public bool? Fullscreen { get; init; }
@@ -34,11 +35,21 @@ public sealed record HostOptions
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
+            // "--data-dir=DIR" is "--data-dir DIR" written as one word.
+            string? inline = null;
+            if (arg.StartsWith("--", StringComparison.Ordinal) && arg.IndexOf('=') is > 2 and var equals)
+            {
+                inline = arg[(equals + 1)..];
+                arg = arg[..equals];
+            }
             string? Value()
             {
+                if (inline != null) return inline;
                 if (i + 1 < args.Count) return args[++i];
                 return null;
             }
+            if (inline != null && arg is not ("--data-dir" or "--script" or "--seed" or "--ads"))
+                return Fail(out error, $"{arg} takes no value");
             switch (arg)
             {
                 case "--help" or "-h":
@@ -67,7 +78,8 @@ public sealed record HostOptions
                     o = o with { Seed = seed };
                     break;
                 case "--ads":
-                    if (!TryParseAds(Value(), out var mode))
+                    // Any case: "--ads INSTANT" is what a user in a hurry types.
+                    if (!LocalAdverts.TryParseMode(Value()?.ToLowerInvariant(), out var mode))
                         return Fail(out error, "--ads needs one of normal, instant, none, fail");
                     o = o with { Ads = mode };
                     break;
@@ -78,11 +90,6 @@ public sealed record HostOptions
         return o;
     }
 
-    private static bool TryParseAds(string? text, out AdvertMode mode)
-    {
-        mode = AdvertMode.Normal;
-        return text is not null && text.All(char.IsAsciiLetterLower) && Enum.TryParse(text, ignoreCase: true, out mode);
-    }
 
     private static HostOptions? Fail(out string? error, string message)
     {

@@ -13,6 +13,8 @@ public sealed record Balance(
     double BossShare,
     double BattlesWon,
     double BattlesLost,
+    int RevivedBattles,
+    double? RevivedWinShare,
     double Laps,
     double? LapsToBoss,
     double? BattlesToBoss,
@@ -34,6 +36,8 @@ public sealed record Balance(
             games.Count == 0 ? 0 : Math.Round((double)beaten.Count / games.Count, 4),
             Mean(g => g.BattlesWon),
             Mean(g => g.BattlesLost),
+            games.Sum(g => g.RevivedWon + g.RevivedLost),
+            Share(games.Sum(g => g.RevivedWon), games.Sum(g => g.RevivedWon + g.RevivedLost)),
             Mean(g => g.Laps),
             MeanBeaten(g => g.Laps),
             MeanBeaten(g => g.BattlesWon + g.BattlesLost),
@@ -42,6 +46,8 @@ public sealed record Balance(
             Mean(g => g.Attributes.Sum()),
             games.Sum(g => (long)g.Frames));
     }
+
+    private static double? Share(int part, int whole) => whole == 0 ? null : Math.Round((double)part / whole, 4);
 
     /// <summary>Equal figures, the attribute means compared value by value.</summary>
     public bool SameAs(Balance other) => this with { Attributes = other.Attributes } == other

@@ -7,6 +7,8 @@ public sealed record GameResult(
     int Laps,
     int BattlesWon,
     int BattlesLost,
+    int RevivedWon,
+    int RevivedLost,
     int Money,
     int[] Attributes,
     int StartFrames,

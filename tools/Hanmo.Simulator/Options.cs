@@ -7,7 +7,7 @@ namespace Hanmo.Simulator;
 public sealed record Options(string[] Strategies, int Games, int Seed, string Adverts, Limits Limits, bool Json)
 {
     public const string Usage =
-        "hanmo-sim [--strategy random|sensible|greedy|all] [--games N] [--seed S] [--adverts instant|none]\n" +
+        "hanmo-sim [--strategy random|sensible|reviving|greedy|all] [--games N] [--seed S] [--adverts instant|none]\n" +
         "          [--laps N] [--presses N] [--json]";
 
     public static Options Parse(IReadOnlyList<string> args)

@@ -35,12 +35,13 @@ public static class Playthrough
             var restart = path.EndsWith("btn_restart", StringComparison.Ordinal);
             if (restart) last = Snapshot.Take();
             host.Click(path);
+            if (path.EndsWith("btn_relive", StringComparison.Ordinal)) tally.Revived();
             clicks.Add(new Click(path, 1 + SimHost.Settle(host, Limits.SettleFrames)));
             if (restart) { outcome = Outcome.Lost; break; }
         }
         tally.Listen();
         var end = last ?? Snapshot.Take();
-        return new GameResult(seed, outcome, tally.Laps, tally.Won, tally.Lost, end.Money, end.Attributes,
+        return new GameResult(seed, outcome, tally.Laps, tally.Won, tally.Lost, tally.RevivedWon, tally.RevivedLost, end.Money, end.Attributes,
             start, clicks, host.Settings.Writes.ToList());
     }
 

@@ -19,9 +19,7 @@ public sealed class Screen(HeadlessHost host)
         foreach (var root in engine.DrawRoots())
             foreach (var node in root.SelfAndDescendants())
             {
-                if (node.Button is not { Interactable: true } || !node.IsShownInTree) continue;
-                if (engine.ButtonAt(node.WorldCentre) != node.Button) continue;
-                found.Add(ShortPath(node));
+                if (engine.CanPress(node)) found.Add(ShortPath(node));
             }
         return found;
     }

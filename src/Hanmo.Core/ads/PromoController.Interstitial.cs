@@ -40,7 +40,7 @@ public abstract partial class PromoController
         // Nothing to do: showInser asks whether it is loaded when the moment comes.
     }
 
-    public void HandleInterstitialFailedToLoad(object? sender, AdvertFailedEventArgs args) => RequestInterstitial();
+    public void HandleInterstitialFailedToLoad(object? sender, EventArgs args) => RequestInterstitial();
 
     public void HandleInterstitialClosed(object? sender, EventArgs args) => RequestInterstitial();
 }

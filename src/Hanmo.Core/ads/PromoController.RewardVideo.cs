@@ -20,7 +20,7 @@ public abstract partial class PromoController
     public void HandleRewardBasedVideoLoaded(object? sender, EventArgs args) =>
         GameLog.Info("HandleRewardBasedVideoLoaded event received");
 
-    public void HandleRewardBasedVideoFailedToLoad(object? sender, AdvertFailedEventArgs args) => RequestRewardBasedVideo();
+    public void HandleRewardBasedVideoFailedToLoad(object? sender, EventArgs args) => RequestRewardBasedVideo();
 
     public void HandleRewardBasedVideoRewarded(object? sender, EventArgs args)
     {

@@ -7,7 +7,7 @@ public partial class Game
 {
     internal static readonly string[] AttributeNames = ["武力", "智力", "魅力", "统帅", "政治", "杂艺"];
 
-    internal static bool IsAttribute(int number) => number is >= 1 and <= 6;
+    internal static bool IsAttribute(int number) => number >= 1 && number <= Menu.ATTRIBUTE_NUM;
 
     /// <summary>
     /// A number as the game writes it, whatever the player's locale: ASCII digits and a plain

@@ -12,10 +12,12 @@ public partial class Game
         var restart = ui_result.Child("btn_restart");
         var relive = ui_result.Child("btn_relive");
         var info = ui_result.Child("txt_info");
+        var why = ui_result.Child("txt_why");
         ok.Hide();
         restart.Hide();
         relive.Hide();
         info.Hide();
+        why.Hide();
         var picture = ui_result.Child("img_result").Image!;
         if (game_win == 10)
         {
@@ -30,6 +32,8 @@ public partial class Game
             picture.SetSprite("game/img_lose");
             restart.Show();
             relive.Show();
+            why.Label!.Text = last_odds.Reason;
+            why.Show();
         }
         ui_result.Show();
     }
@@ -58,7 +62,7 @@ public partial class Game
     internal void Relive()
     {
         if (!TablesReady(BattleTableOk)) return;
-        for (var i = 0; i < 6; i++) addValue(i, 5);
+        for (var i = 0; i < Menu.ATTRIBUTE_NUM; i++) addValue(i, 5);
         ui_result.Hide();
         OpenBattle();
     }

@@ -7,6 +7,9 @@ public partial class Game
 {
     private const int BossRecord = 2;
 
+    /// <summary>The numbers the last fight was decided by, for its result panel.</summary>
+    private BattleOdds last_odds;
+
     /// <summary>
     /// Picks record 0 or 1 by the cumulative thresholds of column 5. A roll at or above both
     /// fights the last record again, the boss included.
@@ -31,7 +34,19 @@ public partial class Game
         ui_battle.Child("img_role").Image!.SetSprite("game/b_head" + Menu.role_index);
         ui_battle.Child("img_enemy").Image!.SetSprite("game/b_head_en0");
         ui_battle.Child("txt_info").Label!.Text = battle_info[battle_index];
+        ShowOdds(Odds(battle_index, battle_count));
         ui_battle.Show();
+    }
+
+    /// <summary>What the fight will compare, each line in jade where the character is ahead and in cinnabar where not.</summary>
+    private void ShowOdds(BattleOdds odds)
+    {
+        var sum = ui_battle.Child("txt_sum").Label!;
+        sum.Text = odds.SumLine;
+        sum.Color = odds.SumBeats ? Scenes.Theme.Jade : Scenes.Theme.Cinnabar;
+        var test = ui_battle.Child("txt_test").Label!;
+        test.Text = odds.TestLine;
+        test.Color = odds.TestPasses ? Scenes.Theme.Jade : Scenes.Theme.Cinnabar;
     }
 
     /// <summary>
@@ -43,7 +58,8 @@ public partial class Game
         if (!TablesReady(BattleTableOk, ui_battle)) return;
         var b = battle_index;
         var fought = battle_count;
-        var won = Wins(b, fought);
+        last_odds = Odds(b, fought);
+        var won = last_odds.Won;
         Prefs.Together(() => SaveResult(b, won));
         (won ? as_win : as_lose).Play();
         makeResult();
@@ -69,19 +85,17 @@ public partial class Game
         Settings.Records.BattleFought(won, b == BossRecord);
     }
 
-    // Signed 32-bit throughout, wrapping as the save's integers do.
-    private static bool Wins(int b, int fought)
+    /// <summary>Record <paramref name="b"/> against the character after <paramref name="fought"/> battles. Signed 32-bit throughout, wrapping as the save's integers do.</summary>
+    private static BattleOdds Odds(int b, int fought)
     {
         var v = Menu.role_value;
         var sum = 0;
         foreach (var value in v) sum = unchecked(sum + value);
         var enemy = unchecked(battle_data[0][b] + battle_data[1][b] * fought);
+        // The table guard has refused a tested attribute above 6 before the fight.
         var tested = battle_data[2][b];
         var need = unchecked(battle_data[3][b] + battle_data[4][b] * fought);
-        if (sum <= enemy) return false;
-        // The table guard has refused a tested attribute above 6 before the fight.
-        if (tested < 1) return true;
-        return v[tested - 1] >= need;
+        return new BattleOdds(sum, enemy, tested, tested >= 1 ? v[tested - 1] : 0, need);
     }
 
     private void KillBoss()

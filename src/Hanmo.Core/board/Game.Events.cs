@@ -67,6 +67,9 @@ public partial class Game
         ui_gao_ren.Child("txt_info").Label!.Text = master_info[gao_ren_index];
         ui_gao_ren.Child("btn0/txt").Label!.Text = master_btn0[gao_ren_index];
         ui_gao_ren.Child("btn1/txt").Label!.Text = master_btn1[gao_ren_index];
+        // Each offer's note, on hover and on focus, says what it gives.
+        ui_gao_ren.Child("btn0").Tooltip = GiftNote(0);
+        ui_gao_ren.Child("btn1").Tooltip = GiftNote(1);
         ui_gao_ren.Show();
     }
 
@@ -84,15 +87,23 @@ public partial class Game
     /// <summary>All six attributes of a gift are stored as one step.</summary>
     private void TakeMasterGift()
     {
-        var (code, amount) = MasterChoice();
+        var (code, amount) = MasterChoice(gao_ren_select_index);
         if (code <= AttributeCodeLast) addValue(code - 1, amount);
         else if (code == PowerCode) addPower(amount);
         else if (code == AllAttributesCode)
-            for (var i = 0; i < AttributeNames.Length; i++) addValue(i, amount);
+            for (var i = 0; i < Menu.ATTRIBUTE_NUM; i++) addValue(i, amount);
     }
 
-    private (int Code, int Amount) MasterChoice() =>
-        (master_data[2 * gao_ren_select_index][gao_ren_index], master_data[2 * gao_ren_select_index + 1][gao_ren_index]);
+    private (int Code, int Amount) MasterChoice(int choice) =>
+        (master_data[2 * choice][gao_ren_index], master_data[2 * choice + 1][gao_ren_index]);
+
+    /// <summary>What choice 0 or 1 of the present master gives; null for a code that gives nothing.</summary>
+    private string? GiftNote(int choice)
+    {
+        var (code, amount) = MasterChoice(choice);
+        var gift = GiftLine(code, amount);
+        return gift == "" ? null : "可得 " + gift;
+    }
 
     public void makeLuck()
     {

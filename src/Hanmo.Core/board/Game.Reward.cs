@@ -5,6 +5,12 @@ namespace Hanmo;
 // The reward panel that reports what a box, a master or a turn of luck brought.
 public partial class Game
 {
+    /// <summary>The reward panel's heading and close button for a gain, and for a turn of luck that costs.</summary>
+    public const string GainHeading = "收获";
+    public const string GainClose = "收下";
+    public const string LossHeading = "损失";
+    public const string LossClose = "知道了";
+
     /// <summary>The colour the scene gave the outcome line; a loss paints it red only until the next report.</summary>
     private Rgba? gain_colour;
 
@@ -19,6 +25,7 @@ public partial class Game
         line.Hide();
         gain_colour ??= line.Label!.Color;
         line.Label!.Color = gain_colour.Value;
+        TitleReport(type == 21 && IsLoss());
         switch (type)
         {
             case 10:
@@ -32,7 +39,8 @@ public partial class Game
             case 20:
                 as_get.Play();
                 line.Show();
-                line.Label.Text = MasterLine();
+                var (code, amount) = MasterChoice(gao_ren_select_index);
+                line.Label.Text = GiftLine(code, amount);
                 break;
             case 21:
                 line.Show();
@@ -51,10 +59,9 @@ public partial class Game
         info.Label!.Text = text;
     }
 
-    // A choice that changed nothing reports nothing, instead of leaving the last event's line up.
-    private string MasterLine()
+    // A choice that changes nothing reports nothing, instead of leaving the last event's line up.
+    private static string GiftLine(int code, int amount)
     {
-        var (code, amount) = MasterChoice();
         if (IsAttribute(code)) return AttributeNames[code - 1] + " + " + Num(amount);
         if (code == AllAttributesCode) return "全属性 + " + Num(amount);
         if (code == PowerCode) return "修为 + " + Num(amount);
@@ -73,6 +80,19 @@ public partial class Game
         as_get_no.Play();
         line.Color = Rgba.Red;
         return AttributeNames[attribute - 1] + " - " + Num(amount);
+    }
+
+    private bool IsLoss()
+    {
+        var (kind, attribute, _) = LuckEvent();
+        return kind == 1 && IsAttribute(attribute);
+    }
+
+    /// <summary>A turn of luck that costs something is reported as a loss, not as something to take.</summary>
+    private void TitleReport(bool loss)
+    {
+        ui_get.Child("heading").Label!.Text = loss ? LossHeading : GainHeading;
+        ui_get.Child("btn_close/txt").Label!.Text = loss ? LossClose : GainClose;
     }
 
     public void btnGet_close()

@@ -29,9 +29,9 @@ public partial class Game : PromoController
     public LabelPart txt_turn = null!;
     internal bool show_move;
     internal int start_move;
-    public Node[] sp_pos = new Node[12];
+    public Node[] sp_pos = new Node[CELL_NUM];
     public Node sp_role = null!;
-    public int[] place_index = new int[12];
+    public int[] place_index = new int[CELL_NUM];
     internal int qy_index;
     internal int gao_ren_select_index;
     internal int gao_ren_index;
@@ -115,7 +115,7 @@ public partial class Game : PromoController
     /// <summary>A new board: cell 0 is the start, the even cells 2 to 10 each draw an event kind.</summary>
     public void initPlace()
     {
-        for (var i = 0; i < 12; i++)
+        for (var i = 0; i < CELL_NUM; i++)
         {
             place_index[i] = 0;
             if (i is 2 or 4 or 6 or 8 or 10)

@@ -46,7 +46,7 @@ public partial class Game
             }
             if (request.Error != null)
             {
-                GameLog.Error($"data file {table.File} is missing ({request.Error}); its table is kept");
+                GameLog.Error($"data file {table.File} is missing or unreadable ({request.Error}); its table is kept");
                 continue;
             }
             try

@@ -43,7 +43,12 @@ public sealed class LocalFileSource : IFileSource
         try
         {
             var bytes = File.ReadAllBytes(path);
-            request.Complete(Decode(bytes, path));
+            if (Decode(bytes) is { } text) request.Complete(text);
+            else
+            {
+                GameLog.Error($"{path} is not UTF-8 text (another code page, or UTF-16); it is not read");
+                request.Fail("not UTF-8 text");
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -52,19 +57,23 @@ public sealed class LocalFileSource : IFileSource
         }
     }
 
-    /// <summary>UTF-8, with or without a byte-order mark; bytes that are not UTF-8 are logged and replaced.</summary>
-    private static string Decode(byte[] bytes, string path)
+    /// <summary>
+    /// UTF-8, with or without a byte-order mark; null for anything else. Text in another code page
+    /// would reach the player as "?" in every name, and UTF-16 that happens to be valid UTF-8 is
+    /// told by its zero bytes, which no text file of the game holds.
+    /// </summary>
+    private static string? Decode(byte[] bytes)
     {
         var strict = new UTF8Encoding(false, true);
         var start = bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;
+        if (Array.IndexOf(bytes, (byte)0, start) >= 0) return null;
         try
         {
             return strict.GetString(bytes, start, bytes.Length - start);
         }
         catch (DecoderFallbackException)
         {
-            GameLog.Error($"{path} is not UTF-8 text; unreadable characters are replaced");
-            return Encoding.UTF8.GetString(bytes, start, bytes.Length - start);
+            return null;
         }
     }
 }

@@ -5,11 +5,9 @@ namespace Hanmo;
 // The talent screen: six talents raised one level per trait point, up to level 5.
 public partial class Menu
 {
-    private const int TalentCount = 6;
-
     public void go_to_tf_layer()
     {
-        for (var i = 0; i < TalentCount; i++)
+        for (var i = 0; i < ATTRIBUTE_NUM; i++)
         {
             var button = TalentButton(i);
             button.Image!.SetSprite("ui_tf" + i);
@@ -85,8 +83,8 @@ public partial class Menu
 
     private Node[] TalentButtons()
     {
-        var buttons = new Node[TalentCount];
-        for (var i = 0; i < TalentCount; i++) buttons[i] = TalentButton(i);
+        var buttons = new Node[ATTRIBUTE_NUM];
+        for (var i = 0; i < ATTRIBUTE_NUM; i++) buttons[i] = TalentButton(i);
         return buttons;
     }
 

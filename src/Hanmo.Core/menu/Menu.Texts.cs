@@ -69,7 +69,7 @@ public partial class Menu
     public static string getStrZZ()
     {
         var talents = new StringBuilder();
-        for (var i = 0; i < 6; i++)
+        for (var i = 0; i < ATTRIBUTE_NUM; i++)
         {
             var level = Math.Min(tf_level[i], TF_INFO.GetLength(1));
             if (level >= 1) talents.Append(TF_INFO[i, level - 1]).Append('，');

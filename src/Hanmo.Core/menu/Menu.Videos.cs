@@ -20,6 +20,7 @@ public partial class Menu
                 role_open[select_role_index] = 1;
                 Prefs.Set(SaveKeys.RoleOpen + select_role_index, 1);
                 makeTS("人物开启成功！");
+                ShowLocks();
                 btn_ok.Show();
                 btn_video.Hide();
                 break;
@@ -27,6 +28,7 @@ public partial class Menu
                 xg_open[select_xg_index] = 1;
                 Prefs.Set(SaveKeys.XgOpen + select_xg_index, 1);
                 makeTS("性格开启成功！");
+                ShowLocks();
                 btn_xg_ok.Show();
                 btn_xg_video.Hide();
                 break;

@@ -47,6 +47,7 @@ public partial class Menu : PromoController
         ui_yi_neng0.Hide();
         ui_yi_neng1.Hide();
         ui_end.Hide();
+        ShowLocks();
         // The trait-point budget, and any bonus earned by video, lasts one visit to the menu.
         point_num = 10;
         point_max_num = 10;

@@ -362,10 +362,23 @@ public sealed class Engine
             node = FindAny(path);
             return node == null ? ClickResult.NotFound : ClickResult.Hidden;
         }
+        return CheckPress(node);
+    }
+
+    /// <summary>
+    /// The one rule for whether a button can be pressed, by the mouse, the keyboard or a script:
+    /// shown, not covered at its centre, and interactable.
+    /// </summary>
+    public ClickResult CheckPress(Node node)
+    {
         if (node.Button == null) return ClickResult.NotAButton;
+        if (!node.IsShownInTree) return ClickResult.Hidden;
         if (ButtonAt(node.WorldCentre) != node.Button) return ClickResult.Covered;
         return node.Button.Interactable ? ClickResult.Pressed : ClickResult.NotInteractable;
     }
+
+    /// <summary>True when a click at the node's centre would press its button now.</summary>
+    public bool CanPress(Node node) => CheckPress(node) == ClickResult.Pressed;
 
     /// <summary>Checks a click on a path and, when it would press, queues it at the node's centre.</summary>
     public ClickResult ClickPath(string path)

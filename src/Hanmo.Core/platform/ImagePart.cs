@@ -58,6 +58,4 @@ public sealed class ImagePart
         if (_sprite != null && Assets.TryGetSpriteSize(_sprite, out var size))
             _node.Size = size;
     }
-
-    internal Vector2 NodeSize => _node.Size;
 }

@@ -47,7 +47,7 @@ public sealed class KeyboardNavigator
         IEnumerable<Node> roots = panel != null ? [panel] : _engine.DrawRoots();
         foreach (var root in roots)
             foreach (var n in root.SelfAndDescendants())
-                if (Pressable(n)) buttons.Add(n);
+                if (_engine.CanPress(n)) buttons.Add(n);
         return buttons;
     }
 
@@ -56,15 +56,13 @@ public sealed class KeyboardNavigator
     /// back with it. The same test as <see cref="Buttons"/>, made on the one node.
     /// </summary>
     public Node? Focused =>
-        _focus != null && Pressable(_focus) && (TopPanel() is not { } panel || _focus.IsWithin(panel)) ? _focus : null;
+        _focus != null && _engine.CanPress(_focus) && (TopPanel() is not { } panel || _focus.IsWithin(panel)) ? _focus : null;
 
     /// <summary>The button Enter presses when nothing is focused: the last one that is main now.</summary>
     public Node? Primary() => Primary(Buttons());
 
     private static Node? Primary(List<Node> buttons) => buttons.LastOrDefault(n => n.Button!.IsPrimaryNow);
 
-    /// <summary>A click at the node's centre would press its button: shown, enabled and not covered.</summary>
-    private bool Pressable(Node n) => n.Button is { Interactable: true } b && n.IsShownInTree && _engine.ButtonAt(n.WorldCentre) == b;
 
 
     /// <summary>The button Escape presses: the panel's first cancel button that can be pressed; nothing with no panel open.</summary>

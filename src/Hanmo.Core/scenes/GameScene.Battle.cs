@@ -9,7 +9,9 @@ public static partial class GameScene
     private static readonly Vector2 PortraitSize = new(220, 220);
 
     private static readonly Vector2 VersusSize = new(80, 80);
-    private static readonly Vector2 BattleTextSize = new(560, 130);
+    private static readonly Vector2 BattleTextSize = new(560, 110);
+    private static readonly Vector2 BattleNoteSize = new(560, 40);
+    private static readonly Vector2 LossReasonSize = new(520, 100);
     private static readonly Vector2 FightSize = new(320, 96);
     private static readonly Vector2 ResultPictureSize = new(420, 160);
     private static readonly Vector2 ResultLineSize = new(520, 60);
@@ -23,7 +25,7 @@ public static partial class GameScene
     private static readonly Vector2 SummarySize = new(620, 640);
 
     /// <summary>On a wide screen the two sides face each other across the text and the fight button.</summary>
-    private static readonly Vector2 BattleSizeWide = new(1200, 520);
+    private static readonly Vector2 BattleSizeWide = new(1200, 620);
 
     private static void BuildBattlePanels(Node root, Game game)
     {
@@ -39,9 +41,12 @@ public static partial class GameScene
         var enemy = Ui.Picture(panel, "img_enemy", PortraitSize, null);
         var versus = Ui.Label(panel, "vs", VersusSize, "战", Theme.TitleSize, Theme.Cinnabar, face: FontFace.Title);
         var text = Ui.Label(panel, "txt_info", BattleTextSize, "", Theme.BodySize, Theme.Ink);
+        // What the fight compares, so the press is not blind.
+        var sum = Ui.Label(panel, "txt_sum", BattleNoteSize, "", Theme.SmallSize, Theme.Jade);
+        var test = Ui.Label(panel, "txt_test", BattleNoteSize, "", Theme.SmallSize, Theme.Jade);
         var fight = Ui.Button(panel, "btn_fight", FightSize, "出战", game.btnBattle_ok, primary: true);
-        var tall = new Stack(Theme.GapMedium) { new Row(Theme.GapMedium) { role, versus, enemy }, text, fight };
-        var wide = new Row(Theme.GapWide) { role, new Stack(Theme.GapMedium) { versus, text, fight }, enemy };
+        var tall = new Stack(Theme.GapMedium) { new Row(Theme.GapMedium) { role, versus, enemy }, text, sum, test, fight };
+        var wide = new Row(Theme.GapWide) { role, new Stack(Theme.GapMedium) { versus, text, sum, test, fight }, enemy };
         LayOutDialog(panel, BattleSize, tall, BattleSizeWide, wide);
         return veil;
     }
@@ -52,11 +57,13 @@ public static partial class GameScene
         var veil = Dialog(root, "ui_result", "战果", out var panel);
         var picture = Ui.Picture(panel, "img_result", ResultPictureSize, null);
         var line = Ui.Label(panel, "txt_info", ResultLineSize, "", Theme.HeadingSize, Theme.Jade);
+        // In the same place, on a loss only: why it was lost.
+        var why = Ui.Label(panel, "txt_why", LossReasonSize, "", Theme.SmallSize, Theme.Cinnabar);
         var ok = Ui.Button(panel, "btn_ok", ResultButtonSize, "确定", game.btnResult_ok, primary: true);
         var restart = Ui.Button(panel, "btn_restart", AfterDefeatSize, "重新开始", game.btnAsk_restart);
         var relive = Ui.Button(panel, "btn_relive", AfterDefeatSize, "视频复活", game.btnBattle_relive, primary: true);
         LayOutDialog(panel, ResultSize,
-            new Stack(Theme.GapLarge) { picture, line, new Layered { ok, new Row(Theme.GapLarge) { restart, relive } } });
+            new Stack(Theme.GapLarge) { picture, new Layered { line, why }, new Layered { ok, new Row(Theme.GapLarge) { restart, relive } } });
         return veil;
     }
 

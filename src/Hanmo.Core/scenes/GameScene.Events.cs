@@ -89,11 +89,11 @@ public static partial class GameScene
     /// </summary>
     private static Node BuildReward(Node root, Game game)
     {
-        var veil = Dialog(root, "ui_get", "收获", out var panel);
+        var veil = Dialog(root, "ui_get", Game.GainHeading, out var panel);
         var picture = Ui.Picture(panel, "img", RewardPictureSize, null);
         var line = Ui.Label(panel, "txt_info", RewardLineSize, "", Theme.HeadingSize, Theme.Ink);
         var gain = Ui.Label(panel, "txt_info2", RewardGainSize, "", Theme.TitleSize, Theme.Jade);
-        var take = Ui.Button(panel, "btn_close", TakeSize, "收下", game.btnGet_close, primary: true, cancel: true);
+        var take = Ui.Button(panel, "btn_close", TakeSize, Game.GainClose, game.btnGet_close, primary: true, cancel: true);
         LayOutDialog(panel, RewardSize, new Stack(Theme.GapMedium) { new Layered { picture, gain }, line, take });
         veil.Hide();
         return veil;

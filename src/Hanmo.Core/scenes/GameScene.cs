@@ -78,7 +78,7 @@ public static partial class GameScene
         var side = 4 * CellSize + 3 * CellGap + 2 * BoardRim;
         var board = Ui.Node(root, "board", new Vector2(side, side));
         Ui.Picture(board, "board_ground", board.Size, "ui/board").FillParent();
-        for (var i = 0; i < 12; i++)
+        for (var i = 0; i < Game.CELL_NUM; i++)
         {
             var sprite = i == 0 ? "game/cell_start" : "game/cell_plain";
             var cell = Ui.Picture(board, "sp_pos" + i, new Vector2(CellSize), sprite);
@@ -110,8 +110,8 @@ public static partial class GameScene
         game.game_txt = txt;
         var power = Ui.Label(txt, "txt0", PowerSize, "", Theme.HeadingSize, Theme.Cinnabar, TextAlign.Left);
         power.Tooltip = HoverTips.Power;
-        var attributes = new Node[6];
-        for (var i = 0; i < 6; i++)
+        var attributes = new Node[Menu.ATTRIBUTE_NUM];
+        for (var i = 0; i < Menu.ATTRIBUTE_NUM; i++)
         {
             attributes[i] = Ui.Label(txt, "txt" + (i + 1), AttributeSize, "", Theme.StatusSize, Theme.Ink, TextAlign.Left);
             attributes[i].Tooltip = HoverTips.Attribute(i);
@@ -200,7 +200,7 @@ public static partial class GameScene
 
     private static void BuildSounds(Node root, Game game)
     {
-        var sounds = Ui.Node(root, "sounds", Vector2.Zero, Vector2.Zero);
+        var sounds = Ui.Node(root, "sounds", Vector2.Zero);
         game.as_btn = Ui.Sound(sounds, "as_btn", "sounds/btn");
         game.as_lvup = Ui.Sound(sounds, "as_lvup", "sounds/lvup");
         game.as_read = Ui.Sound(sounds, "as_read", "sounds/read");

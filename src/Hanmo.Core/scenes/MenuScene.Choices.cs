@@ -24,6 +24,7 @@ public static partial class MenuScene
         {
             var index = i;
             menu.btn_role[i] = ChoiceButton(ui, "btn_role" + i, CardSize, "ui_role" + i, framed: true, () => menu.btnRole(index));
+            LockMark.Add(menu.btn_role[i], 52, Anchor.TopRight, new Vector2(6, -6));
             var name = Ui.Label(ui, "txt_name" + i, CardNameSize, RoleNames[i], Theme.BodySize, Theme.Ink, face: FontFace.Title);
             cards.Add(new Stack(Theme.GapMedium) { menu.btn_role[i], name });
         }
@@ -45,6 +46,7 @@ public static partial class MenuScene
             var index = i;
             // Both sprites come from the controller when the screen opens.
             menu.btn_xg[i] = ChoiceButton(ui, "btn_xg" + i, StripSize, null, framed: false, () => menu.btnXg(index));
+            LockMark.Add(menu.btn_xg[i], 52, Anchor.Right, new Vector2(-18, 0));
             strips.Add(menu.btn_xg[i]);
         }
         var info = InfoBox(ui, "txt_xg_info", InfoSize);

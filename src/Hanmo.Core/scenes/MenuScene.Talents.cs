@@ -6,7 +6,6 @@ namespace Hanmo.Scenes;
 // The talent screen: six talent buttons, the chosen talent's level and title, and the points left.
 public static partial class MenuScene
 {
-    private const int TalentCount = 6;
     private static readonly Vector2 TalentSize = new(160, 160);
     private static readonly Vector2 TalentInfoSize = new(560, 130);
     private static readonly Vector2 RaiseSize = new(300, 100);
@@ -19,7 +18,7 @@ public static partial class MenuScene
         var ui = Screen(root, "ui_tf", "分配天赋");
         var points = Ui.Label(ui, "txt_point", PointsSize, "", Theme.BodySize, Theme.Bronze);
         var tiles = new Grid(3, TalentSize, Theme.GapWide);
-        for (var i = 0; i < TalentCount; i++)
+        for (var i = 0; i < Menu.ATTRIBUTE_NUM; i++)
         {
             var index = i;
             tiles.Add(ChoiceButton(ui, "btn_s" + i, TalentSize, "ui_tf" + i, framed: true, () => menu.btnTf(index)));

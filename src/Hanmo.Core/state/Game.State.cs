@@ -8,6 +8,9 @@ public partial class Game
     public const int MAX_TURN = 5;
     public const int SKILL_NUM = 5;
 
+    /// <summary>The cells of the ring, cell 0 the start.</summary>
+    public const int CELL_NUM = 12;
+
     public static int move_count;
     public static int[] skill_open = new int[SKILL_NUM];
     public static int[] skill_lv = new int[SKILL_NUM];

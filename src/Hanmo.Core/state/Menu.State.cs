@@ -16,8 +16,11 @@ public partial class Menu
     public static int select_step;
     public static int[] role_open = new int[4];
     public static int[] xg_open = new int[5];
-    public static int[] tf_level = new int[6];
-    public static int[] role_value = new int[6];
+    /// <summary>The six attributes (force, intellect, charm, command, politics, arts), each with its talent.</summary>
+    public const int ATTRIBUTE_NUM = 6;
+
+    public static int[] tf_level = new int[ATTRIBUTE_NUM];
+    public static int[] role_value = new int[ATTRIBUTE_NUM];
 
     /// <summary>Roles 0 and 1 and stances 0 to 2 are open on a fresh install.</summary>
     internal static readonly int[] RoleOpenDefaults = [1, 1, 0, 0];

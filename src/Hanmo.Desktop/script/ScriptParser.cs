@@ -9,10 +9,29 @@ namespace Hanmo.Desktop.Script;
 /// </summary>
 public static class ScriptParser
 {
-    /// <summary>The steps, or null with every bad line described in <paramref name="errors"/>.</summary>
+    /// <summary>The longest wait a step may ask for: an hour.</summary>
+    public const double LongestWait = 3600;
+
+    /// <summary>Bad lines past this many are counted, not described.</summary>
+    public const int ErrorsShown = 20;
+
+    /// <summary>A bad line is quoted up to this many characters.</summary>
+    private const int QuoteLength = 60;
+
+    /// <summary>
+    /// The steps, or null with the bad lines described in <paramref name="errors"/> (the first
+    /// <see cref="ErrorsShown"/> of them, then how many more).
+    /// </summary>
     public static List<ScriptStep>? Parse(string text, out List<string> errors)
     {
         errors = new List<string>();
+        // A file of another kind given by mistake is named as such, not quoted line by line.
+        if (text.Contains('\0') || text.Contains('\uFFFD'))
+        {
+            errors.Add("the file is not a text file");
+            return null;
+        }
+        var bad = 0;
         var steps = new List<ScriptStep>();
         var lines = text.Replace("\r\n", "\n").Split('\n');
         for (var i = 0; i < lines.Length; i++)
@@ -25,9 +44,17 @@ public static class ScriptParser
             var arg = space < 0 ? "" : line[(space + 1)..].Trim();
             var step = Read(number, command.ToLowerInvariant(), arg, out var error);
             if (step != null) steps.Add(step);
-            else errors.Add($"line {number}: {error}");
+            else if (++bad <= ErrorsShown) errors.Add($"line {number}: {error}");
         }
-        return errors.Count == 0 ? steps : null;
+        if (bad > ErrorsShown) errors.Add($"and {bad - ErrorsShown} more bad lines");
+        return bad == 0 ? steps : null;
+    }
+
+    /// <summary>A piece of a bad line as it is quoted back: control characters shown as '?', a long one cut.</summary>
+    private static string Quote(string text)
+    {
+        var shown = new string(text.Select(c => char.IsControl(c) ? '?' : c).ToArray());
+        return shown.Length <= QuoteLength ? shown : shown[..QuoteLength] + "…";
     }
 
     private static ScriptStep? Read(int line, string command, string arg, out string error)
@@ -42,12 +69,12 @@ public static class ScriptParser
             case "key" when KeyChord.Parse(arg) is { } chord:
                 return new ScriptStep.Key(line, arg, chord);
             case "key":
-                error = $"unknown key '{arg}'";
+                error = $"unknown key '{Quote(arg)}'";
                 return null;
-            case "wait" when double.TryParse(arg, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0:
+            case "wait" when double.TryParse(arg, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s is >= 0 and <= LongestWait:
                 return new ScriptStep.Wait(line, s);
             case "wait":
-                error = $"wait needs a number of seconds, not '{arg}'";
+                error = $"wait needs a number of seconds from 0 to {LongestWait}, not '{Quote(arg)}'";
                 return null;
             case "screenshot" when arg.Length > 0:
                 return new ScriptStep.Screenshot(line, arg);
@@ -59,7 +86,7 @@ public static class ScriptParser
                 error = $"{command} needs an argument";
                 return null;
             default:
-                error = $"unknown step '{command}{(arg.Length > 0 ? " " + arg : "")}'";
+                error = $"unknown step '{Quote(command + (arg.Length > 0 ? " " + arg : ""))}'";
                 return null;
         }
     }

@@ -10,7 +10,7 @@ public sealed partial class ScriptedAdverts
         private bool _loaded;
 
         public event EventHandler? Loaded;
-        public event EventHandler<AdvertFailedEventArgs>? FailedToLoad;
+        public event EventHandler? FailedToLoad;
         public event EventHandler? Closed;
 
         /// <summary>1 for the first one created, and so on.</summary>
@@ -55,7 +55,7 @@ public sealed partial class ScriptedAdverts
             Loaded?.Invoke(this, EventArgs.Empty);
         }
 
-        public void RaiseFailed() => FailedToLoad?.Invoke(this, new AdvertFailedEventArgs("scripted failure"));
+        public void RaiseFailed() => FailedToLoad?.Invoke(this, EventArgs.Empty);
 
         public void RaiseClosed() => Closed?.Invoke(this, EventArgs.Empty);
     }

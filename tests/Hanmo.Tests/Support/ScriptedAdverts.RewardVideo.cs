@@ -10,7 +10,7 @@ public sealed partial class ScriptedAdverts
         private bool _loaded;
 
         public event EventHandler? Loaded;
-        public event EventHandler<AdvertFailedEventArgs>? FailedToLoad;
+        public event EventHandler? FailedToLoad;
         public event EventHandler? Rewarded;
         public event EventHandler? Closed;
 
@@ -48,7 +48,7 @@ public sealed partial class ScriptedAdverts
             Loaded?.Invoke(this, EventArgs.Empty);
         }
 
-        public void RaiseFailed() => FailedToLoad?.Invoke(this, new AdvertFailedEventArgs("scripted failure"));
+        public void RaiseFailed() => FailedToLoad?.Invoke(this, EventArgs.Empty);
 
         public void RaiseRewarded() => Rewarded?.Invoke(this, EventArgs.Empty);
 

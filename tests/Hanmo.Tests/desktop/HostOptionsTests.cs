@@ -1,5 +1,6 @@
 using System.Reflection;
 using Hanmo.Desktop;
+using Hanmo.Hosting;
 using Hanmo.Settings;
 
 namespace Hanmo.Tests.Desktop;
@@ -15,18 +16,37 @@ public class HostOptionsTests
         Assert.Null(error);
         Assert.Equal(new HostOptions
         {
-            DataDir = "/tmp/save", ScriptFile = "s.txt", Ads = AdvertMode.Instant, Seed = -42, Fullscreen = true,
+            DataDir = "/tmp/save", ScriptFile = "s.txt", Ads = LocalAdvertMode.Instant, Seed = -42, Fullscreen = true,
         }, o);
     }
 
     [Theory]
-    [InlineData(new[] { "--ads", "none" }, AdvertMode.None)]
-    [InlineData(new[] { "--ads", "fail" }, AdvertMode.Fail)]
-    [InlineData(new[] { "--ads", "normal" }, AdvertMode.Normal)]
-    [InlineData(new string[0], AdvertMode.Normal)]
-    public void Advert_modes(string[] args, AdvertMode mode)
+    [InlineData(new[] { "--ads", "none" }, LocalAdvertMode.None)]
+    [InlineData(new[] { "--ads", "fail" }, LocalAdvertMode.Fail)]
+    [InlineData(new[] { "--ads", "normal" }, LocalAdvertMode.Normal)]
+    [InlineData(new string[0], LocalAdvertMode.Normal)]
+    [InlineData(new[] { "--ads", "INSTANT" }, LocalAdvertMode.Instant)]
+    [InlineData(new[] { "--ads=None" }, LocalAdvertMode.None)]
+    public void Advert_modes(string[] args, LocalAdvertMode mode)
     {
         Assert.Equal(mode, HostOptions.Parse(args, out _)!.Ads);
+    }
+
+    [Fact]
+    public void An_option_and_its_value_may_be_written_as_one_word()
+    {
+        var o = HostOptions.Parse(["--data-dir=/tmp/a b", "--script=s.txt", "--seed=-3"], out var error);
+
+        Assert.Null(error);
+        Assert.Equal(new HostOptions { DataDir = "/tmp/a b", ScriptFile = "s.txt", Seed = -3 }, o);
+    }
+
+    [Fact]
+    public void Every_advert_mode_of_the_local_service_is_named_on_the_command_line()
+    {
+        foreach (var mode in Enum.GetValues<LocalAdvertMode>())
+            Assert.Equal(mode, HostOptions.Parse(["--ads", LocalAdverts.Name(mode)], out _)!.Ads);
+        Assert.Null(HostOptions.Parse(["--ads", "instantly"], out _));
     }
 
     [Fact]
@@ -45,6 +65,9 @@ public class HostOptionsTests
     [InlineData(new[] { "--ads", "sometimes" }, "--ads needs one of")]
     [InlineData(new[] { "--data-dir" }, "--data-dir needs a folder")]
     [InlineData(new[] { "--script", "" }, "--script needs a file")]
+    [InlineData(new[] { "--data-dir=" }, "--data-dir needs a folder")]
+    [InlineData(new[] { "--fullscreen=1" }, "--fullscreen takes no value")]
+    [InlineData(new[] { "--bogus=1" }, "--bogus takes no value")]
     public void Wrong_arguments_are_refused_with_a_reason(string[] args, string reason)
     {
         Assert.Null(HostOptions.Parse(args, out var error));

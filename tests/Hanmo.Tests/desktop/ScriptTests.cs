@@ -43,13 +43,38 @@ public class ScriptTests
 
         Assert.Null(steps);
         Assert.Equal([
-            "line 1: wait needs a number of seconds, not 'soon'",
+            "line 1: wait needs a number of seconds from 0 to 3600, not 'soon'",
             "line 2: click needs an argument",
             "line 3: point needs an argument",
             "line 4: unknown key 'hyper'",
             "line 5: unknown step 'jump btn_move'",
             "line 6: unknown step 'quit now'",
         ], errors);
+    }
+
+    [Theory]
+    [InlineData("Infinity")]
+    [InlineData("NaN")]
+    [InlineData("-1")]
+    [InlineData("1e9")]
+    public void A_wait_that_would_never_end_or_makes_no_sense_is_refused(string seconds)
+    {
+        Assert.Null(ScriptParser.Parse("wait " + seconds, out var errors));
+        Assert.Equal([$"line 1: wait needs a number of seconds from 0 to 3600, not '{seconds}'"], errors);
+    }
+
+    [Fact]
+    public void A_file_that_is_not_text_is_refused_in_one_line_and_a_long_list_of_bad_lines_is_cut_short()
+    {
+        var binary = new Random(3).Next().ToString() + "\0\u0001\u0002 click";
+        Assert.Null(ScriptParser.Parse(binary, out var errors));
+        Assert.Equal(["the file is not a text file"], errors);
+
+        var junk = string.Join("\n", Enumerable.Range(0, 500).Select(i => new string('x', 1000) + "\u001b[31m" + i));
+        Assert.Null(ScriptParser.Parse(junk, out errors));
+        Assert.Equal(ScriptParser.ErrorsShown + 1, errors.Count);
+        Assert.Equal("and 480 more bad lines", errors[^1]);
+        Assert.All(errors, e => Assert.True(e.Length < 120 && !e.Any(char.IsControl), e));
     }
 
     [Theory]

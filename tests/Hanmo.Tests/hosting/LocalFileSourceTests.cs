@@ -56,7 +56,7 @@ public sealed class LocalFileSourceTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_file_fails_and_bytes_that_are_not_utf8_are_logged_and_replaced()
+    public void A_missing_file_and_bytes_that_are_not_utf8_fail_and_are_logged()
     {
         var missing = new LocalFileSource(onWorker: false).Request(Path.Combine(Dir, "none.csv"));
         Assert.True(missing.IsDone);
@@ -65,8 +65,12 @@ public sealed class LocalFileSourceTests : IDisposable
         var file = Path.Combine(Dir, "gbk.csv");
         File.WriteAllBytes(file, [0xBA, 0xBA, 0x2C, 0x31]);
         var request = new LocalFileSource(onWorker: false).Request(file);
-        Assert.Null(request.Error);
-        Assert.EndsWith(",1", request.Text);
-        Assert.Contains(_log.Lines, l => l.Level == LogLevel.Error && l.Line.Contains("not UTF-8"));
+        Assert.True(request.IsDone);
+        Assert.Equal("not UTF-8 text", request.Error);
+        Assert.Equal("", request.Text);
+        Assert.Contains(_log.Lines, l => l.Level == LogLevel.Error && l.Line.Contains("gbk.csv is not UTF-8"));
+
+        File.WriteAllBytes(file, Encoding.Unicode.GetBytes("a,1"));
+        Assert.Equal("not UTF-8 text", new LocalFileSource(onWorker: false).Request(file).Error);
     }
 }

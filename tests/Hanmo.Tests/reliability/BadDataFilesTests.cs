@@ -9,8 +9,8 @@ namespace Hanmo.Tests.Reliability;
 
 /// <summary>
 /// The board over an asset folder whose data files are damaged as files get damaged: missing,
-/// empty, cut short, with a line break at the end, saved with bare LF, in a Chinese code page,
-/// with a record short of a field. Every event, the battles, the boss and the skill book are
+/// empty, cut short, with a line break at the end, saved with bare LF, in a Chinese code page or
+/// in UTF-16, with a record short of a field. Every event, the battles, the boss and the skill book are
 /// opened: none throws, and exactly the events whose table did not load show the data tip.
 /// </summary>
 public class BadDataFilesTests : GameTest, IDisposable
@@ -47,8 +47,9 @@ public class BadDataFilesTests : GameTest, IDisposable
         { "cut in half", Master, Loss.ItsTableAndLater },
         { "final line break", Battle, Loss.ItsTableAndLater },
         { "LF only", Luck, Loss.ItsTable },
-        // The text is garbled, but every number still reads.
-        { "not UTF-8", Skill, Loss.Nothing },
+        // Read, every name would show as "?": the table is not read at all.
+        { "not UTF-8", Skill, Loss.ItsTable },
+        { "UTF-16", Master, Loss.ItsTable },
         { "short record", Battle, Loss.ItsTableAndLater },
     };
 
@@ -59,6 +60,7 @@ public class BadDataFilesTests : GameTest, IDisposable
         "final line break" => Encoding.UTF8.GetBytes(text + "\r\n"),
         "LF only" => Encoding.UTF8.GetBytes(text.Replace("\r\n", "\n")),
         "not UTF-8" => Encoding.GetEncoding("GB18030").GetBytes(text),
+        "UTF-16" => [.. Encoding.Unicode.GetPreamble(), .. Encoding.Unicode.GetBytes(text)],
         "short record" => Encoding.UTF8.GetBytes(string.Join("\r\n",
             text.Split("\r\n").Select((line, i) => i == 2 ? line[..line.LastIndexOf(',')] : line))),
         _ => throw new ArgumentException(damage),

@@ -11,7 +11,7 @@ public class OptionsTests
 
         Assert.Equal(12, o.Games);
         Assert.Equal(-4, o.Seed);
-        Assert.Equal(["random", "sensible", "greedy"], o.Strategies);
+        Assert.Equal(["random", "sensible", "reviving", "greedy"], o.Strategies);
         Assert.Equal("none", o.Adverts);
         Assert.Equal(7, o.Limits.Laps);
         Assert.True(o.Json);

@@ -22,6 +22,27 @@ public class StrategyTests : SimulatorTest
     }
 
     [Fact]
+    public void A_sensible_player_who_revives_wins_most_battles_it_fights_again_and_gives_one_up_after_three_tries()
+    {
+        var games = PlayMany("reviving", 40);
+
+        var figures = Balance.Of("reviving", "instant", 1, games);
+        Assert.True(figures.RevivedBattles >= 10, $"only {figures.RevivedBattles} battles were fought again");
+        Assert.True(figures.RevivedWinShare >= 0.5, $"a revival won {figures.RevivedWinShare:P0} of the battles fought again");
+        Assert.All(games.Where(g => g.Outcome == Outcome.Lost), g => Assert.Equal("ui_result/btn_restart", g.Clicks[^1].Path));
+        foreach (var g in games)
+        {
+            var inARow = 0;
+            foreach (var c in g.Clicks)
+            {
+                if (c.Path.EndsWith("btn_relive", StringComparison.Ordinal)) inARow++;
+                else if (c.Path.EndsWith("btn_ok", StringComparison.Ordinal) || c.Path.EndsWith("btn_restart", StringComparison.Ordinal)) inARow = 0;
+                Assert.InRange(inARow, 0, Hanmo.Simulator.Strategies.SensibleStrategy.RevivalsInARow);
+            }
+        }
+    }
+
+    [Fact]
     public void The_random_player_reaches_the_revival_button_but_never_quits_or_opens_the_settings()
     {
         var games = PlayMany("random", 16);

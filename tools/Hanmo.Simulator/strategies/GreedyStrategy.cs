@@ -11,7 +11,7 @@ public sealed class GreedyStrategy(Random whims) : PlannedPlayer(whims)
 
     protected override int[] Talents(int points)
     {
-        var levels = new int[6];
+        var levels = new int[Menu.ATTRIBUTE_NUM];
         for (var a = 0; a < levels.Length && points > 0; a++)
         {
             levels[a] = Math.Min(5, points);

@@ -46,7 +46,7 @@ public sealed class Needs(BattleBook book)
 
     public static int[] Gain(int attribute, int amount)
     {
-        var gain = new int[6];
+        var gain = new int[Menu.ATTRIBUTE_NUM];
         gain[attribute] = amount;
         return gain;
     }

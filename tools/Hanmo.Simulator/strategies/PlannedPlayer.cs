@@ -14,6 +14,7 @@ public abstract class PlannedPlayer(Random whims) : IStrategy
     private int[]? _talents;
     private int _talentSelected;
     private int _skillSelected = -1;
+    private int _revivals;
 
     /// <summary>The background to confirm, 0 to 5.</summary>
     protected abstract int Background();
@@ -28,6 +29,9 @@ public abstract class PlannedPlayer(Random whims) : IStrategy
     protected abstract int? NextSkill();
 
     protected abstract bool FightsBoss();
+
+    /// <summary>Whether to answer a lost battle with the revival video, having revived for it this many times.</summary>
+    protected virtual bool Revives(int revivalsSoFar) => false;
 
     public string Choose(Screen s)
     {
@@ -80,8 +84,17 @@ public abstract class PlannedPlayer(Random whims) : IStrategy
 
     private string Board(Screen s)
     {
-        if (s.Can("ui_result/btn_ok")) return "ui_result/btn_ok";
-        // A lost battle ends the game: this player never watches the revival video.
+        if (s.Can("ui_result/btn_ok"))
+        {
+            _revivals = 0;
+            return "ui_result/btn_ok";
+        }
+        // A lost battle ends the game unless the player watches the revival video.
+        if (s.Can("ui_result/btn_relive") && Revives(_revivals))
+        {
+            _revivals++;
+            return "ui_result/btn_relive";
+        }
         if (s.Can("ui_result/btn_restart")) return "ui_result/btn_restart";
         if (s.Can("ui_battle/btn_fight")) return "ui_battle/btn_fight";
         if (s.Can("ui_get/btn_close")) return "ui_get/btn_close";

@@ -3,10 +3,14 @@ namespace Hanmo.Simulator.Strategies;
 /// <summary>
 /// Plays to win: the background that leaves the most trait points, talents where the battles
 /// test, masters' gifts and level-ups by what the coming battles need, the boss only once the
-/// fight is sure. Never masters a skill (it raises nothing) and never revives.
+/// fight is sure. Never masters a skill (it raises nothing). Revives after a lost battle only
+/// when told to, and then at most <see cref="RevivalsInARow"/> times for one battle.
 /// </summary>
-public sealed class SensibleStrategy(Random whims, BattleBook book) : PlannedPlayer(whims)
+public sealed class SensibleStrategy(Random whims, BattleBook book, bool revives = false) : PlannedPlayer(whims)
 {
+    /// <summary>A player who has revived this often for one battle and lost again gives it up.</summary>
+    public const int RevivalsInARow = 3;
+
     private const int TalentStep = 10;
     private const int TalentTop = 5;
 
@@ -17,7 +21,7 @@ public sealed class SensibleStrategy(Random whims, BattleBook book) : PlannedPla
 
     protected override int[] Talents(int points)
     {
-        var levels = new int[6];
+        var levels = new int[Menu.ATTRIBUTE_NUM];
         for (var p = 0; p < points; p++)
         {
             var values = levels.Select(l => l * TalentStep).ToArray();
@@ -49,6 +53,8 @@ public sealed class SensibleStrategy(Random whims, BattleBook book) : PlannedPla
         if (offers.Count == 0) return null;
         return offers.MaxBy(s => _needs.Worth(SkillShelf.LevelGain(s)) / Math.Max(1, SkillShelf.LevelCost(s)));
     }
+
+    protected override bool Revives(int revivalsSoFar) => revives && revivalsSoFar < RevivalsInARow;
 
     protected override bool FightsBoss() => book.Wins(BattleBook.Boss, Game.battle_count, Menu.role_value);
 }

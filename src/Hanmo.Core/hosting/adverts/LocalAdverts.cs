@@ -19,22 +19,34 @@ public static class LocalAdverts
     /// Both services for one engine. <paramref name="mode"/> is "normal", "instant", "none" or
     /// "fail" (see <see cref="LocalAdvertMode"/>).
     /// </summary>
-    public static AdvertServices Create(string mode, Engine engine)
+    public static AdvertServices Create(string mode, Engine engine) => Create(ParseMode(mode), engine);
+
+    public static AdvertServices Create(LocalAdvertMode mode, Engine engine)
     {
-        var m = ParseMode(mode);
         var banner = new TipBanner(engine);
         var player = new VideoCard(engine);
-        return new AdvertServices(new LocalPromoService(m, banner), new LocalVideoService(m, player));
+        return new AdvertServices(new LocalPromoService(mode, banner), new LocalVideoService(mode, player));
     }
 
-    public static LocalAdvertMode ParseMode(string mode) => mode switch
+    public static LocalAdvertMode ParseMode(string mode) =>
+        TryParseMode(mode, out var m) ? m : throw new ArgumentException($"unknown advert mode '{mode}' (normal, instant, none or fail)", nameof(mode));
+
+    /// <summary>Reads a mode as the command line writes it: its name in lower case.</summary>
+    public static bool TryParseMode(string? text, out LocalAdvertMode mode)
     {
-        "normal" => LocalAdvertMode.Normal,
-        "instant" => LocalAdvertMode.Instant,
-        "none" => LocalAdvertMode.None,
-        "fail" => LocalAdvertMode.Fail,
-        _ => throw new ArgumentException($"unknown advert mode '{mode}' (normal, instant, none or fail)", nameof(mode)),
-    };
+        mode = text switch
+        {
+            "normal" => LocalAdvertMode.Normal,
+            "instant" => LocalAdvertMode.Instant,
+            "none" => LocalAdvertMode.None,
+            "fail" => LocalAdvertMode.Fail,
+            _ => (LocalAdvertMode)(-1),
+        };
+        return Enum.IsDefined(mode);
+    }
+
+    /// <summary>The mode's name as the command line writes it.</summary>
+    public static string Name(LocalAdvertMode mode) => mode.ToString().ToLowerInvariant();
 
     /// <summary>Runs an answer on a later frame, never inside the call that asked for it.</summary>
     internal static void After(float seconds, Action answer) =>

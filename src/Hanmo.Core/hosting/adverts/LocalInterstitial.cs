@@ -10,7 +10,7 @@ internal sealed class LocalInterstitial(LocalAdvertMode mode, TipBanner banner) 
     private bool _destroyed;
 
     public event EventHandler? Loaded;
-    public event EventHandler<AdvertFailedEventArgs>? FailedToLoad;
+    public event EventHandler? FailedToLoad;
     public event EventHandler? Closed;
 
     public void Load(PromoRequest request)
@@ -21,7 +21,7 @@ internal sealed class LocalInterstitial(LocalAdvertMode mode, TipBanner banner) 
         {
             LocalAdverts.After(LocalAdverts.FailDelay, () =>
             {
-                if (!_destroyed) FailedToLoad?.Invoke(this, new AdvertFailedEventArgs("fail mode: no advert"));
+                if (!_destroyed) FailedToLoad?.Invoke(this, EventArgs.Empty);
             });
             return;
         }

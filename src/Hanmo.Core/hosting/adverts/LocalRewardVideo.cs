@@ -12,7 +12,7 @@ internal sealed class LocalRewardVideo(LocalAdvertMode mode, TipBanner banner) :
     private bool _loaded;
 
     public event EventHandler? Loaded;
-    public event EventHandler<AdvertFailedEventArgs>? FailedToLoad;
+    public event EventHandler? FailedToLoad;
     public event EventHandler? Rewarded;
     public event EventHandler? Closed;
 
@@ -26,7 +26,7 @@ internal sealed class LocalRewardVideo(LocalAdvertMode mode, TipBanner banner) :
             LocalAdverts.After(LocalAdverts.FailDelay, () =>
             {
                 _loading = false;
-                FailedToLoad?.Invoke(this, new AdvertFailedEventArgs("fail mode: no video"));
+                FailedToLoad?.Invoke(this, EventArgs.Empty);
             });
             return;
         }

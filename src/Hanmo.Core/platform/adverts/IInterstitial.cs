@@ -8,7 +8,7 @@ public interface IInterstitial
 {
     event EventHandler? Loaded;
 
-    event EventHandler<AdvertFailedEventArgs>? FailedToLoad;
+    event EventHandler? FailedToLoad;
 
     event EventHandler? Closed;
 

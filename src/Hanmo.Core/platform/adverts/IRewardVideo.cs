@@ -8,7 +8,7 @@ public interface IRewardVideo
 {
     event EventHandler? Loaded;
 
-    event EventHandler<AdvertFailedEventArgs>? FailedToLoad;
+    event EventHandler? FailedToLoad;
 
     /// <summary>The viewer watched to the end; raised before <see cref="Closed"/>.</summary>
     event EventHandler? Rewarded;
