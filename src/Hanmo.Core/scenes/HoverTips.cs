@@ -4,7 +4,7 @@ namespace Hanmo.Scenes;
 public static class HoverTips
 {
     public const string Power = "修为：交战获胜与每走完一圈所得，可在技能书中升级、精通技能。";
-    public const string Money = "银两：起始银两由出身而定；技能全部学会后，奇遇宝箱改赠银两 50。";
+    public const string Money = "银子：起始银子由出身而定；技能全部学会后，奇遇宝箱改赠银子 50。";
     public const string Turn = "回合：走完一圈棋盘为一回合；五个回合之后首领现身。";
     public const string StartCell = "起点：回到这里即走完一圈，修为 +1，棋盘重新布置。";
     public const string LockedSkill = "尚未学会：在奇遇格看视频开启宝箱，可随机学得一门技能。";
@@ -19,7 +19,7 @@ public static class HoverTips
     /// <summary>What an event cell of this kind holds; null for the plain cells.</summary>
     public static string? Cell(int kind) => kind switch
     {
-        1 => "奇遇：古道宝箱，看完视频方可开启，学得一门新技能；技能全部学会后改得银两 50。",
+        1 => "奇遇：古道宝箱，看完视频方可开启，学得一门新技能；技能全部学会后改得银子 50。",
         2 => "高人：名士指点，二者择一，可得属性或修为。",
         3 => "运势：吉凶难料，某项属性或增或减。",
         4 => "交战：六项属性之和胜过敌方即胜，得修为；战败可重新开始或看视频复活。",
@@ -28,7 +28,7 @@ public static class HoverTips
 
     /// <summary>A background's cost in trait points and the money it starts with.</summary>
     public static string Background(int index) =>
-        $"{Menu.BJ_END[index]}：花费特质点 {Menu.bj_point[index]}，起始银两 {Menu.BJ_MONEY[index]}";
+        $"{Menu.BJ_END[index]}：花费特质点 {Menu.bj_point[index]}，起始银子 {Menu.BJ_MONEY[index]}";
 
     /// <summary>What a skill of the book raises, from the skill table; a locked one says how it is learnt.</summary>
     public static string Skill(int index)

@@ -40,7 +40,10 @@ public static partial class MenuScene
     {
         var ui = Screen(root, "ui_end", "人物志");
         var info = InfoBox(ui, "txt_info", SummarySize);
-        Text(info).FontSize = Theme.HeadingSize - 2;
+        // The summary reads as a paragraph, set as the board's character sheet sets it.
+        var summary = Text(info);
+        summary.FontSize = Theme.HeadingSize - 2;
+        summary.Align = TextAlign.Left;
         var play = Ui.Button(ui, "btn_game", WideButton, "进入游戏", menu.btnGame, primary: true);
         ui.LayOut(new Stack(Theme.GapWide) { ui.Child("txt_heading"), Gap.Spare(), info, play, Gap.Spare() }
             .Padded(Theme.GapWide, Theme.GapWide));

@@ -14,7 +14,7 @@ internal sealed class SettingsPanel
 {
     public const string NodeName = "ui_settings";
 
-    private static readonly Vector2 PanelSize = new(620, 1100);
+    private static readonly Vector2 PanelSize = new(620, 1040);
     private static readonly Vector2 PanelSizeWide = new(1260, 720);
     private static readonly Vector2 TitleSize = new(400, 70);
     private static readonly Vector2 ButtonSize = new(220, 80);
@@ -57,9 +57,9 @@ internal sealed class SettingsPanel
         var buttons = new Row(Theme.GapWide) { records, shut };
         LayoutBox Frame(LayoutBox rows) =>
             new Stack(Theme.GapMedium) { title, rule, rows, buttons, version }.Padded(Theme.PanelPadding, Theme.GapLarge);
-        var sound = new Stack(Theme.GapMedium) { _volume.Root, _mute.Root, _clicks.Root, _screen.Root };
-        var rest = new Stack(Theme.GapMedium) { _window.Root, _text.Root, _speed.Root, pad };
-        var oneColumn = new Stack(Theme.GapMedium) { sound, rest };
+        var sound = new Stack(Theme.GapSmall) { _volume.Root, _mute.Root, _clicks.Root, _screen.Root };
+        var rest = new Stack(Theme.GapSmall) { _window.Root, _text.Root, _speed.Root, pad };
+        var oneColumn = new Stack(Theme.GapSmall) { sound, rest };
         panel.LayOut(Frame(oneColumn), Frame(new Row(Theme.GapWide * 2) { sound, rest }));
         Veil.LayOut(panel.Sized(PanelSize), panel.Sized(PanelSizeWide));
         Veil.Hide();

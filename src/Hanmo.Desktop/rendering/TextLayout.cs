@@ -5,7 +5,8 @@ namespace Hanmo.Desktop.Rendering;
 /// <summary>
 /// Breaks a label's text into lines that fit its box. Chinese breaks between any two
 /// characters; a run of Latin letters or digits stays whole when it fits; a line never starts
-/// with closing punctuation: the character before it moves down with it instead.
+/// with closing punctuation: the character before it moves down with it instead; and a
+/// paragraph does not end on one lone character when the line above can spare it company.
 /// </summary>
 public static class TextLayout
 {
@@ -27,6 +28,7 @@ public static class TextLayout
 
     private static void BreakParagraph(string paragraph, float maxWidth, Func<Rune, float> measure, List<string> lines)
     {
+        var rows = new List<List<Unit>>();
         var line = new List<Unit>();
         var width = 0f;
         foreach (var unit in Units(paragraph, measure))
@@ -38,7 +40,9 @@ public static class TextLayout
             }
             else Place(unit);
         }
-        lines.Add(Join(line));
+        rows.Add(line);
+        Balance(rows, maxWidth);
+        foreach (var row in rows) lines.Add(Join(row));
 
         void Place(Unit unit)
         {
@@ -66,11 +70,31 @@ public static class TextLayout
                 carried.AddRange(line.GetRange(line.Count - take, take));
                 line.RemoveRange(line.Count - take, take);
             }
-            lines.Add(Join(line));
+            rows.Add(line);
             line = carried;
             line.Add(unit);
             width = line.Sum(u => u.Width);
         }
+    }
+
+    /// <summary>
+    /// A last line of one character (with any marks after it) takes the last character of the
+    /// line above, with the marks that follow that one, when the two still fit.
+    /// </summary>
+    private static void Balance(List<List<Unit>> rows, float maxWidth)
+    {
+        if (rows.Count < 2) return;
+        var last = rows[^1];
+        var above = rows[^2];
+        var words = last.Where(u => !u.Closing && !u.Space).ToList();
+        if (words.Count != 1 || words[0].Text.Length != 1) return;
+        var take = 1;
+        while (take < above.Count && above[^take].Closing) take++;
+        if (take >= above.Count || above[^take].Closing || above[^take].Space) return;
+        var moved = above.GetRange(above.Count - take, take);
+        if (moved.Sum(u => u.Width) + last.Sum(u => u.Width) > maxWidth + 0.01f) return;
+        above.RemoveRange(above.Count - take, take);
+        last.InsertRange(0, moved);
     }
 
     private static string Join(List<Unit> line)

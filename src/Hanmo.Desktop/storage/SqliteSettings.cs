@@ -4,10 +4,12 @@ using Microsoft.Data.Sqlite;
 namespace Hanmo.Desktop.Storage;
 
 /// <summary>
-/// The saved settings in one SQLite file. Every Set is its own committed upsert with the WAL
-/// journal fully synced, so a value whose Set returned survives a killed process or a power cut;
-/// the Sets of a group are one transaction, committed at the group's end, so a killed process
-/// leaves either all of them or none. Values are read once at opening and served from memory.
+/// The saved settings in one SQLite file. Every Set is its own committed transaction with the
+/// WAL journal fully synced, so a value whose Set returned survives a killed process or a power
+/// cut; the Sets of a group are one transaction, committed at the group's end, so a killed
+/// process leaves either all of them or none. A file held by another program never stops the
+/// game: the values wait in memory and are written, in order, as soon as it is free. Values are
+/// read once at opening and served from memory.
 /// </summary>
 public sealed class SqliteSettings : ISavedSettings, IDisposable
 {
@@ -17,8 +19,9 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
     private readonly SqliteConnection? _connection;
     private readonly SqliteCommand? _upsert;
     private readonly WriteGroup _group;
-    private SqliteTransaction? _transaction;
-    private bool _groupLost;
+    private readonly List<(string Key, int Value)> _groupWrites = new();
+    private readonly List<(string Key, int Value)[]> _waiting = new();
+    private bool _heldReported;
     private bool _failureReported;
 
     private SqliteSettings(string path, SqliteConnection? connection)
@@ -55,7 +58,7 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
     /// moved aside under a new name and a fresh one is begun; a folder that cannot be written
     /// gives a store that keeps values in memory and reports its first write as failed.
     /// </summary>
-    /// <param name="busyTimeout">How long a write waits for another program holding the file.</param>
+    /// <param name="busyTimeout">How long the opening waits for another program holding the file.</param>
     public static SqliteSettings Open(string folder, TimeSpan? busyTimeout = null)
     {
         var path = Path.Combine(folder, FileName);
@@ -93,63 +96,82 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
     {
         _group.Noting(key);
         _values[key] = value;
-        if (_upsert == null)
-        {
-            ReportFailure(key, "the save file is not open");
-            return;
-        }
-        // Once one write of a group has failed the rest would land without it: none of it is stored.
-        if (_groupLost) return;
-        try
-        {
-            _upsert.Parameters["$key"].Value = key;
-            _upsert.Parameters["$value"].Value = value;
-            _upsert.ExecuteNonQuery();
-        }
-        catch (SqliteException e)
-        {
-            _groupLost = _group.IsOpen;
-            ReportFailure(key, e.Message);
-        }
+        if (_group.IsOpen) _groupWrites.Add((key, value));
+        else Store([(key, value)]);
     }
 
     public void BeginGroup()
     {
-        if (!_group.Open() || _connection == null || _upsert == null) return;
-        try
-        {
-            _transaction = _connection.BeginTransaction();
-            _upsert.Transaction = _transaction;
-        }
-        catch (SqliteException e)
-        {
-            _groupLost = true;
-            ReportFailure("a group of values", e.Message);
-        }
+        if (_group.Open()) _groupWrites.Clear();
     }
 
     public void EndGroup(bool keep)
     {
         if (_group.Close(keep) is not { } kept) return;
-        var transaction = _transaction;
-        var lost = _groupLost;
-        _transaction = null;
-        _groupLost = false;
-        if (transaction == null) return;
-        _upsert!.Transaction = null;
-        try
+        if (kept && _groupWrites.Count > 0) Store(_groupWrites.ToArray());
+        _groupWrites.Clear();
+    }
+
+    /// <summary>
+    /// Stores one step (a single value or a whole group) in one transaction, after any steps that
+    /// still wait for the file. A file held by another program is not waited for: the steps wait
+    /// in memory, in order, and are stored by the next write or at the end of the run.
+    /// </summary>
+    private void Store((string Key, int Value)[] step)
+    {
+        if (_connection == null || _upsert == null)
         {
-            if (kept && !lost) transaction.Commit();
-            else transaction.Rollback();
+            ReportFailure(step[0].Key, "the save file is not open");
+            return;
         }
-        catch (SqliteException e)
+        _waiting.Add(step);
+        WriteWaiting();
+    }
+
+    private void WriteWaiting()
+    {
+        if (_connection == null || _upsert == null) return;
+        while (_waiting.Count > 0)
         {
-            ReportFailure("a group of values", e.Message);
+            var next = _waiting[0];
+            try
+            {
+                using var transaction = _connection.BeginTransaction();
+                _upsert.Transaction = transaction;
+                foreach (var (key, value) in next)
+                {
+                    _upsert.Parameters["$key"].Value = key;
+                    _upsert.Parameters["$value"].Value = value;
+                    _upsert.ExecuteNonQuery();
+                }
+                transaction.Commit();
+            }
+            catch (SqliteException e) when (e.SqliteErrorCode is SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED)
+            {
+                if (!_heldReported) GameLog.Warning($"save file {FilePath} is held by another program; {_waiting.Count} steps wait to be written");
+                _heldReported = true;
+                ReportHeld(e.Message);
+                return;
+            }
+            catch (SqliteException e)
+            {
+                ReportFailure(next[0].Key, e.Message);
+            }
+            finally
+            {
+                _upsert.Transaction = null;
+            }
+            _waiting.RemoveAt(0);
         }
-        finally
-        {
-            transaction.Dispose();
-        }
+        if (_heldReported) GameLog.Info($"save file {FilePath} is free again; the steps that waited are written");
+        _heldReported = false;
+    }
+
+    private void ReportHeld(string reason)
+    {
+        if (_failureReported) return;
+        _failureReported = true;
+        WriteFailed?.Invoke(reason);
     }
 
     private void ReportFailure(string key, string reason)
@@ -214,11 +236,13 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
             Execute(connection, "PRAGMA journal_mode = WAL");
             Execute(connection, "PRAGMA synchronous = FULL");
             Execute(connection, SettingsTable.Create);
+            // From here on a write never waits for a lock: it waits in memory instead (see Store).
+            Execute(connection, "PRAGMA busy_timeout = 0");
             return connection;
         }
         catch (SqliteException e)
         {
-            damaged = e.SqliteErrorCode is SQLitePCL.raw.SQLITE_NOTADB or SQLitePCL.raw.SQLITE_CORRUPT;
+            damaged = !FromOutside(e.SqliteErrorCode);
             error = e.Message;
             connection.Dispose();
             return null;
@@ -231,6 +255,16 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
     /// </summary>
     internal string? ConnectionSetting(string pragma) =>
         _connection == null ? null : Scalar(_connection, $"PRAGMA {pragma}");
+
+    /// <summary>
+    /// Errors that come from the machine (no room, no right, a lock, a failing disk) rather than
+    /// from what the file holds: such a save is kept as it is and tried again at the next start.
+    /// Every other error while a save is opened and looked over (not a database, damaged pages,
+    /// a format this library does not read) makes the file a damaged save.
+    /// </summary>
+    private static bool FromOutside(int code) => code is SQLitePCL.raw.SQLITE_CANTOPEN or SQLitePCL.raw.SQLITE_READONLY
+        or SQLitePCL.raw.SQLITE_IOERR or SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED or SQLitePCL.raw.SQLITE_FULL
+        or SQLitePCL.raw.SQLITE_PERM or SQLitePCL.raw.SQLITE_NOMEM or SQLitePCL.raw.SQLITE_AUTH or SQLitePCL.raw.SQLITE_INTERRUPT;
 
     private static void Execute(SqliteConnection connection, string sql)
     {
@@ -248,7 +282,13 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
 
     public void Dispose()
     {
-        _transaction?.Dispose();
+        if (_waiting.Count > 0 && _connection != null)
+        {
+            // A last try, waiting a little for the other program this time.
+            Execute(_connection, "PRAGMA busy_timeout = 2000");
+            WriteWaiting();
+            if (_waiting.Count > 0) GameLog.Error($"save file {FilePath} stayed held by another program; {_waiting.Count} steps were not written");
+        }
         _upsert?.Dispose();
         _connection?.Dispose();
     }

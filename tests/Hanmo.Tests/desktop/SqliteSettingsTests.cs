@@ -66,7 +66,15 @@ public class SqliteSettingsTests : IDisposable
                 "INSERT INTO settings VALUES (NULL, 3)") },
             { "a row with no value", Database("CREATE TABLE settings (key TEXT PRIMARY KEY, value INTEGER)",
                 "INSERT INTO settings VALUES ('power', NULL)") },
+            { "a format no library of today reads", Newer(Database("CREATE TABLE settings (key TEXT PRIMARY KEY, value INTEGER)")) },
         };
+    }
+
+    /// <summary>A database whose header says a later file format is needed to write and to read it.</summary>
+    private static byte[] Newer(byte[] database)
+    {
+        database[18] = database[19] = 9;
+        return database;
     }
 
     /// <summary>The bytes of a sound SQLite file made by these statements, in the default journal mode.</summary>
@@ -162,9 +170,9 @@ public class SqliteSettingsTests : IDisposable
     }
 
     [Fact]
-    public void A_write_that_cannot_be_stored_is_logged_and_reported_once_not_thrown()
+    public void A_write_to_a_file_another_program_holds_waits_in_memory_is_reported_once_and_is_stored_once_the_file_is_free()
     {
-        using var store = SqliteSettings.Open(_dir.Path, busyTimeout: TimeSpan.FromMilliseconds(50));
+        using var store = SqliteSettings.Open(_dir.Path);
         var reports = new List<string>();
         store.WriteFailed += reports.Add;
         store.Set("power", 1);
@@ -180,15 +188,16 @@ public class SqliteSettingsTests : IDisposable
             store.Set("power", 2);
             store.Set("turn_count", 3);
 
-            Assert.Equal(2, store.Get("power", 0));
+            Assert.Equal((2, 3), (store.Get("power", 0), store.Get("turn_count", 0)));
             Assert.Single(reports);
-            Assert.Equal(2, _log.Lines.Count(l => l.Level == LogLevel.Error && l.Line.Contains("was not written")));
+            Assert.Single(_log.Lines, l => l.Level == LogLevel.Warning && l.Line.Contains("held by another program"));
         }
+        Assert.Equal((1, -1), InFile("power", "turn_count"));
 
         store.Set("power", 4);
         Assert.Single(reports);
-        using var reopened = SqliteSettings.Open(_dir.Path);
-        Assert.Equal(4, reopened.Get("power", 0));
+        Assert.Equal((4, 3), InFile("power", "turn_count"));
+        Assert.DoesNotContain(_log.Lines, l => l.Level == LogLevel.Error);
     }
 
     [Fact]
@@ -218,11 +227,9 @@ public class SqliteSettingsTests : IDisposable
     }
 
     [Fact]
-    public void A_group_that_cannot_be_stored_leaves_the_file_as_it_was_and_the_game_goes_on_with_its_values()
+    public void A_group_that_meets_a_held_file_waits_whole_and_reaches_it_before_the_writes_after_it()
     {
-        using var store = SqliteSettings.Open(_dir.Path, busyTimeout: TimeSpan.FromMilliseconds(50));
-        var reports = new List<string>();
-        store.WriteFailed += reports.Add;
+        using var store = SqliteSettings.Open(_dir.Path);
         store.Set("power", 1);
         using (var other = new SqliteConnection($"Data Source={store.FilePath};Pooling=False"))
         {
@@ -235,13 +242,31 @@ public class SqliteSettingsTests : IDisposable
             store.Set("power", 2);
             store.Set("skill_lv0", 2);
             store.EndGroup(keep: true);
+            Assert.Equal((2, 2), (store.Get("power", 0), store.Get("skill_lv0", 0)));
         }
-
-        Assert.Equal((2, 2), (store.Get("power", 0), store.Get("skill_lv0", 0)));
-        Assert.Single(reports);
         Assert.Equal((1, -1), InFile("power", "skill_lv0"));
-        store.Set("turn_count", 1);
-        Assert.Equal((1, -1, 1), InFile("power", "skill_lv0", "turn_count"));
+
+        store.Set("power", 0);
+        Assert.Equal((0, 2), InFile("power", "skill_lv0"));
+    }
+
+    [Fact]
+    public void Steps_still_waiting_when_the_game_closes_are_written_if_the_file_comes_free()
+    {
+        var store = SqliteSettings.Open(_dir.Path);
+        var other = new SqliteConnection($"Data Source={store.FilePath};Pooling=False");
+        other.Open();
+        using (var hold = other.CreateCommand())
+        {
+            hold.CommandText = "BEGIN IMMEDIATE";
+            hold.ExecuteNonQuery();
+        }
+        store.Set("power", 7);
+        other.Dispose();
+
+        store.Dispose();
+
+        Assert.Equal((7, -1), InFile("power", "turn_count"));
     }
 
     /// <summary>Values as another program reading the file sees them; -1 for a key that is not there.</summary>

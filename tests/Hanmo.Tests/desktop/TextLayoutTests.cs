@@ -10,7 +10,7 @@ public class TextLayoutTests
 
     [Theory]
     [InlineData("天下大势分久必合", 3f, "天下大|势分久|必合")]
-    [InlineData("一二三，四五", 3f, "一二|三，四|五")]
+    [InlineData("一二三，四五六", 3f, "一二|三，四|五六")]
     [InlineData("一二三。」四", 3f, "一二|三。」|四")]
     [InlineData("一，", 1f, "一，")]
     [InlineData("一二\n三", 5f, "一二|三")]
@@ -20,6 +20,21 @@ public class TextLayoutTests
     public void Lines_break_per_character_and_keep_closing_marks_off_the_line_start(string text, float width, string expected)
     {
         Assert.Equal(expected, string.Join('|', TextLayout.Lines(text, width, wrap: true, Width)));
+    }
+
+    [Theory]
+    [InlineData("一二三四", 3f, "一二|三四")]                 // the line above gives one
+    [InlineData("一二三四。", 3f, "一二|三四。")]             // a mark after the lone one stays with it
+    [InlineData("一二三，四五", 3f, "一二|三，|四五")]        // the one given comes without its neighbour's mark
+    [InlineData("一二三四五六七", 3f, "一二三|四五|六七")]   // only the last two lines change
+    [InlineData("一二三。」四", 3f, "一二|三。」|四")]        // the line above is one character and its marks
+    [InlineData("一|二", 1f, "一|二")]                        // no room for two: no change
+    [InlineData("HP 100 满", 2.5f, "HP|100|满")]             // the line above is one word and cannot be split
+    [InlineData("六项之和 90 未能胜过敌方战力 90。", 6f, "六项之和 90|未能胜过敌方|战力 90。")]
+    public void A_paragraph_does_not_end_on_one_lone_character_when_the_line_above_can_spare_one(
+        string text, float width, string expected)
+    {
+        Assert.Equal(expected, string.Join('|', TextLayout.Lines(text.Replace("|", ""), width, wrap: true, Width)));
     }
 
     [Fact]

@@ -38,8 +38,8 @@ public class TooltipTests : GameTest
     }
 
     [Theory]
-    [InlineData(0, "孤儿：花费特质点 0，起始银两 0")]
-    [InlineData(5, "皇亲国戚：花费特质点 5，起始银两 2000")]
+    [InlineData(0, "孤儿：花费特质点 0，起始银子 0")]
+    [InlineData(5, "皇亲国戚：花费特质点 5，起始银子 2000")]
     public void A_background_button_tells_its_cost_and_start_money(int background, string tip)
     {
         var host = Start();

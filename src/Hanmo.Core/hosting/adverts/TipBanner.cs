@@ -25,7 +25,7 @@ internal sealed class TipBanner : ITicker
     {
         [PromoPlacement.Creation] =
         [
-            "出身越显赫，起始银两越多，可用特质点却越少。",
+            "出身越显赫，起始银子越多，可用特质点却越少。",
             "天赋每升一级，对应属性加 10 点；交战看六项属性之和。",
             "尚未解锁的人物与性格，看一段视频即可解锁。",
         ],
@@ -33,7 +33,7 @@ internal sealed class TipBanner : ITicker
         [
             "技能每升一级，所属属性随之提升，所需修为逐级增加。",
             "技能升到满级后，再花一笔修为即可精通。",
-            "奇遇宝箱可学得新技能；五门学全后，宝箱改赠银两。",
+            "奇遇宝箱可学得新技能；五门学全后，宝箱改赠银子。",
         ],
         [PromoPlacement.Summary] =
         [
