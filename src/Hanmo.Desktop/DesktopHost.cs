@@ -83,7 +83,10 @@ public sealed class DesktopHost : IScriptTarget
             _script?.Advance(Math.Min(dt, Engine.LongestFrame), this);
             if (_quit) break;
             var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var wasFullscreen = _window.IsFullscreen;
             _engine.Frame((float)dt);
+            // A press that took the window in or out of full screen resized it under this frame: draw it whole and swap.
+            if (_window.IsFullscreen != wasFullscreen) _drawnSize = Vector2.Zero;
             lookChanged |= _tips.Update(_engine, _pointer.Point);
             var keeping = _keeper.Keep(_window, now);
             // A minimised window shows nothing: it is drawn whole once it is back.
@@ -146,7 +149,8 @@ public sealed class DesktopHost : IScriptTarget
             Raylib.EndDrawing();
             return true;
         }
-        _backBuffer!.Show(drawn, window.Y1);
+        // An area noted before the window shrank or the scenes were laid out anew may reach past its edges.
+        _backBuffer!.Show(drawn.Intersect(window), window.Y1);
         return false;
     }
 

@@ -13,6 +13,13 @@ public sealed class SaveNotice
 {
     public const string NodeName = "save_notice";
 
+    private static readonly Vector2 Size = new(620, 190);
+    private static readonly Vector2 TextSize = new(540, 80);
+    private static readonly Vector2 ButtonSize = new(200, 70);
+
+    /// <summary>The banner hangs this far below the top of the canvas, clear of the headings.</summary>
+    private const float Drop = 165;
+
     private readonly Engine _engine;
     private readonly HashSet<string> _told = new(StringComparer.Ordinal);
     private Node? _panel;
@@ -25,9 +32,11 @@ public sealed class SaveNotice
         if (!_told.Add(text)) return;
         if (_panel == null)
         {
-            _panel = Ui.Panel(_engine.Overlay, NodeName, new Vector2(0, -380), new Vector2(620, 190));
-            Ui.Label(_panel, "txt_info", new Vector2(0, -30), new Vector2(540, 80), text, Theme.BodySize, Theme.Cinnabar);
-            Ui.Button(_panel, "btn_notice_close", new Vector2(0, 50), new Vector2(200, 70), HostTexts.Dismiss, _panel.Hide, primary: true);
+            _panel = Ui.Panel(_engine.Overlay, NodeName, Size).PinTo(Anchor.Top, new Vector2(0, Drop));
+            var info = Ui.Label(_panel, "txt_info", TextSize, text, Theme.BodySize, Theme.Cinnabar);
+            var dismiss = Ui.Button(_panel, "btn_notice_close", ButtonSize, HostTexts.Dismiss, _panel.Hide, primary: true);
+            _panel.LayOut(new Stack(Theme.GapSmall) { info, dismiss });
+            _engine.Relayout();
         }
         _panel.Child("txt_info").Label!.Text = text;
         _panel.Show();

@@ -9,6 +9,9 @@ public static partial class GameScene
     private const float DiceTime = 0.8f;
     private const float LapTime = 1.2f;
 
+    private static readonly Vector2 DieSize = new(160, 160);
+    private static readonly Vector2 LapBannerSize = new(480, 160);
+
     /// <summary>Faces the die shows while it tumbles, per roll; each throw ends on its own face.</summary>
     private static readonly int[][] Tumble =
     [
@@ -19,14 +22,14 @@ public static partial class GameScene
 
     private static void BuildDice(Node move)
     {
-        var die = Ui.Picture(move, "sb", Vector2.Zero, new Vector2(160, 160), "game/dice1");
+        var die = Ui.Picture(move, "sb", DieSize, "game/dice1");
         var armature = die.AddArmature();
         for (var roll = 1; roll <= 3; roll++) armature.AddClip(DiceThrow(roll));
     }
 
     private static void BuildLapFlourish(Node next)
     {
-        var banner = Ui.Picture(next, "next", Vector2.Zero, new Vector2(480, 160), "game/lap_banner");
+        var banner = Ui.Picture(next, "next", LapBannerSize, "game/lap_banner");
         banner.AddArmature().AddClip(LapBanner());
     }
 

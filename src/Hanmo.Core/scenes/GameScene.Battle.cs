@@ -8,6 +8,25 @@ public static partial class GameScene
     /// <summary>Portraits keep this size whatever the sprite: the battle panel does not fit them.</summary>
     private static readonly Vector2 PortraitSize = new(220, 220);
 
+    private static readonly Vector2 VersusSize = new(80, 80);
+    private static readonly Vector2 BattleTextSize = new(560, 110);
+    private static readonly Vector2 BattleNoteSize = new(560, 40);
+    private static readonly Vector2 LossReasonSize = new(520, 100);
+    private static readonly Vector2 FightSize = new(320, 96);
+    private static readonly Vector2 ResultPictureSize = new(420, 160);
+    private static readonly Vector2 ResultLineSize = new(520, 60);
+    private static readonly Vector2 ResultButtonSize = new(260, 90);
+    private static readonly Vector2 AfterDefeatSize = new(240, 90);
+    private static readonly Vector2 SummaryTextSize = new(540, 330);
+    private static readonly Vector2 CloseSize = new(240, 84);
+
+    private static readonly Vector2 BattleSize = new(640, 760);
+    private static readonly Vector2 ResultSize = new(600, 600);
+    private static readonly Vector2 SummarySize = new(620, 640);
+
+    /// <summary>On a wide screen the two sides face each other across the text and the fight button.</summary>
+    private static readonly Vector2 BattleSizeWide = new(1200, 620);
+
     private static void BuildBattlePanels(Node root, Game game)
     {
         game.ui_battle = BuildBattle(root, game);
@@ -17,41 +36,44 @@ public static partial class GameScene
 
     private static Node BuildBattle(Node root, Game game)
     {
-        var veil = Dialog(root, "ui_battle", new Vector2(640, 760), "交战", out var panel);
-        Ui.Picture(panel, "img_role", new Vector2(-160, -150), PortraitSize, null);
-        Ui.Picture(panel, "img_enemy", new Vector2(160, -150), PortraitSize, null);
-        Ui.Label(panel, "vs", new Vector2(0, -150), new Vector2(80, 80), "战", Theme.TitleSize, Theme.Cinnabar,
-            face: FontFace.Title);
-        Ui.Label(panel, "txt_info", new Vector2(0, 20), new Vector2(560, 110), "", Theme.BodySize, Theme.Ink);
+        var veil = Dialog(root, "ui_battle", "交战", out var panel);
+        var role = Ui.Picture(panel, "img_role", PortraitSize, null);
+        var enemy = Ui.Picture(panel, "img_enemy", PortraitSize, null);
+        var versus = Ui.Label(panel, "vs", VersusSize, "战", Theme.TitleSize, Theme.Cinnabar, face: FontFace.Title);
+        var text = Ui.Label(panel, "txt_info", BattleTextSize, "", Theme.BodySize, Theme.Ink);
         // What the fight compares, so the press is not blind.
-        Ui.Label(panel, "txt_sum", new Vector2(0, 105), new Vector2(560, 40), "", Theme.SmallSize, Theme.Jade);
-        Ui.Label(panel, "txt_test", new Vector2(0, 147), new Vector2(560, 40), "", Theme.SmallSize, Theme.Jade);
-        Ui.Button(panel, "btn_fight", new Vector2(0, 250), new Vector2(320, 96), "出战", game.btnBattle_ok, primary: true);
+        var sum = Ui.Label(panel, "txt_sum", BattleNoteSize, "", Theme.SmallSize, Theme.Jade);
+        var test = Ui.Label(panel, "txt_test", BattleNoteSize, "", Theme.SmallSize, Theme.Jade);
+        var fight = Ui.Button(panel, "btn_fight", FightSize, "出战", game.btnBattle_ok, primary: true);
+        var tall = new Stack(Theme.GapMedium) { new Row(Theme.GapMedium) { role, versus, enemy }, text, sum, test, fight };
+        var wide = new Row(Theme.GapWide) { role, new Stack(Theme.GapMedium) { versus, text, sum, test, fight }, enemy };
+        LayOutDialog(panel, BattleSize, tall, BattleSizeWide, wide);
         return veil;
     }
 
+    /// <summary>A won battle is closed with one button; a lost one offers the restart and the revival in its place.</summary>
     private static Node BuildResult(Node root, Game game)
     {
-        var veil = Dialog(root, "ui_result", new Vector2(600, 600), "战果", out var panel);
-        Ui.Picture(panel, "img_result", new Vector2(0, -95), new Vector2(420, 160), null);
-        Ui.Label(panel, "txt_info", new Vector2(0, 40), new Vector2(520, 60), "", Theme.HeadingSize, Theme.Jade);
+        var veil = Dialog(root, "ui_result", "战果", out var panel);
+        var picture = Ui.Picture(panel, "img_result", ResultPictureSize, null);
+        var line = Ui.Label(panel, "txt_info", ResultLineSize, "", Theme.HeadingSize, Theme.Jade);
         // In the same place, on a loss only: why it was lost.
-        Ui.Label(panel, "txt_why", new Vector2(0, 40), new Vector2(520, 100), "", Theme.SmallSize, Theme.Cinnabar);
-        Ui.Button(panel, "btn_ok", new Vector2(0, 170), new Vector2(260, 90), "确定", game.btnResult_ok, primary: true);
-        Ui.Button(panel, "btn_restart", new Vector2(-135, 170), new Vector2(240, 90), "重新开始", game.btnAsk_restart);
-        Ui.Button(panel, "btn_relive", new Vector2(135, 170), new Vector2(240, 90), "视频复活", game.btnBattle_relive,
-            primary: true);
+        var why = Ui.Label(panel, "txt_why", LossReasonSize, "", Theme.SmallSize, Theme.Cinnabar);
+        var ok = Ui.Button(panel, "btn_ok", ResultButtonSize, "确定", game.btnResult_ok, primary: true);
+        var restart = Ui.Button(panel, "btn_restart", AfterDefeatSize, "重新开始", game.btnAsk_restart);
+        var relive = Ui.Button(panel, "btn_relive", AfterDefeatSize, "视频复活", game.btnBattle_relive, primary: true);
+        LayOutDialog(panel, ResultSize,
+            new Stack(Theme.GapLarge) { picture, new Layered { line, why }, new Layered { ok, new Row(Theme.GapLarge) { restart, relive } } });
         return veil;
     }
 
     private static Node BuildSummary(Node root, Game game)
     {
-        var veil = Dialog(root, "ui_zz", new Vector2(620, 640), "人物志", out var panel);
-        var text = Ui.Label(panel, "txt_info", new Vector2(0, 5), new Vector2(540, 330), "", Theme.BodySize + 2, Theme.Ink,
-            TextAlign.Left).Label!;
-        text.MiddleVertically = false;
-        Ui.Button(panel, "btn_close", new Vector2(0, 230), new Vector2(240, 84), "关闭", game.btnZZ_close, primary: true,
-            cancel: true);
+        var veil = Dialog(root, "ui_zz", "人物志", out var panel);
+        var text = Ui.Label(panel, "txt_info", SummaryTextSize, "", Theme.BodySize + 2, Theme.Ink, TextAlign.Left);
+        text.Label!.MiddleVertically = false;
+        var close = Ui.Button(panel, "btn_close", CloseSize, "关闭", game.btnZZ_close, primary: true, cancel: true);
+        LayOutDialog(panel, SummarySize, new Stack(Theme.GapLarge) { text, close });
         return veil;
     }
 }

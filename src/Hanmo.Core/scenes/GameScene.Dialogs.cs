@@ -5,18 +5,36 @@ namespace Hanmo.Scenes;
 
 public static partial class GameScene
 {
+    private static readonly Vector2 DialogHeadingSize = new(400, 64);
+    private const float DialogRuleWidth = 400;
+
     /// <summary>
     /// The look every event and battle panel shares: a veil that dims the board and takes its
     /// clicks, and a centred framed panel with a brush heading over a divider.
     /// </summary>
-    private static Node Dialog(Node root, string name, Vector2 size, string heading, out Node panel)
+    private static Node Dialog(Node root, string name, string heading, out Node panel)
     {
         var veil = Ui.Veil(root, name);
-        panel = Ui.VeilPanel(veil, size);
-        var top = -size.Y / 2;
-        Ui.Label(panel, "heading", new Vector2(0, top + 60), new Vector2(size.X - 80, 64), heading,
-            Theme.HeadingSize, Theme.Cinnabar, face: FontFace.Title);
-        Ui.Divider(panel, top + 105);
+        panel = Ui.Panel(veil, "panel", Vector2.One);
+        Ui.Label(panel, "heading", DialogHeadingSize, heading, Theme.HeadingSize, Theme.Cinnabar, face: FontFace.Title);
+        Ui.Rule(panel, DialogRuleWidth);
         return veil;
+    }
+
+    /// <summary>A dialog laid out alike on every screen: its body under the heading, the panel at this size.</summary>
+    private static void LayOutDialog(Node panel, Vector2 size, LayoutBox body) => LayOutDialog(panel, size, body, size, body);
+
+    /// <summary>
+    /// A dialog with a body and size of its own on a tall screen and on a wide one: the body
+    /// stands centred in the room under the heading and its divider.
+    /// </summary>
+    private static void LayOutDialog(Node panel, Vector2 tallSize, LayoutBox tall, Vector2 wideSize, LayoutBox wide)
+    {
+        var heading = panel.Child("heading");
+        var rule = panel.Child("divider");
+        LayoutBox Frame(LayoutBox body) =>
+            new Stack(Theme.GapSmall) { heading, rule, body.Growing() }.Padded(Theme.PanelPadding, Theme.GapLarge);
+        panel.LayOut(Frame(tall), Frame(wide));
+        Ui.OpenInRoom(panel, tallSize, wideSize);
     }
 }

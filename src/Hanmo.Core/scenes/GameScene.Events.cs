@@ -5,6 +5,28 @@ namespace Hanmo.Scenes;
 
 public static partial class GameScene
 {
+    private static readonly Vector2 EventTextSize = new(520, 120);
+    private static readonly Vector2 EventPictureSize = new(140, 140);
+    private static readonly Vector2 BoxPictureSize = new(180, 180);
+    private static readonly Vector2 OpenSize = new(360, 96);
+    private static readonly Vector2 LeaveSize = new(240, 80);
+    private static readonly Vector2 OfferSize = new(500, 90);
+    private static readonly Vector2 AcceptSize = new(280, 96);
+    private static readonly Vector2 RewardPictureSize = new(120, 120);
+    private static readonly Vector2 RewardLineSize = new(480, 60);
+    private static readonly Vector2 RewardGainSize = new(480, 100);
+    private static readonly Vector2 TakeSize = new(240, 84);
+
+    private static readonly Vector2 AdventureSize = new(600, 660);
+    private static readonly Vector2 MasterSize = new(600, 720);
+    private static readonly Vector2 LuckSize = new(600, 600);
+    private static readonly Vector2 RewardSize = new(560, 560);
+
+    /// <summary>On a wide screen an event's picture stands left of its text and buttons, in a panel this size.</summary>
+    private static readonly Vector2 AdventureSizeWide = new(900, 520);
+    private static readonly Vector2 MasterSizeWide = new(900, 560);
+    private static readonly Vector2 LuckSizeWide = new(900, 460);
+
     private static void BuildEventPanels(Node root, Game game)
     {
         game.ui_qi_yu = BuildAdventure(root, game);
@@ -13,45 +35,66 @@ public static partial class GameScene
         game.ui_get = BuildReward(root, game);
     }
 
+    /// <summary>A tall body of the picture over the rest, and a wide one with the picture beside it.</summary>
+    private static (LayoutBox Tall, LayoutBox Wide) PictureAndText(Node picture, params LayoutBox[] rest)
+    {
+        var tall = new Stack(Theme.GapMedium) { picture };
+        var side = new Stack(Theme.GapMedium);
+        foreach (var box in rest)
+        {
+            tall.Add(box);
+            side.Add(box);
+        }
+        return (tall, new Row(Theme.GapWide) { picture, side });
+    }
+
     private static Node BuildAdventure(Node root, Game game)
     {
-        var veil = Dialog(root, "ui_qi_yu", new Vector2(600, 660), "奇遇", out var panel);
-        Ui.Picture(panel, "img_box", new Vector2(0, -120), new Vector2(180, 180), "game/img_p10");
-        Ui.Label(panel, "txt_info", new Vector2(0, 20), new Vector2(520, 90), "古道旁埋着一只旧宝箱，似有宝物藏于其中。",
-            Theme.BodySize, Theme.Ink);
-        Ui.Button(panel, "btn_open", new Vector2(0, 140), new Vector2(360, 96), "观看视频开启", game.btnQY_open, primary: true);
-        Ui.Button(panel, "btn_close", new Vector2(0, 250), new Vector2(240, 80), "离开", game.btnQY_close, cancel: true);
+        var veil = Dialog(root, "ui_qi_yu", "奇遇", out var panel);
+        var box = Ui.Picture(panel, "img_box", BoxPictureSize, "game/img_p10");
+        var text = Ui.Label(panel, "txt_info", EventTextSize, "古道旁埋着一只旧宝箱，似有宝物藏于其中。", Theme.BodySize, Theme.Ink);
+        var open = Ui.Button(panel, "btn_open", OpenSize, "观看视频开启", game.btnQY_open, primary: true);
+        var leave = Ui.Button(panel, "btn_close", LeaveSize, "离开", game.btnQY_close, cancel: true);
+        var (tall, wide) = PictureAndText(box, text, open, leave);
+        LayOutDialog(panel, AdventureSize, tall, AdventureSizeWide, wide);
         return veil;
     }
 
     private static Node BuildMaster(Node root, Game game)
     {
-        var veil = Dialog(root, "ui_gao_ren", new Vector2(600, 720), "高人指点", out var panel);
-        Ui.Picture(panel, "img_master", new Vector2(0, -158), new Vector2(140, 140), "game/img_p11");
-        Ui.Label(panel, "txt_info", new Vector2(0, -10), new Vector2(520, 150), "", Theme.BodySize, Theme.Ink);
-        Ui.Button(panel, "btn0", new Vector2(0, 120), new Vector2(500, 90), "", () => game.btnGaoRen_btn(0));
-        Ui.Button(panel, "btn1", new Vector2(0, 230), new Vector2(500, 90), "", () => game.btnGaoRen_btn(1));
+        var veil = Dialog(root, "ui_gao_ren", "高人指点", out var panel);
+        var master = Ui.Picture(panel, "img_master", EventPictureSize, "game/img_p11");
+        var text = Ui.Label(panel, "txt_info", EventTextSize, "", Theme.BodySize, Theme.Ink);
+        var first = Ui.Button(panel, "btn0", OfferSize, "", () => game.btnGaoRen_btn(0));
+        var second = Ui.Button(panel, "btn1", OfferSize, "", () => game.btnGaoRen_btn(1));
+        var (tall, wide) = PictureAndText(master, text, first, second);
+        LayOutDialog(panel, MasterSize, tall, MasterSizeWide, wide);
         return veil;
     }
 
     private static Node BuildLuck(Node root, Game game)
     {
-        var veil = Dialog(root, "ui_luck", new Vector2(600, 620), "运势", out var panel);
-        Ui.Picture(panel, "img_luck", new Vector2(0, -115), new Vector2(140, 140), "game/img_p12");
-        Ui.Label(panel, "txt_info", new Vector2(0, 30), new Vector2(520, 120), "", Theme.BodySize, Theme.Ink);
-        Ui.Button(panel, "btn_ok", new Vector2(0, 200), new Vector2(280, 96), "知道了", game.btnLuck_ok, primary: true);
+        var veil = Dialog(root, "ui_luck", "运势", out var panel);
+        var luck = Ui.Picture(panel, "img_luck", EventPictureSize, "game/img_p12");
+        var text = Ui.Label(panel, "txt_info", EventTextSize, "", Theme.BodySize, Theme.Ink);
+        var ok = Ui.Button(panel, "btn_ok", AcceptSize, "知道了", game.btnLuck_ok, primary: true);
+        var (tall, wide) = PictureAndText(luck, text, ok);
+        LayOutDialog(panel, LuckSize, tall, LuckSizeWide, wide);
         return veil;
     }
 
-    /// <summary>The reward panel starts hidden: the board's start-up leaves it as the scene has it.</summary>
+    /// <summary>
+    /// The reward panel starts hidden: the board's start-up leaves it as the scene has it. A
+    /// learnt skill shows its picture where a gain shows its figures.
+    /// </summary>
     private static Node BuildReward(Node root, Game game)
     {
-        var veil = Dialog(root, "ui_get", new Vector2(560, 560), Game.GainHeading, out var panel);
-        Ui.Picture(panel, "img", new Vector2(0, -70), new Vector2(120, 120), null);
-        Ui.Label(panel, "txt_info", new Vector2(0, 50), new Vector2(480, 60), "", Theme.HeadingSize, Theme.Ink);
-        Ui.Label(panel, "txt_info2", new Vector2(0, -20), new Vector2(480, 100), "", Theme.TitleSize, Theme.Jade);
-        Ui.Button(panel, "btn_close", new Vector2(0, 190), new Vector2(240, 84), Game.GainClose, game.btnGet_close, primary: true,
-            cancel: true);
+        var veil = Dialog(root, "ui_get", Game.GainHeading, out var panel);
+        var picture = Ui.Picture(panel, "img", RewardPictureSize, null);
+        var line = Ui.Label(panel, "txt_info", RewardLineSize, "", Theme.HeadingSize, Theme.Ink);
+        var gain = Ui.Label(panel, "txt_info2", RewardGainSize, "", Theme.TitleSize, Theme.Jade);
+        var take = Ui.Button(panel, "btn_close", TakeSize, Game.GainClose, game.btnGet_close, primary: true, cancel: true);
+        LayOutDialog(panel, RewardSize, new Stack(Theme.GapMedium) { new Layered { picture, gain }, line, take });
         veil.Hide();
         return veil;
     }

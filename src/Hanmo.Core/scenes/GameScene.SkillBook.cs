@@ -5,12 +5,26 @@ namespace Hanmo.Scenes;
 
 public static partial class GameScene
 {
-    /// <summary>Where the five skill buttons sit in the book: three above, two below.</summary>
-    private static readonly Vector2[] SkillSlots =
-        [new(-190, -150), new(0, -150), new(190, -150), new(-95, 100), new(95, 100)];
-
     private static readonly Vector2 SkillIconSize = new(120, 120);
     private static readonly Vector2 SealSize = new(64, 64);
+    private static readonly Vector2 SkillNameSize = new(200, 36);
+    private static readonly Vector2 SkillLevelSize = new(160, 34);
+    private static readonly Vector2 BookCloseSize = new(220, 80);
+    private static readonly Vector2 DetailLineSize = new(480, 44);
+    private static readonly Vector2 DetailNameSize = new(480, 56);
+    private static readonly Vector2 LevelUpSize = new(240, 84);
+    private static readonly Vector2 MasteredSize = new(480, 60);
+
+    /// <summary>The seal of a skill read in the book sits over its icon's top right corner, this far out.</summary>
+    private static readonly Vector2 SealOut = new(20, -20);
+
+    /// <summary>A skill's name and level stand under its icon; its cell of the book keeps room for them.</summary>
+    private static readonly Vector2 SkillCellSize = new(200, 200);
+
+    private static readonly Vector2 BookSize = new(640, 780);
+    private static readonly Vector2 BookSizeWide = new(1200, 520);
+    private static readonly Vector2 DetailSize = new(600, 760);
+    private static readonly Vector2 DetailSizeWide = new(1100, 520);
 
     /// <summary>The skill book and its detail panel; each skill button gets its own component on the scene.</summary>
     private static Skill BuildSkillBook(Scene scene)
@@ -21,49 +35,70 @@ public static partial class GameScene
         return skill;
     }
 
+    /// <summary>Three skills over two on a tall screen, all five in a row on a wide one.</summary>
     private static Node BuildBook(Scene scene, Skill skill)
     {
         var layer = Ui.Veil(scene.Root, "skill_layer");
-        var panel = Ui.VeilPanel(layer, new Vector2(640, 780));
+        var panel = Ui.VeilPanel(layer, BookSize, BookSizeWide);
         // The same brush heading over a divider as every dialog of the board.
-        Ui.Label(panel, "title", new Vector2(0, -330), new Vector2(400, 64), "技能", Theme.HeadingSize, Theme.Cinnabar,
-            face: FontFace.Title);
-        Ui.Divider(panel, -285);
+        var title = Ui.Label(panel, "title", DialogHeadingSize, "技能", Theme.HeadingSize, Theme.Cinnabar, face: FontFace.Title);
+        var rule = Ui.Rule(panel, DialogRuleWidth);
+        var cells = new LayoutBox[Game.SKILL_NUM];
         for (var i = 0; i < Game.SKILL_NUM; i++)
         {
             var part = new BtnSkill { btn_index = i };
-            var btn = Ui.SpriteButton(panel, "btn_skill" + i, SkillSlots[i], SkillIconSize, "game/img_skill_no", part.btnSkill);
-            Ui.Label(btn, "txt_name", new Vector2(0, 84), new Vector2(200, 36), "", Theme.SmallSize, Theme.Ink);
-            Ui.Label(btn, "txt_lv", new Vector2(0, 118), new Vector2(160, 34), "", Theme.SmallSize, Theme.Cinnabar);
-            Ui.Picture(btn, "img_read", new Vector2(42, -42), SealSize, "game/img_read");
+            var btn = Ui.SpriteButton(panel, "btn_skill" + i, SkillIconSize, "game/img_skill_no", part.btnSkill);
+            var name = Ui.Label(btn, "txt_name", SkillNameSize, "", Theme.SmallSize, Theme.Ink);
+            var level = Ui.Label(btn, "txt_lv", SkillLevelSize, "", Theme.SmallSize, Theme.Cinnabar);
+            Ui.Picture(btn, "img_read", SealSize, "game/img_read").PinTo(Anchor.TopRight, SealOut);
+            cells[i] = new Stack { btn, name, level }.Justified(Justify.Start);
             scene.AddController(btn, part);
             skill.btn_skill[i] = btn;
         }
-        Ui.Button(panel, "btn_close", new Vector2(0, 305), new Vector2(220, 80), "关闭", skill.btnClose, primary: true,
-            cancel: true);
+        var close = Ui.Button(panel, "btn_close", BookCloseSize, "关闭", skill.btnClose, primary: true, cancel: true);
+        LayoutBox Book(LayoutBox skills) =>
+            new Stack(Theme.GapSmall) { title, rule, skills.Growing(), close }.Padded(Theme.PanelPadding, Theme.GapLarge);
+        var threeOverTwo = new Stack(Theme.GapLarge)
+        {
+            new Row(Theme.GapSmall) { Cell(cells[0]), Cell(cells[1]), Cell(cells[2]) },
+            new Row(Theme.GapSmall) { Cell(cells[3]), Cell(cells[4]) },
+        };
+        var inARow = new Row(Theme.GapSmall);
+        foreach (var c in cells) inARow.Add(Cell(c));
+        panel.LayOut(Book(threeOverTwo), Book(inARow));
         return layer;
     }
 
+    /// <summary>A skill of the book in a cell of its own size.</summary>
+    private static LayoutBox Cell(LayoutBox skill) => new Grid(1, SkillCellSize) { skill };
+
+    /// <summary>The icon, name and level over what the next level brings; on a wide screen the two halves side by side.</summary>
     private static Node BuildSkillDetail(Node root, Skill skill)
     {
         var layer = Ui.Veil(root, "up_layer");
-        var panel = Ui.VeilPanel(layer, new Vector2(600, 760));
-        Ui.Picture(panel, "img_skill", new Vector2(0, -230), SkillIconSize, null);
-        Ui.Picture(panel, "img_read", new Vector2(55, -275), SealSize, "game/img_read");
-        Ui.Label(panel, "txt_name", new Vector2(0, -125), new Vector2(480, 56), "", Theme.HeadingSize, Theme.Ink,
-            face: FontFace.Title);
-        Ui.Label(panel, "txt_info", new Vector2(0, -65), new Vector2(480, 44), "", Theme.BodySize, Theme.InkSoft);
-        Ui.Label(panel, "txt_lv", new Vector2(0, -15), new Vector2(480, 44), "", Theme.BodySize, Theme.Bronze);
-        Ui.Divider(panel, 30);
-        Ui.Label(panel, "txt_up", new Vector2(0, 80), new Vector2(480, 44), "", Theme.BodySize, Theme.Ink);
+        var panel = Ui.VeilPanel(layer, DetailSize, DetailSizeWide);
+        var icon = Ui.Picture(panel, "img_skill", SkillIconSize, null);
+        var seal = Ui.Picture(panel, "img_read", SealSize, "game/img_read");
+        var name = Ui.Label(panel, "txt_name", DetailNameSize, "", Theme.HeadingSize, Theme.Ink, face: FontFace.Title);
+        var info = Ui.Label(panel, "txt_info", DetailLineSize, "", Theme.BodySize, Theme.InkSoft);
+        var level = Ui.Label(panel, "txt_lv", DetailLineSize, "", Theme.BodySize, Theme.Bronze);
+        var rule = Ui.Rule(panel, DialogRuleWidth);
+        var next = Ui.Label(panel, "txt_up", DetailLineSize, "", Theme.BodySize, Theme.Ink);
         // Raising the skill is what the panel is for: Enter does it, and once it is mastered Enter closes.
-        var up = Ui.SpriteButton(panel, "btn_up", new Vector2(0, 160), new Vector2(240, 84), "game/btn_lvup", skill.btnLvUp);
+        var up = Ui.SpriteButton(panel, "btn_up", LevelUpSize, "game/btn_lvup", skill.btnLvUp);
         up.Button!.Primary = true;
-        Ui.Label(panel, "txt_success", new Vector2(0, 160), new Vector2(480, 60), "已精通", Theme.HeadingSize, Theme.Cinnabar,
-            face: FontFace.Title);
-        var close = Ui.Button(panel, "btn_close", new Vector2(0, 290), new Vector2(220, 80), "关闭", skill.btnUp_close, cancel: true);
+        var done = Ui.Label(panel, "txt_success", MasteredSize, "已精通", Theme.HeadingSize, Theme.Cinnabar, face: FontFace.Title);
+        var close = Ui.Button(panel, "btn_close", BookCloseSize, "关闭", skill.btnUp_close, cancel: true);
         close.Button!.Primary = true;
         close.Button.PrimaryWhile = () => !up.Shown;
+        var pictured = new Grid(1, SkillIconSize);
+        pictured.Put(icon, 0, 0);
+        pictured.Put(seal.At(Anchor.TopRight, SealOut), 0, 0);
+        var about = new Stack(Theme.GapMedium) { pictured, name, info, level };
+        var levelUp = new Stack(Theme.GapLarge) { next, new Layered { up, done }, close };
+        panel.LayOut(
+            new Stack(Theme.GapMedium) { about, rule, levelUp }.Padded(Theme.PanelPadding, Theme.GapLarge),
+            new Row(Theme.GapWide) { new Stack(Theme.GapMedium) { about, rule }, levelUp }.Padded(Theme.PanelPadding, Theme.GapLarge));
         return layer;
     }
 }

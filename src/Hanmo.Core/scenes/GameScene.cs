@@ -24,8 +24,8 @@ public static partial class GameScene
     private static readonly Vector2 DiceArea = new(300, 300);
     private static readonly Vector2 LapArea = new(520, 200);
 
-    private static readonly Vector2 StatusSize = new(690, 206);
-    private static readonly Vector2 StatusSizeWide = new(760, 440);
+    private static readonly Vector2 StatusPanelSize = new(690, 206);
+    private static readonly Vector2 StatusPanelSizeWide = new(760, 440);
     private static readonly Vector2 PowerSize = new(220, 48);
     private static readonly Vector2 MoneyIconSize = new(46, 46);
     private static readonly Vector2 MoneySize = new(120, 48);
@@ -105,7 +105,7 @@ public static partial class GameScene
     /// </summary>
     private static Node BuildStatus(Node root, Game game)
     {
-        var panel = Ui.Panel(root, "status_panel", StatusSize);
+        var panel = Ui.Panel(root, "status_panel", StatusPanelSize);
         var txt = Ui.Node(panel, "game_txt", panel.Size).FillParent();
         game.game_txt = txt;
         var power = Ui.Label(txt, "txt0", PowerSize, "", Theme.HeadingSize, Theme.Cinnabar, TextAlign.Left);
@@ -179,13 +179,13 @@ public static partial class GameScene
         var follow = new Layered { new Follow(game.ui_move, board), new Follow(game.ui_next, board) };
         var tall = new Stack(Theme.GapLarge)
         {
-            status.Sized(StatusSize),
+            status.Sized(StatusPanelSize),
             board.Zoomed(1).Growing(),
             buttons.Tall,
         }.Padded(Theme.ScreenMargin, Theme.ScreenMargin);
         var column = new Stack(Theme.GapWide)
         {
-            status.Sized(StatusSizeWide),
+            status.Sized(StatusPanelSizeWide),
             new Gap(Theme.GapWide),
             buttons.Wide,
         };
@@ -200,7 +200,7 @@ public static partial class GameScene
 
     private static void BuildSounds(Node root, Game game)
     {
-        var sounds = Ui.Node(root, "sounds", Vector2.Zero, Vector2.Zero);
+        var sounds = Ui.Node(root, "sounds", Vector2.Zero);
         game.as_btn = Ui.Sound(sounds, "as_btn", "sounds/btn");
         game.as_lvup = Ui.Sound(sounds, "as_lvup", "sounds/lvup");
         game.as_read = Ui.Sound(sounds, "as_read", "sounds/read");

@@ -107,8 +107,8 @@ public static partial class MenuScene
     {
         var button = Ui.SpriteButton(parent, name, size, sprite, onClick);
         var select = framed
-            ? Ui.Picture(button, "img_select", Vector2.Zero, size + FrameMargin, Theme.SelectSprite)
-            : Ui.Picture(button, "img_select", Vector2.Zero, size, null);
+            ? Ui.Picture(button, "img_select", size + FrameMargin, Theme.SelectSprite)
+            : Ui.Picture(button, "img_select", size, null);
         if (framed) select.Image!.SliceBorder = Theme.ButtonBorder;
         select.Hide();
         return button;

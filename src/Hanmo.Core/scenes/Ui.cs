@@ -3,89 +3,80 @@ using Hanmo.Platform;
 
 namespace Hanmo.Scenes;
 
-/// <summary>The small kit every scene is built from: panels, veils, labels, images, buttons, sounds.</summary>
+/// <summary>
+/// The small kit every scene is built from: panels, veils, labels, images, buttons, sounds. It
+/// makes each node at its size; the scene's layout gives it its place.
+/// </summary>
 public static class Ui
 {
-    public static Node Node(Node parent, string name, Vector2 pos, Vector2 size) =>
-        parent.Add(new Node(name, size) { LocalPosition = pos });
+    /// <summary>A button's caption keeps this much room inside the button's frame.</summary>
+    private static readonly Vector2 CaptionInset = new(16, 8);
 
-    /// <summary>A node whose place a layout gives it.</summary>
     public static Node Node(Node parent, string name, Vector2 size) => parent.Add(new Node(name, size));
 
     /// <summary>A veil over the whole canvas, whatever its shape, that dims the scene and takes every click beneath a panel.</summary>
     public static Node Veil(Node parent, string name)
     {
-        var n = Node(parent, name, Vector2.Zero, Engine.Canvas).FillParent();
+        var n = Node(parent, name, Engine.Canvas).FillParent();
         n.AddImage().Fill = Theme.Veil;
         return n;
     }
 
     /// <summary>A framed parchment panel.</summary>
-    public static Node Panel(Node parent, string name, Vector2 pos, Vector2 size)
+    public static Node Panel(Node parent, string name, Vector2 size)
     {
-        var n = Node(parent, name, pos, size);
+        var n = Node(parent, name, size);
         var img = n.AddImage(Theme.PanelSprite);
         img.Fill = Theme.Parchment;
         img.SliceBorder = Theme.PanelBorder;
         return n;
     }
 
-    public static Node Panel(Node parent, string name, Vector2 size) => Panel(parent, name, Vector2.Zero, size);
-
     /// <summary>
     /// The framed panel "panel" of a veil, opened in the room the scene keeps for its panels, or in
-    /// the middle of the canvas where it keeps none; a panel taller or wider than that room is
-    /// drawn smaller, whole, to fit it, and never larger than designed.
+    /// the middle of the canvas where it keeps none, at one size on a tall screen and another on a
+    /// wide one; a panel larger than that room is drawn smaller, whole, and never larger than designed.
     /// </summary>
-    public static Node VeilPanel(Node veil, Vector2 size)
+    public static Node VeilPanel(Node veil, Vector2 tallSize, Vector2 wideSize)
     {
-        var panel = Panel(veil, "panel", size);
-        veil.LayOut(new InRoom(Spots.Panels, panel.Zoomed(most: 1)));
+        var panel = Panel(veil, "panel", tallSize);
+        OpenInRoom(panel, tallSize, wideSize);
         return panel;
     }
 
-    public static Node Image(Node parent, string name, Vector2 size, string? sprite) => Image(parent, name, Vector2.Zero, size, sprite);
+    /// <inheritdoc cref="VeilPanel(Node, Vector2, Vector2)"/>
+    public static Node VeilPanel(Node veil, Vector2 size) => VeilPanel(veil, size, size);
 
-    public static Node Picture(Node parent, string name, Vector2 size, string? sprite) => Picture(parent, name, Vector2.Zero, size, sprite);
+    /// <summary>Lays out a veil's panel where <see cref="VeilPanel(Node, Vector2, Vector2)"/> opens it, at these sizes.</summary>
+    public static void OpenInRoom(Node panel, Vector2 tallSize, Vector2 wideSize) =>
+        panel.Parent!.LayOut(InRoom(panel, tallSize), InRoom(panel, wideSize));
 
-    public static Node Label(Node parent, string name, Vector2 size, string text, float fontSize, Rgba color,
-        TextAlign align = TextAlign.Center, FontFace face = FontFace.Body) =>
-        Label(parent, name, Vector2.Zero, size, text, fontSize, color, align, face);
+    private static LayoutBox InRoom(Node panel, Vector2 size) =>
+        new InRoom(Spots.Panels, new NodeBox(panel) { Resize = size, MostZoom = 1 });
 
-    public static Node Button(Node parent, string name, Vector2 size, string caption, Action onClick, bool primary = false,
-        bool cancel = false) =>
-        Button(parent, name, Vector2.Zero, size, caption, onClick, primary, cancel);
-
-    public static Node SpriteButton(Node parent, string name, Vector2 size, string? sprite, Action onClick) =>
-        SpriteButton(parent, name, Vector2.Zero, size, sprite, onClick);
-
-    /// <summary>The thin rule under a heading, as wide as asked; a layout places it.</summary>
-    public static Node Rule(Node parent, float width) =>
-        Picture(parent, "divider", new Vector2(width, Theme.DividerHeight), Theme.DividerSprite);
-
-    public static Node Image(Node parent, string name, Vector2 pos, Vector2 size, string? sprite)
+    public static Node Image(Node parent, string name, Vector2 size, string? sprite)
     {
-        var n = Node(parent, name, pos, size);
+        var n = Node(parent, name, size);
         n.AddImage(sprite);
         return n;
     }
 
     /// <summary>A picture that only decorates: clicks pass through to what lies under it.</summary>
-    public static Node Picture(Node parent, string name, Vector2 pos, Vector2 size, string? sprite)
+    public static Node Picture(Node parent, string name, Vector2 size, string? sprite)
     {
-        var n = Image(parent, name, pos, size, sprite);
+        var n = Image(parent, name, size, sprite);
         n.BlocksInput = false;
         return n;
     }
 
-    /// <summary>The thin rule under a heading, across the middle of its panel.</summary>
-    public static Node Divider(Node parent, float y, float width = 400) =>
-        Picture(parent, "divider", new Vector2(0, y), new Vector2(width, Theme.DividerHeight), Theme.DividerSprite);
+    /// <summary>The thin rule under a heading, as wide as asked.</summary>
+    public static Node Rule(Node parent, float width) =>
+        Picture(parent, "divider", new Vector2(width, Theme.DividerHeight), Theme.DividerSprite);
 
-    public static Node Label(Node parent, string name, Vector2 pos, Vector2 size, string text,
-        float fontSize, Rgba color, TextAlign align = TextAlign.Center, FontFace face = FontFace.Body)
+    public static Node Label(Node parent, string name, Vector2 size, string text, float fontSize, Rgba color,
+        TextAlign align = TextAlign.Center, FontFace face = FontFace.Body)
     {
-        var n = Node(parent, name, pos, size);
+        var n = Node(parent, name, size);
         var l = n.AddLabel(text);
         l.FontSize = fontSize;
         l.Color = color;
@@ -98,29 +89,27 @@ public static class Ui
     /// A framed button with a centred caption in a child label named "txt". A primary one is its
     /// panel's main button, drawn red; a cancel one puts its panel away on Escape.
     /// </summary>
-    public static Node Button(Node parent, string name, Vector2 pos, Vector2 size, string caption,
-        Action onClick, bool primary = false, bool cancel = false)
+    public static Node Button(Node parent, string name, Vector2 size, string caption, Action onClick, bool primary = false,
+        bool cancel = false)
     {
-        var n = Node(parent, name, pos, size);
+        var n = Node(parent, name, size);
         var img = n.AddImage(primary ? Theme.PrimarySprite : Theme.ButtonSprite);
         img.Fill = primary ? Theme.Cinnabar : Theme.Silk;
         img.SliceBorder = Theme.ButtonBorder;
         var b = n.AddButton(onClick);
         b.Primary = primary;
         b.Cancel = cancel;
-        Label(n, "txt", Vector2.Zero, size - new Vector2(16, 8), caption, Theme.BodySize,
-            primary ? Theme.OnDark : Theme.Ink);
+        Label(n, "txt", size - CaptionInset, caption, Theme.BodySize, primary ? Theme.OnDark : Theme.Ink);
         return n;
     }
 
     /// <summary>A button that is all picture: the sprite is the button.</summary>
-    public static Node SpriteButton(Node parent, string name, Vector2 pos, Vector2 size, string? sprite, Action onClick)
+    public static Node SpriteButton(Node parent, string name, Vector2 size, string? sprite, Action onClick)
     {
-        var n = Image(parent, name, pos, size, sprite);
+        var n = Image(parent, name, size, sprite);
         n.AddButton(onClick);
         return n;
     }
 
-    public static AudioSource Sound(Node parent, string name, string clip) =>
-        Node(parent, name, Vector2.Zero, Vector2.Zero).AddAudio(clip);
+    public static AudioSource Sound(Node parent, string name, string clip) => Node(parent, name, Vector2.Zero).AddAudio(clip);
 }

@@ -1,28 +1,25 @@
 using System.Numerics;
 using Hanmo.Platform;
-using Hanmo.Scenes;
 
 namespace Hanmo.Settings;
 
 /// <summary>A row of the settings panel whose buttons btn0, btn1 ... each pick one value; the picked one is lit.</summary>
 internal sealed class ChoiceRow
 {
-    private const float Gap = 12;
-
     private readonly Node[] _buttons;
 
-    public ChoiceRow(Node panel, string name, float y, string title, string[] captions, Action<int> choose,
-        bool withNote = false)
+    public ChoiceRow(Node panel, string name, string title, string[] captions, Action<int> choose, bool withNote = false)
     {
-        Root = OptionRow.Build(panel, name, y, title, withNote, out var note);
+        Root = OptionRow.Build(panel, name, title, withNote, out var note, out var controls);
         Note = note;
-        var width = (OptionRow.ControlsWidth - Gap * (captions.Length - 1)) / captions.Length;
+        var width = (OptionRow.ControlsWidth - OptionRow.ControlGap * (captions.Length - 1)) / captions.Length;
         _buttons = new Node[captions.Length];
         for (var i = 0; i < captions.Length; i++)
         {
             var index = i;
-            var x = OptionRow.ControlsLeft + width / 2 + i * (width + Gap);
-            _buttons[i] = Ui.Button(Root, "btn" + i, new Vector2(x, 0), new Vector2(width, 68), captions[i], () => choose(index));
+            _buttons[i] = Scenes.Ui.Button(Root, "btn" + i, new Vector2(width, OptionRow.ControlHeight), captions[i],
+                () => choose(index));
+            controls.Add(_buttons[i]);
         }
     }
 

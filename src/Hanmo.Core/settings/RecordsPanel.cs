@@ -9,15 +9,21 @@ internal sealed class RecordsPanel
 {
     public const string NodeName = "ui_records";
 
+    private static readonly Vector2 PanelSize = new(560, 700);
+    private static readonly Vector2 TitleSize = new(400, 70);
+    private static readonly Vector2 LineTitleSize = new(260, 50);
+    private static readonly Vector2 ValueSize = new(180, 50);
+    private static readonly Vector2 BackSize = new(220, 80);
+    private const float RuleWidth = 400;
+
     private readonly (LabelPart Value, Func<int> Read)[] _rows;
 
     public RecordsPanel(Node layer, Action back)
     {
         Veil = Ui.Veil(layer, NodeName);
-        var panel = Ui.VeilPanel(Veil, new Vector2(560, 700));
-        Ui.Label(panel, "title", new Vector2(0, -270), new Vector2(400, 70), "战绩", Theme.TitleSize, Theme.Ink,
-            face: FontFace.Title);
-        Ui.Divider(panel, -222);
+        var panel = Ui.VeilPanel(Veil, PanelSize);
+        var title = Ui.Label(panel, "title", TitleSize, "战绩", Theme.TitleSize, Theme.Ink, face: FontFace.Title);
+        var rule = Ui.Rule(panel, RuleWidth);
         (string Name, string Title, Func<int> Read)[] lines =
         [
             ("created", "创建人物", () => Records.Created),
@@ -27,16 +33,17 @@ internal sealed class RecordsPanel
             ("best_power", "最高修为", () => Records.BestPower),
         ];
         _rows = new (LabelPart, Func<int>)[lines.Length];
+        var table = new Stack(Theme.GapMedium);
         for (var i = 0; i < lines.Length; i++)
         {
-            var y = -150 + 72 * i;
-            Ui.Label(panel, "txt_title_" + lines[i].Name, new Vector2(-90, y), new Vector2(260, 50), lines[i].Title,
-                Theme.BodySize, Theme.Ink, TextAlign.Left);
-            var value = Ui.Label(panel, "txt_" + lines[i].Name, new Vector2(130, y), new Vector2(180, 50), "",
-                Theme.HeadingSize, Theme.Cinnabar, TextAlign.Right).Label!;
-            _rows[i] = (value, lines[i].Read);
+            var name = Ui.Label(panel, "txt_title_" + lines[i].Name, LineTitleSize, lines[i].Title, Theme.BodySize, Theme.Ink,
+                TextAlign.Left);
+            var value = Ui.Label(panel, "txt_" + lines[i].Name, ValueSize, "", Theme.HeadingSize, Theme.Cinnabar, TextAlign.Right);
+            table.Add(new Row { name, Gap.Spare(), value });
+            _rows[i] = (value.Label!, lines[i].Read);
         }
-        Ui.Button(panel, "btn_back", new Vector2(0, 250), new Vector2(220, 80), "返回", back, primary: true, cancel: true);
+        var backButton = Ui.Button(panel, "btn_back", BackSize, "返回", back, primary: true, cancel: true);
+        panel.LayOut(new Stack(Theme.GapMedium) { title, rule, table.Growing(), backButton }.Padded(Theme.PanelPadding * 2, Theme.GapWide));
         Veil.Hide();
     }
 

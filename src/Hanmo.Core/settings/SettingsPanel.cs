@@ -6,14 +6,20 @@ namespace Hanmo.Settings;
 
 /// <summary>
 /// The settings panel "ui_settings": a veil that takes every click beneath it and a framed
-/// panel with one row per option, the records button and the close button.
+/// panel with one row per option, the records button and the close button. A tall screen
+/// lists the rows one under another; a wide one in two columns, sound and display on the left,
+/// the window, text, speed and gamepad on the right.
 /// </summary>
 internal sealed class SettingsPanel
 {
     public const string NodeName = "ui_settings";
 
-    private const float FirstRow = -332;
-    private const float RowPitch = 90;
+    private static readonly Vector2 PanelSize = new(620, 1040);
+    private static readonly Vector2 PanelSizeWide = new(1260, 720);
+    private static readonly Vector2 TitleSize = new(400, 70);
+    private static readonly Vector2 ButtonSize = new(220, 80);
+    private static readonly Vector2 VersionSize = new(400, 30);
+    private const float RuleWidth = 400;
 
     private readonly GameOptions _options;
     private readonly Action _clicked;
@@ -30,26 +36,31 @@ internal sealed class SettingsPanel
         _options = options;
         _clicked = clicked;
         Veil = Ui.Veil(layer, NodeName);
-        var panel = Ui.VeilPanel(Veil, new Vector2(620, 1040));
-        Ui.Label(panel, "title", new Vector2(0, -440), new Vector2(400, 70), "设置", Theme.TitleSize, Theme.Ink,
-            face: FontFace.Title);
-        Ui.Divider(panel, -392);
-        _volume = new VolumeRow(panel, Row(0), steps => Do(() => options.ChangeVolume(steps)));
-        _mute = new ChoiceRow(panel, "row_mute", Row(1), "声音", ["开启", "静音"], i => Do(() => options.SetMuted(i == 1)));
-        _clicks = new ChoiceRow(panel, "row_clicks", Row(2), "菜单按键音", ["开启", "关闭"],
-            i => Do(() => options.SetMenuClicks(i == 0)));
-        _screen = new ChoiceRow(panel, "row_screen", Row(3), "显示", ["窗口", "全屏"], i => Do(() => options.SetFullscreen(i == 1)));
-        _window = new ChoiceRow(panel, "row_window", Row(4), "窗口大小", WindowPresets.All.Select(p => p.Name).ToArray(),
+        var panel = Ui.VeilPanel(Veil, PanelSize, PanelSizeWide);
+        var title = Ui.Label(panel, "title", TitleSize, "设置", Theme.TitleSize, Theme.Ink, face: FontFace.Title);
+        var rule = Ui.Rule(panel, RuleWidth);
+        _volume = new VolumeRow(panel, steps => Do(() => options.ChangeVolume(steps)));
+        _mute = new ChoiceRow(panel, "row_mute", "声音", ["开启", "静音"], i => Do(() => options.SetMuted(i == 1)));
+        _clicks = new ChoiceRow(panel, "row_clicks", "菜单按键音", ["开启", "关闭"], i => Do(() => options.SetMenuClicks(i == 0)));
+        _screen = new ChoiceRow(panel, "row_screen", "显示", ["窗口", "全屏"], i => Do(() => options.SetFullscreen(i == 1)));
+        _window = new ChoiceRow(panel, "row_window", "窗口大小", WindowPresets.All.Select(p => p.Name).ToArray(),
             i => Do(() => options.SetWindow(i)), withNote: true);
-        _text = new ChoiceRow(panel, "row_text", Row(5), "文字大小", GameOptions.TextSizes.Select(t => t + "%").ToArray(),
+        _text = new ChoiceRow(panel, "row_text", "文字大小", GameOptions.TextSizes.Select(t => t + "%").ToArray(),
             i => Do(() => options.SetTextSize(GameOptions.TextSizes[i])));
-        _speed = new ChoiceRow(panel, "row_speed", Row(6), "游戏速度", GameOptions.Speeds.Select(s => s + "倍速").ToArray(),
+        _speed = new ChoiceRow(panel, "row_speed", "游戏速度", GameOptions.Speeds.Select(s => s + "倍速").ToArray(),
             i => Do(() => options.SetSpeed(GameOptions.Speeds[i])));
-        PadRow.Build(panel, Row(7));
-        Ui.Button(panel, "btn_records", new Vector2(-130, 398), new Vector2(220, 80), "战绩", openRecords);
-        Ui.Button(panel, "btn_close", new Vector2(130, 398), new Vector2(220, 80), "关闭", close, primary: true, cancel: true);
-        Ui.Label(panel, "txt_version", new Vector2(0, 462), new Vector2(400, 30), "版本 " + GameVersion.Text,
-            Theme.SmallSize, Theme.InkSoft);
+        var pad = PadRow.Build(panel);
+        var records = Ui.Button(panel, "btn_records", ButtonSize, "战绩", openRecords);
+        var shut = Ui.Button(panel, "btn_close", ButtonSize, "关闭", close, primary: true, cancel: true);
+        var version = Ui.Label(panel, "txt_version", VersionSize, "版本 " + GameVersion.Text, Theme.SmallSize, Theme.InkSoft);
+
+        var buttons = new Row(Theme.GapWide) { records, shut };
+        LayoutBox Frame(LayoutBox rows) =>
+            new Stack(Theme.GapMedium) { title, rule, rows, buttons, version }.Padded(Theme.PanelPadding, Theme.GapLarge);
+        var sound = new Stack(Theme.GapSmall) { _volume.Root, _mute.Root, _clicks.Root, _screen.Root };
+        var rest = new Stack(Theme.GapSmall) { _window.Root, _text.Root, _speed.Root, pad };
+        var oneColumn = new Stack(Theme.GapSmall) { sound, rest };
+        panel.LayOut(Frame(oneColumn), Frame(new Row(Theme.GapWide * 2) { sound, rest }));
         Veil.Hide();
     }
 
@@ -73,8 +84,6 @@ internal sealed class SettingsPanel
         _text.Select(Array.IndexOf(GameOptions.TextSizes, _options.TextSize));
         _speed.Select(Array.IndexOf(GameOptions.Speeds, _options.Speed));
     }
-
-    private static float Row(int i) => FirstRow + i * RowPitch;
 
     /// <summary>A change takes effect, shows, and then clicks, so the click is heard as the options now stand.</summary>
     private void Do(Action change)

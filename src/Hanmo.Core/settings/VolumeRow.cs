@@ -7,37 +7,40 @@ namespace Hanmo.Settings;
 /// <summary>The volume row: a softer and a louder button either side of a bar, the percentage under the name.</summary>
 internal sealed class VolumeRow
 {
-    private const float ButtonSize = 68;
-    private const float BarGap = 12;
-    private const float BarWidth = OptionRow.ControlsWidth - 2 * (ButtonSize + BarGap);
+    private const float ButtonSize = OptionRow.ControlHeight;
+    private const float BarHeight = 24;
+    private const float BarWidth = OptionRow.ControlsWidth - 2 * (ButtonSize + OptionRow.ControlGap);
 
     private readonly LabelPart _note;
     private readonly Node _down;
     private readonly Node _up;
     private readonly Node _fill;
 
-    public VolumeRow(Node panel, float y, Action<int> change)
+    public VolumeRow(Node panel, Action<int> change)
     {
-        var row = OptionRow.Build(panel, "row_volume", y, "音量", withNote: true, out _note);
-        var left = OptionRow.ControlsLeft;
-        _down = Ui.Button(row, "btn_down", new Vector2(left + ButtonSize / 2, 0), new Vector2(ButtonSize, ButtonSize), "－",
-            () => change(-1));
-        _up = Ui.Button(row, "btn_up", new Vector2(left + OptionRow.ControlsWidth - ButtonSize / 2, 0),
-            new Vector2(ButtonSize, ButtonSize), "＋", () => change(1));
-        var bar = Ui.Node(row, "bar", new Vector2(left + OptionRow.ControlsWidth / 2, 0), new Vector2(BarWidth, 24));
+        var row = OptionRow.Build(panel, "row_volume", "音量", withNote: true, out _note, out var controls);
+        _down = Ui.Button(row, "btn_down", new Vector2(ButtonSize), "－", () => change(-1));
+        _up = Ui.Button(row, "btn_up", new Vector2(ButtonSize), "＋", () => change(1));
+        var bar = Ui.Node(row, "bar", new Vector2(BarWidth, BarHeight));
         bar.AddImage().Fill = Theme.Silk;
         bar.BlocksInput = false;
-        _fill = Ui.Node(bar, "fill", Vector2.Zero, Vector2.Zero);
+        _fill = Ui.Node(bar, "fill", Vector2.Zero);
         _fill.AddImage().Fill = Theme.Cinnabar;
         _fill.BlocksInput = false;
+        controls.Add(_down);
+        controls.Add(bar);
+        controls.Add(_up);
+        Root = row;
     }
+
+    public Node Root { get; }
 
     /// <summary>Shows a volume in percent; a muted one is drawn pale, as nothing is heard.</summary>
     public void Show(int percent, bool muted)
     {
         _note.Text = muted ? "已静音" : percent + "%";
         var width = BarWidth * percent / 100f;
-        _fill.Size = new Vector2(width, 24);
+        _fill.Size = new Vector2(width, BarHeight);
         _fill.LocalPosition = new Vector2((width - BarWidth) / 2, 0);
         _fill.Image!.Fill = muted ? Theme.InkSoft : Theme.Cinnabar;
         _down.Button!.Interactable = percent > 0;

@@ -9,17 +9,23 @@ namespace Hanmo.Tests.Desktop;
 public class DesktopWindowTests
 {
     [Fact]
-    public async Task A_new_player_reaches_the_board_in_the_built_game_and_a_script_dumps_and_photographs_it()
+    public async Task A_new_player_reaches_the_board_in_the_built_game_a_script_dumps_and_photographs_it_and_full_screen_lays_it_out_wide()
     {
         using var display = XDisplay.Acquire();
         using var dir = new TempFolder();
         var shot = dir.File("shots/board.png");
         var dump = dir.File("board.txt");
+        var wideShot = dir.File("shots/wide.png");
+        var wideDump = dir.File("wide.txt");
         var data = dir.File("data");
         File.WriteAllText(dir.File("look.txt"), PlayScripts.NewPlayerToTheBoard + $"""
 
             dump {dump}
             screenshot {shot}
+            key f11
+            wait 1
+            dump {wideDump}
+            screenshot {wideShot}
             quit
             """);
 
@@ -48,9 +54,24 @@ public class DesktopWindowTests
         // A drawn board compresses far worse than an empty screen.
         Assert.True(new FileInfo(shot).Length > 20_000, $"the screenshot is only {new FileInfo(shot).Length} bytes");
         Assert.True(DumpLine.AnyShows(File.ReadAllLines(dump), "回合: 0 / 5"));
+        // Tall, the buttons stand under the ring; full screen on the wider screen, right of it.
+        var tall = Boxes(dump);
+        Assert.True(tall["btn_move"].Y >= tall["board"].Y + tall["board"].H, "the dice button is not under the ring");
+        var (screenWidth, screenHeight) = PngSize(wideShot);
+        Assert.True(screenWidth > screenHeight, $"full screen is {screenWidth}x{screenHeight}");
+        var wide = Boxes(wideDump);
+        Assert.True(DumpLine.AnyShows(File.ReadAllLines(wideDump), "回合: 0 / 5"));
+        Assert.True(wide["btn_move"].X >= wide["board"].X + wide["board"].W, "the dice button is not right of the ring");
+        Assert.True(wide["board"].H > tall["board"].H, "the ring is not larger full screen");
+        Assert.All(wide.Values, b => Assert.True(b.X >= 0 && b.Y >= 0 && b.X + b.W <= screenWidth && b.Y + b.H <= screenHeight,
+            $"{b} leaves the screen"));
         Assert.True(File.Exists(Path.Combine(data, SqliteSettings.FileName)));
         Assert.Contains("hanmo starting", File.ReadAllText(Path.Combine(data, "hanmo.log")));
     }
+
+    /// <summary>The window box of each node of a dump, by its path.</summary>
+    private static Dictionary<string, (int X, int Y, int W, int H)> Boxes(string dump) =>
+        File.ReadAllLines(dump).Select(DumpLine.Parse).ToDictionary(l => l.Path, l => l.Box);
 
     private static (int Width, int Height) PngSize(string file)
     {

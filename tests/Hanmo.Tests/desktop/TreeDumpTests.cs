@@ -17,14 +17,14 @@ public class TreeDumpTests
         {
             var scene = new Scene("T", Engine.Canvas);
             var root = scene.Root;
-            Ui.Image(root, "bg", Vector2.Zero, Engine.Canvas, null);
-            var panel = Ui.Panel(root, "ui_get", Vector2.Zero, new Vector2(600, 400));
-            Ui.Label(panel, "txt_info", Vector2.Zero, new Vector2(500, 100), "获得\n金钱", 30, Theme.Ink);
-            Ui.Button(panel, "btn_close", new Vector2(0, 120), new Vector2(200, 80), "关闭", () => { });
-            var hidden = Ui.Node(root, "ui_battle", Vector2.Zero, new Vector2(600, 400));
-            Ui.Label(hidden, "txt_secret", Vector2.Zero, new Vector2(100, 40), "不可见", 30, Theme.Ink);
+            Ui.Image(root, "bg", Engine.Canvas, null);
+            var panel = Ui.Panel(root, "ui_get", new Vector2(600, 400));
+            Ui.Label(panel, "txt_info", new Vector2(500, 100), "获得\n金钱", 30, Theme.Ink);
+            Ui.Button(panel, "btn_close", new Vector2(200, 80), "关闭", () => { }).LocalPosition = new Vector2(0, 120);
+            var hidden = Ui.Node(root, "ui_battle", new Vector2(600, 400));
+            Ui.Label(hidden, "txt_secret", new Vector2(100, 40), "不可见", 30, Theme.Ink);
             hidden.Hide();
-            Ui.Node(root, "holder", Vector2.Zero, Vector2.Zero);
+            Ui.Node(root, "holder", Vector2.Zero);
             return scene;
         });
         engine.StartScene("T");

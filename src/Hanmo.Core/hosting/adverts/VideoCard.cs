@@ -14,6 +14,13 @@ internal sealed class VideoCard : ITicker
     internal const float Length = 5f;
 
     private const float BarWidth = 520;
+    private const float BarHeight = 20;
+    private static readonly Vector2 PanelSize = new(600, 640);
+    private static readonly Vector2 TitleSize = new(480, 70);
+    private static readonly Vector2 FilmSize = new(BarWidth, 260);
+    private static readonly Vector2 FilmTextSize = new(460, 200);
+    private static readonly Vector2 TimeSize = new(480, 50);
+    private static readonly Vector2 ButtonSize = new(220, 80);
 
     private readonly Engine _engine;
     private readonly Node _veil;
@@ -30,20 +37,21 @@ internal sealed class VideoCard : ITicker
     {
         _engine = engine;
         _veil = Ui.Veil(engine.Overlay, "promo_video");
-        var panel = Ui.VeilPanel(_veil, new Vector2(600, 640));
-        Ui.Label(panel, "title", new Vector2(0, -250), new Vector2(480, 70), "推广视频", Theme.HeadingSize, Theme.Cinnabar);
-        var screen = Ui.Node(panel, "screen", new Vector2(0, -70), new Vector2(BarWidth, 260));
+        var panel = Ui.VeilPanel(_veil, PanelSize);
+        var title = Ui.Label(panel, "title", TitleSize, "推广视频", Theme.HeadingSize, Theme.Cinnabar);
+        var screen = Ui.Node(panel, "screen", FilmSize);
         screen.AddImage().Fill = Theme.Ink;
-        Ui.Label(screen, "txt_film", Vector2.Zero, new Vector2(460, 200), "群雄并起，天下三分，且看你如何书写汉末风云。",
-            Theme.BodySize, Theme.OnDark);
-        _time = Ui.Label(panel, "txt_time", new Vector2(0, 100), new Vector2(480, 50), "", Theme.BodySize, Theme.Ink).Label!;
-        var bar = Ui.Node(panel, "bar", new Vector2(0, 150), new Vector2(BarWidth, 20));
+        Ui.Label(screen, "txt_film", FilmTextSize, "群雄并起，天下三分，且看你如何书写汉末风云。", Theme.BodySize, Theme.OnDark);
+        var time = Ui.Label(panel, "txt_time", TimeSize, "", Theme.BodySize, Theme.Ink);
+        _time = time.Label!;
+        var bar = Ui.Node(panel, "bar", new Vector2(BarWidth, BarHeight));
         bar.AddImage().Fill = Theme.Silk;
-        _fill = Ui.Node(bar, "fill", Vector2.Zero, Vector2.Zero);
+        _fill = Ui.Node(bar, "fill", Vector2.Zero);
         _fill.AddImage().Fill = Theme.Cinnabar;
-        _skip = Ui.Button(panel, "btn_skip", new Vector2(0, 240), new Vector2(220, 80), "跳过", () => End(VideoResult.Skipped));
-        _close = Ui.Button(panel, "btn_close", new Vector2(0, 240), new Vector2(220, 80), "关闭", () => End(VideoResult.Finished),
-            primary: true, cancel: true);
+        _skip = Ui.Button(panel, "btn_skip", ButtonSize, "跳过", () => End(VideoResult.Skipped));
+        _close = Ui.Button(panel, "btn_close", ButtonSize, "关闭", () => End(VideoResult.Finished), primary: true,
+            cancel: true);
+        panel.LayOut(new Stack(Theme.GapLarge) { title, screen, time, bar, new Layered { _skip, _close } });
         _veil.Hide();
     }
 
@@ -86,7 +94,7 @@ internal sealed class VideoCard : ITicker
             _time.Text = left > 0 ? $"剩余 {left} 秒" : "播放完毕";
         }
         var width = BarWidth * _played / Length;
-        _fill.Size = new Vector2(width, 20);
+        _fill.Size = new Vector2(width, BarHeight);
         _fill.LocalPosition = new Vector2((width - BarWidth) / 2, 0);
     }
 
