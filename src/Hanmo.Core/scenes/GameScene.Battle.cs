@@ -24,8 +24,13 @@ public static partial class GameScene
     private static readonly Vector2 ResultSize = new(600, 600);
     private static readonly Vector2 SummarySize = new(620, 640);
 
-    /// <summary>On a wide screen the two sides face each other across the text and the fight button.</summary>
-    private static readonly Vector2 BattleSizeWide = new(1200, 620);
+    /// <summary>
+    /// On a wide screen the two sides face each other across the text and the fight button, in a
+    /// panel no wider than the ring it opens over; the texts are set narrower and taller for it.
+    /// </summary>
+    private static readonly Vector2 BattleSizeWide = new(1000, 680);
+    private static readonly Vector2 BattleTextSizeWide = new(440, 170);
+    private static readonly Vector2 BattleNoteSizeWide = new(440, 40);
 
     private static void BuildBattlePanels(Node root, Game game)
     {
@@ -46,7 +51,11 @@ public static partial class GameScene
         var test = Ui.Label(panel, "txt_test", BattleNoteSize, "", Theme.SmallSize, Theme.Jade);
         var fight = Ui.Button(panel, "btn_fight", FightSize, "出战", game.btnBattle_ok, primary: true);
         var tall = new Stack(Theme.GapMedium) { new Row(Theme.GapMedium) { role, versus, enemy }, text, sum, test, fight };
-        var wide = new Row(Theme.GapWide) { role, new Stack(Theme.GapMedium) { versus, text, sum, test, fight }, enemy };
+        var middle = new Stack(Theme.GapMedium)
+        {
+            versus, text.Sized(BattleTextSizeWide), sum.Sized(BattleNoteSizeWide), test.Sized(BattleNoteSizeWide), fight,
+        };
+        var wide = new Row(Theme.GapMedium) { role, middle, enemy };
         LayOutDialog(panel, BattleSize, tall, BattleSizeWide, wide);
         return veil;
     }

@@ -10,10 +10,10 @@ public static partial class GameScene
     private static readonly Vector2 SkillNameSize = new(200, 36);
     private static readonly Vector2 SkillLevelSize = new(160, 34);
     private static readonly Vector2 BookCloseSize = new(220, 80);
-    private static readonly Vector2 DetailLineSize = new(480, 44);
-    private static readonly Vector2 DetailNameSize = new(480, 56);
+    private static readonly Vector2 DetailLineSize = new(420, 44);
+    private static readonly Vector2 DetailNameSize = new(420, 56);
     private static readonly Vector2 LevelUpSize = new(240, 84);
-    private static readonly Vector2 MasteredSize = new(480, 60);
+    private static readonly Vector2 MasteredSize = new(420, 60);
 
     /// <summary>The seal of a skill read in the book sits over its icon's top right corner, this far out.</summary>
     private static readonly Vector2 SealOut = new(20, -20);
@@ -21,10 +21,14 @@ public static partial class GameScene
     /// <summary>A skill's name and level stand under its icon; its cell of the book keeps room for them.</summary>
     private static readonly Vector2 SkillCellSize = new(200, 200);
 
+    /// <summary>Five cells in a row must fit the ring a wide screen opens the book over.</summary>
+    private static readonly Vector2 SkillCellSizeWide = new(176, 200);
+    private static readonly Vector2 SkillNameSizeWide = new(176, 36);
+
     private static readonly Vector2 BookSize = new(640, 780);
-    private static readonly Vector2 BookSizeWide = new(1200, 520);
+    private static readonly Vector2 BookSizeWide = new(1000, 520);
     private static readonly Vector2 DetailSize = new(600, 760);
-    private static readonly Vector2 DetailSizeWide = new(1100, 520);
+    private static readonly Vector2 DetailSizeWide = new(1000, 520);
 
     /// <summary>The skill book and its detail panel; each skill button gets its own component on the scene.</summary>
     private static Skill BuildSkillBook(Scene scene)
@@ -44,6 +48,7 @@ public static partial class GameScene
         var title = Ui.Label(panel, "title", DialogHeadingSize, "技能", Theme.HeadingSize, Theme.Cinnabar, face: FontFace.Title);
         var rule = Ui.Rule(panel, DialogRuleWidth);
         var cells = new LayoutBox[Game.SKILL_NUM];
+        var inARow = new Row(Theme.GapSmall);
         for (var i = 0; i < Game.SKILL_NUM; i++)
         {
             var part = new BtnSkill { btn_index = i };
@@ -52,6 +57,7 @@ public static partial class GameScene
             var level = Ui.Label(btn, "txt_lv", SkillLevelSize, "", Theme.SmallSize, Theme.Cinnabar);
             Ui.Picture(btn, "img_read", SealSize, "game/img_read").PinTo(Anchor.TopRight, SealOut);
             cells[i] = new Stack { btn, name, level }.Justified(Justify.Start);
+            inARow.Add(new Grid(1, SkillCellSizeWide) { new Stack { btn, name.Sized(SkillNameSizeWide), level }.Justified(Justify.Start) });
             scene.AddController(btn, part);
             skill.btn_skill[i] = btn;
         }
@@ -63,8 +69,6 @@ public static partial class GameScene
             new Row(Theme.GapSmall) { Cell(cells[0]), Cell(cells[1]), Cell(cells[2]) },
             new Row(Theme.GapSmall) { Cell(cells[3]), Cell(cells[4]) },
         };
-        var inARow = new Row(Theme.GapSmall);
-        foreach (var c in cells) inARow.Add(Cell(c));
         panel.LayOut(Book(threeOverTwo), Book(inARow));
         return layer;
     }

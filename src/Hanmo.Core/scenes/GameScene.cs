@@ -191,7 +191,7 @@ public static partial class GameScene
         };
         var wide = new Row(Theme.GapWide)
         {
-            new Layered { board.Zoomed(MostBoardZoom), Spot.Room(Spots.Panels) }.Growing(),
+            new Layered { board.Zoomed(MostBoardZoom), Spot.Over(Spots.Panels, board) }.Growing(),
             new Layered { new Gap(SideColumnWidth), column },
         }.Padded(Theme.GapWide, Theme.GapWide);
         var corner = new Spot(Spots.Gear, Spots.GearSize).At(Anchor.TopRight, Theme.ScreenMargin);

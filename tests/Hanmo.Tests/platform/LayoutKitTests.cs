@@ -174,15 +174,17 @@ public class LayoutKitTests : GameTest
     }
 
     /// <summary>
-    /// A room is handed to a box of another tree in that tree's own units (here a layer drawn at
-    /// twice its size); a box whose room nobody kept is placed as if it were not wrapped.
+    /// A room kept over a node (a ring drawn zoomed) is handed to a box of another tree in that
+    /// tree's own units (here a layer drawn at twice its size); a box whose room nobody kept is
+    /// placed as if it were not wrapped.
     /// </summary>
     [Fact]
     public void A_room_kept_by_one_tree_holds_a_box_of_another_in_its_units_and_an_unkept_room_leaves_the_box_its_own_area()
     {
         var scene = new Node("scene", new Vector2(600, 400)) { LocalPosition = new Vector2(300, 200) };
         var left = scene.Add(new Node("left", new Vector2(100, 50)));
-        scene.LayOut(new Row { left, new Layered { Spot.Room("panels") }.Growing() });
+        var ring = scene.Add(new Node("ring", new Vector2(100, 100)));
+        scene.LayOut(new Row { left, new Layered { ring.Zoomed(), Spot.Over("panels", ring) }.Growing() });
         var overlay = new Node("overlay", new Vector2(600, 400)) { LocalPosition = new Vector2(300, 200) };
         var layer = overlay.Add(new Node("layer", new Vector2(300, 200)) { Scale = 2 });
         var panel = layer.Add(new Node("panel", new Vector2(50, 50)));
@@ -193,10 +195,11 @@ public class LayoutKitTests : GameTest
         pass.Run(scene);
         pass.Run(overlay);
 
-        // The room is all right of the 100 wide node: canvas 100 to 600 across, the whole height.
+        // Right of the 100 wide node the ring is zoomed four times to the whole height, 400 square,
+        // in the middle of canvas 100 to 600 across; the room is the ring's, not the whole area.
         Assert.Equal(new Vector2(350, 200), panel.WorldCentre);
-        Assert.Equal(new Vector2(500, 400), panel.WorldSize);
-        Assert.Equal(new Vector2(250, 200), panel.Size);
+        Assert.Equal(new Vector2(400, 400), panel.WorldSize);
+        Assert.Equal(new Vector2(200, 200), panel.Size);
         Assert.Equal(Vector2.Zero, other.LocalPosition);
     }
 

@@ -56,6 +56,8 @@ public sealed class LayoutPass(Arrangement arrangement, float textScale)
         _spots[name] = Area.Around(ToWorld(area.Centre), area.Size * scale);
     }
 
+    internal void NoteWorldSpot(string name, Area area) => _spots[name] = area;
+
     /// <summary>Where a spot noted earlier in this pass lies on the canvas.</summary>
     public Area? FindSpot(string name) => _spots.TryGetValue(name, out var area) ? area : null;
 

@@ -9,10 +9,13 @@ namespace Hanmo.Platform;
 /// </summary>
 public sealed class Spot(string name, Vector2 size) : LayoutBox
 {
-    /// <summary>Room that takes the whole area it is given and asks for none (where a scene's panels open, say).</summary>
-    public static Spot Room(string name) => new(name, Vector2.Zero) { _takesArea = true };
+    /// <summary>
+    /// Room that lies where a node placed before it in the same pass is drawn, at its drawn size,
+    /// and asks for none (the panels of a scene opening over its ring, say).
+    /// </summary>
+    public static Spot Over(string name, Node node) => new(name, Vector2.Zero) { _over = node };
 
-    private bool _takesArea;
+    private Node? _over;
 
     /// <summary>Where in its area the room lies (the middle unless pinned elsewhere).</summary>
     public Anchor Anchor { get; set; } = Anchor.Centre;
@@ -24,8 +27,13 @@ public sealed class Spot(string name, Vector2 size) : LayoutBox
 
     public override void Place(Area area, LayoutPass pass)
     {
+        if (_over != null)
+        {
+            pass.NoteWorldSpot(name, Area.Around(_over.WorldCentre, _over.WorldSize));
+            return;
+        }
         area = area.Inset(Margin);
-        pass.NoteSpot(name, _takesArea ? area : area.Pin(size, Anchor, Vector2.Zero));
+        pass.NoteSpot(name, area.Pin(size, Anchor, Vector2.Zero));
     }
 
     /// <summary>The room pinned to one of the nine points of its area, <paramref name="margin"/> in from its edges.</summary>
