@@ -77,6 +77,8 @@ click ui_result/btn_ok
 wait 0.2
 click btn_skill
 wait 0.4
+point skill_layer/btn_skill1
+wait 0.8
 screenshot $out/${prefix}skills.png
 quit
 TOUR
