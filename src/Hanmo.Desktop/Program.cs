@@ -93,6 +93,7 @@ public static class Program
         using var fonts = new FontAtlases(parts.Fonts);
         using var textures = new TextureCache(parts.Sprites);
         if (parts.Sprites.Take(Assets.Folder!, GameWindow.IconSprite) is { } icon) GameWindow.SetIcon(icon);
+        engine.SceneLoaded += _ => textures.Expect(SceneSprites.Of(engine.DrawRoots(), Assets.Folder!.SpritePaths));
         engine.StartScene(SceneCatalog.StartScene);
         new DesktopHost(engine, window, frame, backBuffer, new TreeRenderer(textures, fonts), script, front,
             new WindowKeeper(windowFile, remembered)).Run();

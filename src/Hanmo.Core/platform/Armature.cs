@@ -29,6 +29,10 @@ public sealed class Armature : ITicker
 
     public void AddClip(AnimationClip clip) => _clips[clip.Name] = clip;
 
+    /// <summary>Every sprite its clips show, so a host can have them ready before they play.</summary>
+    public IEnumerable<string> Sprites =>
+        _clips.Values.SelectMany(c => c.Tracks).SelectMany(t => t.Keys).Select(k => k.Sprite).OfType<string>();
+
     /// <summary>Plays a clip once from its start; an unknown name is logged and completes at once.</summary>
     public void Play(string name)
     {

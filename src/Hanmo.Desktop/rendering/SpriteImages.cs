@@ -4,26 +4,42 @@ using Raylib_cs;
 namespace Hanmo.Desktop.Rendering;
 
 /// <summary>
-/// Decodes every sprite of the asset folder on a worker thread while the window opens and the first screens are drawn. Drawing a sprite for the first
-/// time then costs only its upload, and a new scene shows without a stall. A sprite not decoded
-/// yet when it is first drawn is decoded on the spot. The menu's sprites come first.
+/// Decodes sprites on a worker thread ahead of their first drawing, so that drawing a sprite
+/// for the first time costs only its upload and a new scene shows without a stall. Until a
+/// scene has loaded every sprite is decoded, the menu's first; from then on only those the
+/// loaded scene may show (<see cref="Expect"/>), and a decoded image no scene shows is let go
+/// rather than held for the session. A sprite not decoded yet when it is first drawn is
+/// decoded on the spot.
 /// </summary>
 public sealed class SpriteImages : IDisposable
 {
     private readonly object _lock = new();
     private readonly Dictionary<string, Image?> _ready = new(StringComparer.Ordinal);
     private readonly HashSet<string> _taken = new(StringComparer.Ordinal);
+    private readonly AssetFolder _folder;
     private readonly Thread _worker;
-    private volatile bool _stop;
+    private string[] _ahead;
+    private int _next;
+    private bool _stop;
 
     /// <summary>The bytes of the file being decoded, kept between files (every decode holds the lock).</summary>
     private byte[] _file = [];
 
     public SpriteImages(AssetFolder folder)
     {
-        var order = folder.SpritePaths.OrderBy(p => p.StartsWith("game/", StringComparison.Ordinal)).ThenBy(p => p, StringComparer.Ordinal).ToArray();
-        _worker = new Thread(() => DecodeAll(folder, order)) { IsBackground = true, Name = "sprite decoder" };
+        _folder = folder;
+        _ahead = folder.SpritePaths.OrderBy(p => p.StartsWith("game/", StringComparison.Ordinal)).ThenBy(p => p, StringComparer.Ordinal).ToArray();
+        _worker = new Thread(DecodeAhead) { IsBackground = true, Name = "sprite decoder" };
         _worker.Start();
+    }
+
+    /// <summary>The sprites decoded and not yet taken, for a look at what is held.</summary>
+    public IReadOnlyCollection<string> Held
+    {
+        get
+        {
+            lock (_lock) return _ready.Keys.ToArray();
+        }
     }
 
     /// <summary>The decoded image of a sprite, now owned by the caller; null when it cannot be read.</summary>
@@ -36,15 +52,48 @@ public sealed class SpriteImages : IDisposable
         }
     }
 
-    private void DecodeAll(AssetFolder folder, string[] sprites)
+    /// <summary>
+    /// A scene loaded that may show these sprites: those of them not drawn yet are decoded
+    /// ahead, and every decoded image outside them is let go.
+    /// </summary>
+    public void Expect(IReadOnlySet<string> sprites)
     {
-        foreach (var sprite in sprites)
+        lock (_lock)
         {
-            if (_stop) return;
-            lock (_lock)
+            foreach (var held in _ready.Keys.ToArray())
             {
-                if (_stop || _taken.Contains(sprite) || _ready.ContainsKey(sprite)) continue;
-                _ready[sprite] = Decode(folder, sprite);
+                if (sprites.Contains(held)) continue;
+                if (_ready.Remove(held, out var image) && image is { } i) Raylib.UnloadImage(i);
+            }
+            _ahead = sprites.Order(StringComparer.Ordinal).ToArray();
+            _next = 0;
+            Monitor.PulseAll(_lock);
+        }
+    }
+
+    /// <summary>The texture made from a taken sprite is gone: a scene that may show it has it decoded ahead again.</summary>
+    public void Returned(string sprite)
+    {
+        lock (_lock) _taken.Remove(sprite);
+    }
+
+    private void DecodeAhead()
+    {
+        lock (_lock)
+        {
+            while (!_stop)
+            {
+                if (_next >= _ahead.Length)
+                {
+                    Monitor.Wait(_lock);
+                    continue;
+                }
+                var sprite = _ahead[_next++];
+                if (_taken.Contains(sprite) || _ready.ContainsKey(sprite)) continue;
+                _ready[sprite] = Decode(_folder, sprite);
+                // Let a drawing thread that waits for a sprite have the lock between files.
+                Monitor.Exit(_lock);
+                Monitor.Enter(_lock);
             }
         }
     }
@@ -89,7 +138,11 @@ public sealed class SpriteImages : IDisposable
 
     public void Dispose()
     {
-        _stop = true;
+        lock (_lock)
+        {
+            _stop = true;
+            Monitor.PulseAll(_lock);
+        }
         _worker.Join();
         foreach (var image in _ready.Values)
             if (image is { } i) Raylib.UnloadImage(i);

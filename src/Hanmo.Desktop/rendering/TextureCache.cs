@@ -6,7 +6,7 @@ namespace Hanmo.Desktop.Rendering;
 /// <summary>
 /// Sprite textures by resource path, each uploaded once, the first time it is drawn, from the
 /// images decoded ahead. A file that cannot be read or decoded is logged once and its node
-/// falls back to its plain fill.
+/// falls back to its plain fill. When a scene loads, the textures it cannot show are let go.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
@@ -21,6 +21,22 @@ public sealed class TextureCache : IDisposable
         var texture = Load(sprite);
         _textures[sprite] = texture;
         return texture;
+    }
+
+    /// <summary>
+    /// A scene loaded that may show these sprites: every other texture is unloaded, and the
+    /// decoder readies those of them not uploaded yet.
+    /// </summary>
+    public void Expect(IReadOnlySet<string> sprites)
+    {
+        foreach (var (sprite, texture) in _textures.ToArray())
+        {
+            if (sprites.Contains(sprite)) continue;
+            if (texture is { } t) Raylib.UnloadTexture(t);
+            _textures.Remove(sprite);
+            _images.Returned(sprite);
+        }
+        _images.Expect(sprites);
     }
 
     private Texture2D? Load(string sprite)

@@ -1,0 +1,45 @@
+using Hanmo.Platform;
+
+namespace Hanmo.Desktop.Rendering;
+
+/// <summary>
+/// The sprites a scene may show: those its nodes and animations name when it loads, with their
+/// variants, the sprites whose path begins with the same name less its closing number or "_s"
+/// (every face of the die, every cell picture, each role's head and its chosen look, a button's
+/// hover and pressed looks). Sprites outside the set were shown by another scene or are set
+/// only later (the small strips of a creation screen); they are let go when a scene loads and
+/// decoded when they are first drawn.
+/// </summary>
+public static class SceneSprites
+{
+    public static HashSet<string> Of(IEnumerable<Node> roots, IEnumerable<string> allSprites)
+    {
+        var stems = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var root in roots)
+            foreach (var node in root.SelfAndDescendants())
+            {
+                if (node.Image?.Sprite is { } sprite) stems.Add(Stem(sprite));
+                if (node.Armature is { } armature)
+                    foreach (var key in armature.Sprites) stems.Add(Stem(key));
+            }
+        var named = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var sprite in allSprites)
+            foreach (var stem in stems)
+                if (sprite.StartsWith(stem, StringComparison.Ordinal))
+                {
+                    named.Add(sprite);
+                    break;
+                }
+        return named;
+    }
+
+    /// <summary>The name without its closing "_s" and number: "ui_xg2_s" and "ui_xg0" give "ui_xg".</summary>
+    public static string Stem(string sprite)
+    {
+        var end = sprite.Length;
+        if (sprite.EndsWith("_s", StringComparison.Ordinal)) end -= 2;
+        while (end > 0 && char.IsAsciiDigit(sprite[end - 1])) end--;
+        // A name that is all number, or ends in a folder, stands for itself.
+        return end == 0 || sprite[end - 1] == '/' ? sprite : sprite[..end];
+    }
+}

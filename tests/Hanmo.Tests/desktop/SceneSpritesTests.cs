@@ -1,0 +1,81 @@
+using Hanmo.Desktop.Rendering;
+using Hanmo.Platform;
+using Hanmo.Tests.Assets;
+using Hanmo.Tests.Support;
+
+namespace Hanmo.Tests.Desktop;
+
+/// <summary>
+/// What each scene keeps decoded and uploaded: the sprites it names and their variants, and none
+/// of the other scene's large pictures.
+/// </summary>
+public class SceneSpritesTests : GameTest
+{
+    [Theory]
+    [InlineData("ui_xg2_s", "ui_xg")]
+    [InlineData("ui_xg0", "ui_xg")]
+    [InlineData("game/dice6", "game/dice")]
+    [InlineData("game/img_p13", "game/img_p")]
+    [InlineData("ui/bg_menu", "ui/bg_menu")]
+    [InlineData("ui/button_primary", "ui/button_primary")]
+    [InlineData("12", "12")]
+    [InlineData("cells/7", "cells/7")]
+    public void A_sprite_stands_for_the_names_it_begins_less_its_number_and_chosen_look(string sprite, string stem) =>
+        Assert.Equal(stem, SceneSprites.Stem(sprite));
+
+    [Fact]
+    public void The_menu_keeps_its_creation_pictures_and_the_board_its_die_cells_and_heads_but_neither_the_others_background()
+    {
+        var menuHost = Start();
+        var all = Hanmo.Platform.Assets.Folder!.SpritePaths.ToArray();
+        var menu = SceneSprites.Of(menuHost.Engine.DrawRoots(), all);
+        var boardHost = Start("Game");
+        boardHost.RunFrames(2);
+        var board = SceneSprites.Of(boardHost.Engine.DrawRoots(), all);
+
+        Assert.Contains("ui/bg_menu", menu);
+        Assert.Empty(all.Where(s => s.StartsWith("ui_tf", StringComparison.Ordinal) || s.StartsWith("ui_role", StringComparison.Ordinal)).Except(menu));
+        Assert.DoesNotContain("ui/bg_game", menu);
+        Assert.DoesNotContain(menu, s => s.StartsWith("game/", StringComparison.Ordinal));
+
+        Assert.Contains("ui/bg_game", board);
+        Assert.Empty(Enumerable.Range(1, 6).Select(i => "game/dice" + i).Concat(Enumerable.Range(10, 4).Select(i => "game/img_p" + i)).Except(board));
+        Assert.DoesNotContain("ui/bg_menu", board);
+        Assert.DoesNotContain(board, s => s.StartsWith("ui_", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_decoder_holds_only_what_the_loaded_scene_may_show_and_decodes_again_what_came_back()
+    {
+        using var folder = new TempFolder();
+        foreach (var sprite in (string[])["ui_tf0", "ui_tf1", "game/dice1"])
+        {
+            var to = Path.Combine(folder.Path, "sprites", sprite + ".png");
+            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+            File.Copy(Path.Combine(RepoPaths.AssetDir, "sprites", sprite + ".png"), to);
+        }
+        var assets = new AssetFolder(folder.Path);
+        using var images = new SpriteImages(assets);
+
+        images.Expect(new HashSet<string> { "ui_tf0", "ui_tf1" });
+        HeldBecomes(images, "ui_tf0", "ui_tf1");
+        var taken = images.Take(assets, "ui_tf0");
+        Assert.True(taken is { } image && Raylib_cs.Raylib.IsImageValid(image));
+        Raylib_cs.Raylib.UnloadImage(taken!.Value);
+
+        images.Expect(new HashSet<string> { "ui_tf0", "game/dice1" });
+        HeldBecomes(images, "game/dice1");
+
+        images.Returned("ui_tf0");
+        images.Expect(new HashSet<string> { "ui_tf0", "game/dice1" });
+        HeldBecomes(images, "game/dice1", "ui_tf0");
+    }
+
+    private static void HeldBecomes(SpriteImages images, params string[] sprites)
+    {
+        var until = DateTime.UtcNow.AddSeconds(20);
+        while (!images.Held.Order(StringComparer.Ordinal).SequenceEqual(sprites.Order(StringComparer.Ordinal)) && DateTime.UtcNow < until)
+            Thread.Sleep(10);
+        Assert.Equal(sprites.Order(StringComparer.Ordinal), images.Held.Order(StringComparer.Ordinal));
+    }
+}
