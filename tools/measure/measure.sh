@@ -10,10 +10,13 @@
 #                 window and again in full screen beside a full-screen floor
 #   peak memory   VmHWM of the game over the animated game, and of the floor
 #   long frames   frames over 50 ms after the first one, over the animated game
+# With --rolling MINUTES (10 for the figure in the README) it measures only growth instead: one
+# game in the window rolls the die and walks for that long, and its resident memory (VmRSS) is
+# printed after 1 minute, half the time and the whole time, with its peak and the rolls so far.
 # Both are published ReadyToRun for this machine unless --no-build; --game measures another
 # build of the game instead (the release archive's native program, or the one `dotnet run` makes).
 # Usage: tools/measure/measure.sh [--display :94] [--screen 1280x1024] [--seconds 30] [--runs 5]
-#        [--walks 3] [--no-build] [--game PROGRAM]
+#        [--walks 3] [--no-build] [--game PROGRAM] [--rolling MINUTES]
 set -euo pipefail
 
 here=$(cd "$(dirname "$0")" && pwd)
@@ -25,6 +28,7 @@ runs=5
 walks=3
 build=1
 chosen_game=
+rolling=0
 while [ $# -gt 0 ]; do
   case "$1" in
     --display) display=$2; shift 2 ;;
@@ -34,7 +38,8 @@ while [ $# -gt 0 ]; do
     --walks) walks=$2; shift 2 ;;
     --no-build) build=0; shift ;;
     --game) chosen_game=$(cd "$(dirname "$2")" && pwd)/$(basename "$2"); shift 2 ;;
-    *) echo "usage: $0 [--display :NN] [--screen WxH] [--seconds N] [--runs N] [--walks N] [--no-build] [--game PROGRAM]" >&2; exit 2 ;;
+    --rolling) rolling=$2; shift 2 ;;
+    *) echo "usage: $0 [--display :NN] [--screen WxH] [--seconds N] [--runs N] [--walks N] [--no-build] [--game PROGRAM] [--rolling MINUTES]" >&2; exit 2 ;;
   esac
 done
 
@@ -79,6 +84,7 @@ tick=$(getconf CLK_TCK)
 # utime + stime of a process, in clock ticks (the name in field 2 may hold spaces).
 cpu_ticks() { sed 's/.*) //' "/proc/$1/stat" | awk '{ print $12 + $13 }'; }
 hwm_kb() { awk '/^VmHWM/ { print $2 }' "/proc/$1/status" 2>/dev/null || echo 0; }
+rss_kb() { awk '/^VmRSS/ { print $2 }' "/proc/$1/status" 2>/dev/null || echo 0; }
 ratio() { awk -v a="$1" -v b="$2" 'BEGIN { if (b > 0) printf "%.3f", a / b; else print "n/a" }'; }
 median() { sort -n | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
 
@@ -119,6 +125,32 @@ echo "== a finished character in a fresh data folder"
 "$game" --data-dir "$out/made" --seed 7 --ads instant --script "$here/make-character.txt" >/dev/null 2>"$out/make.err"
 seed_data() { rm -rf "$1"; cp -r "$out/made" "$1"; }
 
+# The game script of one turn after another: the tour of the board, then $1 turns, then out.
+walk_script() {
+  cat "$here/board-tour.txt"
+  for _ in $(seq "$1"); do cat "$here/walk-turn.txt"; done
+  echo "quit"
+}
+
+if [ "$rolling" -gt 0 ]; then
+  echo "== rolling for $rolling minutes in the window"
+  walk_script $(( rolling * 60 / 3 + 10 )) >"$out/rolling.txt"
+  seed_data "$out/rolling"
+  "$game" --data-dir "$out/rolling" --seed 7 --ads instant --script "$out/rolling.txt" >"$out/rolling.out" 2>"$out/rolling.err" &
+  roll_pid=$!; started+=("$roll_pid")
+  elapsed=0
+  for mark in 1 $(( rolling / 2 )) "$rolling"; do
+    [ "$mark" -gt "$elapsed" ] || continue
+    sleep $(( (mark - elapsed) * 60 ))
+    elapsed=$mark
+    kill -0 "$roll_pid" 2>/dev/null || { echo "the rolling game ended early; see $out/rolling.err" >&2; exit 1; }
+    printf '   after %2d min: VmRSS %4d MB, peak %4d MB, %d rolls arrived\n' "$mark" "$(( $(rss_kb "$roll_pid") / 1024 ))" \
+      "$(( $(hwm_kb "$roll_pid") / 1024 ))" "$(grep -c '@ = ' "$out/rolling.err" || true)"
+  done
+  echo "work folder:   $out"
+  exit 0
+fi
+
 echo "== first frame ($runs starts each, after one warm-up start)"
 first_frame_ms "$floor" >/dev/null
 first_frame_ms "$game" --data-dir "$out/made" >/dev/null
@@ -142,12 +174,7 @@ read -r idle_game idle_floor < <(cpu_side_by_side "$idle_pid" "$floor_pid")
 floor_hwm=$(hwm_kb "$floor_pid")
 kill "$idle_pid" "$floor_pid"; wait "$idle_pid" "$floor_pid" 2>/dev/null || true
 
-turns=$(( seconds / 4 + 4 ))
-{
-  cat "$here/board-tour.txt"
-  for _ in $(seq "$turns"); do cat "$here/walk-turn.txt"; done
-  echo "quit"
-} >"$out/walk.txt"
+walk_script $(( seconds / 4 + 4 )) >"$out/walk.txt"
 # The last running count of drawn frames a program printed.
 drawn_so_far() { { grep '^drawn:' "$1" || echo "drawn: 0"; } | tail -1 | awk '{ print $2 }'; }
 declare -A game_peak floor_peak

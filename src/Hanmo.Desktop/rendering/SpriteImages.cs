@@ -5,17 +5,18 @@ namespace Hanmo.Desktop.Rendering;
 
 /// <summary>
 /// Decodes sprites on a worker thread ahead of their first drawing, so that drawing a sprite
-/// for the first time costs only its upload and a new scene shows without a stall. Until a
-/// scene has loaded every sprite is decoded, the menu's first; from then on only those the
-/// loaded scene may show (<see cref="Expect"/>), and a decoded image no scene shows is let go
-/// rather than held for the session. A sprite not decoded yet when it is first drawn is
-/// decoded on the spot.
+/// for the first time costs only its upload and a new scene shows without a stall. At the start
+/// every sprite is decoded, the menu's first. When a scene loads (<see cref="Expect"/>) the
+/// sprites it may show come first, then those no scene has named yet (most likely the next
+/// scene's); a decoded image that an earlier scene named and this one does not is let go rather
+/// than held for the session. A sprite not decoded yet when it is first drawn is decoded on the spot.
 /// </summary>
 public sealed class SpriteImages : IDisposable
 {
     private readonly object _lock = new();
     private readonly Dictionary<string, Image?> _ready = new(StringComparer.Ordinal);
     private readonly HashSet<string> _taken = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _named = new(StringComparer.Ordinal);
     private readonly AssetFolder _folder;
     private readonly Thread _worker;
     private string[] _ahead;
@@ -54,7 +55,8 @@ public sealed class SpriteImages : IDisposable
 
     /// <summary>
     /// A scene loaded that may show these sprites: those of them not drawn yet are decoded
-    /// ahead, and every decoded image outside them is let go.
+    /// ahead, then those no scene has named; a decoded image named by an earlier scene and not
+    /// by this one is let go.
     /// </summary>
     public void Expect(IReadOnlySet<string> sprites)
     {
@@ -62,10 +64,12 @@ public sealed class SpriteImages : IDisposable
         {
             foreach (var held in _ready.Keys.ToArray())
             {
-                if (sprites.Contains(held)) continue;
+                if (sprites.Contains(held) || !_named.Contains(held)) continue;
                 if (_ready.Remove(held, out var image) && image is { } i) Raylib.UnloadImage(i);
             }
-            _ahead = sprites.Order(StringComparer.Ordinal).ToArray();
+            _named.UnionWith(sprites);
+            _ahead = sprites.Order(StringComparer.Ordinal)
+                .Concat(_folder.SpritePaths.Where(s => !_named.Contains(s)).Order(StringComparer.Ordinal)).ToArray();
             _next = 0;
             Monitor.PulseAll(_lock);
         }

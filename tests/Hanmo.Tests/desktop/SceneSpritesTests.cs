@@ -45,10 +45,10 @@ public class SceneSpritesTests : GameTest
     }
 
     [Fact]
-    public void The_decoder_holds_only_what_the_loaded_scene_may_show_and_decodes_again_what_came_back()
+    public void The_decoder_holds_what_the_loaded_scene_may_show_and_what_no_scene_named_and_decodes_again_what_came_back()
     {
         using var folder = new TempFolder();
-        foreach (var sprite in (string[])["ui_tf0", "ui_tf1", "game/dice1"])
+        foreach (var sprite in (string[])["ui_tf0", "ui_tf1", "game/dice1", "game/dice2"])
         {
             var to = Path.Combine(folder.Path, "sprites", sprite + ".png");
             Directory.CreateDirectory(Path.GetDirectoryName(to)!);
@@ -58,17 +58,19 @@ public class SceneSpritesTests : GameTest
         using var images = new SpriteImages(assets);
 
         images.Expect(new HashSet<string> { "ui_tf0", "ui_tf1" });
-        HeldBecomes(images, "ui_tf0", "ui_tf1");
+        HeldBecomes(images, "ui_tf0", "ui_tf1", "game/dice1", "game/dice2");
         var taken = images.Take(assets, "ui_tf0");
         Assert.True(taken is { } image && Raylib_cs.Raylib.IsImageValid(image));
         Raylib_cs.Raylib.UnloadImage(taken!.Value);
 
+        // The next scene: the last one's images go, except one taken (its texture stays).
         images.Expect(new HashSet<string> { "ui_tf0", "game/dice1" });
-        HeldBecomes(images, "game/dice1");
+        HeldBecomes(images, "game/dice1", "game/dice2");
 
+        // Back again, with the texture of the taken one gone meanwhile.
         images.Returned("ui_tf0");
-        images.Expect(new HashSet<string> { "ui_tf0", "game/dice1" });
-        HeldBecomes(images, "game/dice1", "ui_tf0");
+        images.Expect(new HashSet<string> { "ui_tf0", "ui_tf1" });
+        HeldBecomes(images, "game/dice2", "ui_tf0", "ui_tf1");
     }
 
     private static void HeldBecomes(SpriteImages images, params string[] sprites)
