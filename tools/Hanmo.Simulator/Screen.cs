@@ -12,7 +12,9 @@ namespace Hanmo.Simulator;
 public sealed class Screen(HeadlessHost host)
 {
     private readonly Dictionary<string, List<Node>> _byName = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Node[]> _named = new(StringComparer.Ordinal);
+    // Keyed by the path's reference: the strategies name their buttons by literals, found here
+    // without reading the text; a path made on the fly is worked out from the names each time.
+    private readonly Dictionary<string, Node[]> _named = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Node, bool> _pressable = new(ReferenceEqualityComparer.Instance);
     private long _listedGrown = -1;
     private Scene? _listedScene;
@@ -84,7 +86,8 @@ public sealed class Screen(HeadlessHost host)
         named = _byName.TryGetValue(parts[^1], out var candidates)
             ? candidates.Where(n => Engine.PathMatches(n, parts)).ToArray()
             : [];
-        return _named[path] = named;
+        if (ReferenceEquals(string.IsInterned(path), path)) _named[path] = named;
+        return named;
     }
 
     private string ShortPath(Node node)
