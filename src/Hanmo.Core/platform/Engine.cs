@@ -34,6 +34,12 @@ public sealed class Engine
     private readonly List<Node> _drawOrder = new();
     private readonly List<int> _subtreeEnds = new();
     private long _drawOrderGrown = -1;
+    // The last hit test, good while nothing visible has changed since (every change that moves,
+    // shows, hides, adds or stops clicks is a visible one): a check of a button is often
+    // followed by a click at the same point.
+    private long _hitVersion = -1;
+    private Vector2 _hitPoint;
+    private Node? _hit;
     private Scene? _scene;
     private double _fixedAccumulator;
     private string? _pendingScene;
@@ -378,6 +384,8 @@ public sealed class Engine
     /// <summary>The topmost shown node under a canvas point that stops clicks, if any: the last such one in drawing order.</summary>
     public Node? HitTarget(Vector2 canvasPoint)
     {
+        var version = VisualClock.Version;
+        if (version == _hitVersion && canvasPoint == _hitPoint) return _hit;
         Relist();
         Node? hit = null;
         for (var i = 0; i < _drawOrder.Count; i = NextShown(i))
@@ -385,6 +393,7 @@ public sealed class Engine
             var n = _drawOrder[i];
             if (n.Shown && n.BlocksInput && n.Contains(canvasPoint)) hit = n;
         }
+        (_hitVersion, _hitPoint, _hit) = (version, canvasPoint, hit);
         return hit;
     }
 

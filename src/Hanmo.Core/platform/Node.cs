@@ -15,6 +15,7 @@ public sealed partial class Node
     private float _scale = 1f;
     private float _rotation;
     private float _opacity = 1f;
+    private bool _blocksInput;
     private static long _grown;
 
     public Node(string name, Vector2 size = default)
@@ -54,8 +55,15 @@ public sealed partial class Node
     public AudioSource? Audio { get; private set; }
     public Armature? Armature { get; private set; }
 
-    /// <summary>True when a click landing on this node stops here (panels and images do, labels do not).</summary>
-    public bool BlocksInput { get; set; }
+    /// <summary>
+    /// True when a click landing on this node stops here (panels and images do, labels do not).
+    /// A change counts as a visible one: it changes what a click at a point reaches.
+    /// </summary>
+    public bool BlocksInput
+    {
+        get => _blocksInput;
+        set { if (_blocksInput != value) { _blocksInput = value; Touch(); } }
+    }
 
     /// <summary>Free-form hover text that the desktop host may show; the game never reads it.</summary>
     public string? Tooltip { get; set; }
