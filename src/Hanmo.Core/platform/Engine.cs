@@ -291,13 +291,21 @@ public sealed class Engine
 
     private void ActivatePending()
     {
-        if (Scene == null) return;
+        if (Scene == null || !AnyToActivate(Scene)) return;
         foreach (var c in ControllersNow(Scene))
         {
             if (c.Activated || c.Disposed) continue;
             c.Activated = true;
             c.OnActivated();
         }
+    }
+
+    // Asked every frame; the list is copied only on the rare frame that has one to start.
+    private static bool AnyToActivate(Scene scene)
+    {
+        foreach (var c in scene.ControllerList)
+            if (!c.Activated && !c.Disposed) return true;
+        return false;
     }
 
     private List<Controller> ControllersNow(Scene scene)
