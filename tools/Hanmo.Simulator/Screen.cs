@@ -11,7 +11,6 @@ namespace Hanmo.Simulator;
 /// </summary>
 public sealed class Screen(HeadlessHost host)
 {
-    private readonly Dictionary<string, List<Node>> _byName = new(StringComparer.Ordinal);
     // Keyed by the path's reference: the strategies name their buttons by literals, found here
     // without reading the text; a path made on the fly is worked out from the names each time.
     private readonly Dictionary<string, Node[]> _named = new(ReferenceEqualityComparer.Instance);
@@ -74,18 +73,13 @@ public sealed class Screen(HeadlessHost host)
             _listedGrown = Node.Grown;
             _listedScene = host.Engine.Scene;
             _named.Clear();
-            _byName.Clear();
-            foreach (var node in host.Engine.DrawOrder)
-            {
-                if (!_byName.TryGetValue(node.Name, out var same)) _byName[node.Name] = same = new List<Node>();
-                same.Add(node);
-            }
         }
         if (_named.TryGetValue(path, out var named)) return named;
         var parts = path.Split('/');
-        named = _byName.TryGetValue(parts[^1], out var candidates)
-            ? candidates.Where(n => Engine.PathMatches(n, parts)).ToArray()
-            : [];
+        var found = new List<Node>();
+        foreach (var node in host.Engine.DrawOrder)
+            if (Engine.PathMatches(node, parts)) found.Add(node);
+        named = found.ToArray();
         if (ReferenceEquals(string.IsInterned(path), path)) _named[path] = named;
         return named;
     }
