@@ -2,7 +2,8 @@
 # Measures the real game window under Xvfb beside the floor program (a bare 60 fps window of
 # the same size), one figure at a time with both running side by side, and prints each figure
 # with its ratio to the floor's:
-#   first frame   time from process start to the first frame shown (median of RUNS starts)
+#   first frame   time from process start to the first frame shown (median of RUNS starts), on
+#                 a warm start and on a first start (no list of the methods to compile ahead)
 #   idle board    CPU seconds per minute on the board with nothing happening
 #   animating     CPU seconds per minute while the die rolls and the token walks (median of
 #                 WALKS games, each the same seeded turns beside a floor of its own), and CPU
@@ -13,10 +14,11 @@
 # With --rolling MINUTES (10 for the figure in the README) it measures only growth instead: one
 # game in the window rolls the die and walks for that long, and its resident memory (VmRSS) is
 # printed after 1 minute, half the time and the whole time, with its peak and the rolls so far.
-# Both are published ReadyToRun for this machine unless --no-build; --game measures another
-# build of the game instead (the release archive's native program, or the one `dotnet run` makes).
+# Both are published ReadyToRun for this machine unless --no-build, or compiled ahead to native
+# code as the Linux release is with --aot; --game measures another build of the game instead
+# (the release archive's native program, or the one `dotnet run` makes).
 # Usage: tools/measure/measure.sh [--display :94] [--screen 1280x1024] [--seconds 30] [--runs 5]
-#        [--walks 3] [--no-build] [--game PROGRAM] [--rolling MINUTES]
+#        [--walks 3] [--no-build] [--aot] [--game PROGRAM] [--rolling MINUTES]
 set -euo pipefail
 
 here=$(cd "$(dirname "$0")" && pwd)
@@ -29,6 +31,7 @@ walks=3
 build=1
 chosen_game=
 rolling=0
+aot=0
 while [ $# -gt 0 ]; do
   case "$1" in
     --display) display=$2; shift 2 ;;
@@ -39,7 +42,8 @@ while [ $# -gt 0 ]; do
     --no-build) build=0; shift ;;
     --game) chosen_game=$(cd "$(dirname "$2")" && pwd)/$(basename "$2"); shift 2 ;;
     --rolling) rolling=$2; shift 2 ;;
-    *) echo "usage: $0 [--display :NN] [--screen WxH] [--seconds N] [--runs N] [--walks N] [--no-build] [--game PROGRAM] [--rolling MINUTES]" >&2; exit 2 ;;
+    --aot) aot=1; shift ;;
+    *) echo "usage: $0 [--display :NN] [--screen WxH] [--seconds N] [--runs N] [--walks N] [--no-build] [--aot] [--game PROGRAM] [--rolling MINUTES]" >&2; exit 2 ;;
   esac
 done
 
@@ -59,7 +63,15 @@ case "$(uname -m)" in
 esac
 published="$root/src/Hanmo.Desktop/bin/Release/net10.0/$rid/publish"
 floor_published="$root/bench/Hanmo.Floor/bin/Release/net10.0/$rid/publish"
-if [ "$build" = 1 ]; then
+if [ "$aot" = 1 ]; then
+  # Compiled ahead as the release script compiles the Linux download, each into a folder of the run.
+  published=$out/aot-game
+  floor_published=$out/aot-floor
+  for pair in "$root/bench/Hanmo.Floor:$floor_published" "$root/src/Hanmo.Desktop:$published"; do
+    dotnet publish "${pair%%:*}" -c Release -r "$rid" -o "${pair#*:}" --artifacts-path "$out/artifacts" \
+      -p:PublishAot=true -p:StripSymbols=true -v q -nologo >/dev/null
+  done
+elif [ "$build" = 1 ]; then
   projects=("$root/bench/Hanmo.Floor")
   [ -n "$chosen_game" ] || projects+=("$root/src/Hanmo.Desktop")
   for project in "${projects[@]}"; do
@@ -151,17 +163,21 @@ if [ "$rolling" -gt 0 ]; then
   exit 0
 fi
 
-echo "== first frame ($runs starts each, after one warm-up start)"
+echo "== first frame ($runs starts each, after one warm-up start; first starts without startup.jit)"
+# A start that is killed writes no list, so this folder stays without one.
+seed_data "$out/first"; rm -f "$out/first/startup.jit"
 first_frame_ms "$floor" >/dev/null
 first_frame_ms "$game" --data-dir "$out/made" >/dev/null
-floor_ff=(); game_ff=()
+floor_ff=(); game_ff=(); first_ff=()
 for _ in $(seq "$runs"); do
   floor_ff+=("$(first_frame_ms "$floor")")
   game_ff+=("$(first_frame_ms "$game" --data-dir "$out/made")")
+  first_ff+=("$(first_frame_ms "$game" --data-dir "$out/first")")
 done
 ff_floor=$(printf '%s\n' "${floor_ff[@]}" | median)
 ff_game=$(printf '%s\n' "${game_ff[@]}" | median)
-echo "   floor: ${floor_ff[*]} ms; game: ${game_ff[*]} ms"
+ff_first=$(printf '%s\n' "${first_ff[@]}" | median)
+echo "   floor: ${floor_ff[*]} ms; game: ${game_ff[*]} ms; first starts: ${first_ff[*]} ms"
 
 echo "== idle board (${seconds} s)"
 seed_data "$out/idle"
@@ -232,7 +248,8 @@ moves=$(grep -c '@ = ' "$out/walkw1.err" || true)
 
 echo
 printf '%-14s %14s %14s %8s %s\n' figure game floor ratio target
-printf '%-14s %11s ms %11s ms %8s %s\n' "first frame" "$ff_game" "$ff_floor" "$(ratio "$ff_game" "$ff_floor")" "<= 1.5"
+printf '%-14s %11s ms %11s ms %8s %s\n' "first frame" "$ff_game" "$ff_floor" "$(ratio "$ff_game" "$ff_floor")" "<= 1.15"
+printf '%-14s %11s ms %11s ms %8s %s\n' "  first start" "$ff_first" "$ff_floor" "$(ratio "$ff_first" "$ff_floor")" "<= 1.3"
 printf '%-14s %9s s/min %9s s/min %8s %s\n' "idle board" "$idle_game" "$idle_floor" "$(ratio "$idle_game" "$idle_floor")" "<= 0.1"
 printf '%-14s %9s s/min %9s s/min %8s %s\n' "animating" "$win_game" "$win_floor" "$(ratio "$win_game" "$win_floor")" ""
 printf '%-14s %9s ms/fr %9s ms/fr %8s %s\n' "a drawn frame" "$win_frame_game" "$win_frame_floor" "$(ratio "$win_frame_game" "$win_frame_floor")" "<= 1.2 (each game: ${win_ratios%,})"
