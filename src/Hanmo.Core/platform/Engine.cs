@@ -274,16 +274,19 @@ public sealed class Engine
         _tickerPass.AddRange(_tickers);
         foreach (var (ticker, owner) in _tickerPass)
             if (owner is not { Disposed: true }) ticker.PassQuiet(frames, dt);
+        // The carried time moves frame by frame as the frames would have moved it, in a local.
         var fixedStep = false;
+        var carried = _fixedAccumulator;
         for (var i = 0; i < frames; i++)
         {
-            _fixedAccumulator += dt;
-            while (_fixedAccumulator >= FixedStep - 1e-7)
+            carried += dt;
+            while (carried >= FixedStep - 1e-7)
             {
-                _fixedAccumulator -= FixedStep;
+                carried -= FixedStep;
                 fixedStep = true;
             }
         }
+        _fixedAccumulator = carried;
         if (fixedStep) FixedSteps();
         return frames;
     }
