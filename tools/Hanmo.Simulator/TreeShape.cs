@@ -20,8 +20,10 @@ public sealed class TreeShape
     private readonly string[] _names;
     private readonly int[] _depths;
 
-    // Keyed by the path's reference: the strategies name their buttons by literals.
+    // Keyed by the path's reference first: the strategies name most buttons by literals, found
+    // without reading the text; a path made on the fly is found by its text.
     private readonly Dictionary<string, int[]> _places = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<string, int[]> _placesByText = new(StringComparer.Ordinal);
 
     private TreeShape(string[] names, int[] depths)
     {
@@ -60,13 +62,13 @@ public sealed class TreeShape
     /// <summary>The places in drawing order of the nodes the path names, shown or not.</summary>
     public int[] Places(string path, IReadOnlyList<Node> order)
     {
-        if (_places.TryGetValue(path, out var places)) return places;
+        if (_places.TryGetValue(path, out var places) || _placesByText.TryGetValue(path, out places)) return places;
         var parts = path.Split('/');
         var found = new List<int>();
         for (var i = 0; i < order.Count; i++)
             if (Engine.PathMatches(order[i], parts)) found.Add(i);
         places = found.ToArray();
-        // A path made on the fly is worked out again each time rather than kept for good.
+        _placesByText[path] = places;
         if (ReferenceEquals(string.IsInterned(path), path)) _places[path] = places;
         return places;
     }
