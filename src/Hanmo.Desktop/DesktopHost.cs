@@ -23,7 +23,7 @@ public sealed class DesktopHost : IScriptTarget
     private readonly TooltipTracker _tips = new();
     private readonly GamepadInput _pads;
     private readonly ScriptRunner? _script;
-    private readonly FrameReport _report = FrameReport.FromEnvironment();
+    private readonly FrameReport _report;
     private readonly KeptFrame _frame;
     private readonly BackBufferCopy? _backBuffer;
     private readonly RedrawCheck? _check = RedrawCheck.FromEnvironment();
@@ -44,8 +44,9 @@ public sealed class DesktopHost : IScriptTarget
 
     /// <param name="backBuffer">The window's back buffer as the kept frame, where the system allows; else <paramref name="frame"/> keeps it.</param>
     public DesktopHost(Engine engine, GameWindow window, KeptFrame frame, BackBufferCopy? backBuffer, TreeRenderer renderer, ScriptRunner? script,
-        FrontRequests front, WindowKeeper keeper)
+        FrontRequests front, WindowKeeper keeper, FrameReport report)
     {
+        _report = report;
         _front = front;
         _keeper = keeper;
         _pads = new GamepadInput(new DeviceGamepads(), engine.PressKey, SettingsLayer.Toggle);
@@ -64,6 +65,7 @@ public sealed class DesktopHost : IScriptTarget
         while (!_quit && !_window.CloseRequested && !_engine.QuitRequested)
         {
             var now = clock.Elapsed.TotalSeconds;
+            _report.Begin();
             var dt = now - last;
             last = now;
             _window.KeepFrameRate(_engine.TargetFrameRate);
@@ -79,15 +81,18 @@ public sealed class DesktopHost : IScriptTarget
             }
             ReadKeys();
             _pads.Update((float)Math.Min(dt, Engine.LongestFrame));
+            _report.Ended(FramePart.Input);
             // A script's waits count the time the game itself sees, so a stall cannot skip them.
             _script?.Advance(Math.Min(dt, Engine.LongestFrame), this);
             if (_quit) break;
+            _report.Ended(FramePart.Script);
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var wasFullscreen = _window.IsFullscreen;
             _engine.Frame((float)dt);
             // A press that took the window in or out of full screen resized it under this frame: draw it whole and swap.
             if (_window.IsFullscreen != wasFullscreen) _drawnSize = Vector2.Zero;
             lookChanged |= _tips.Update(_engine, _pointer.Point);
+            _report.Ended(FramePart.Game);
             var keeping = _keeper.Keep(_window, now);
             // A minimised window shows nothing: it is drawn whole once it is back.
             var minimised = _window.IsMinimised;
@@ -144,13 +149,16 @@ public sealed class DesktopHost : IScriptTarget
         if (_check != null) CheckRedraw(_check, view, window, drawn, kept);
         _frame.Show();
         if (capture != null) ScreenCapture.Save(capture);
+        _report.Ended(FramePart.Paint);
         if (!showPart)
         {
             Raylib.EndDrawing();
+            _report.Ended(FramePart.Present);
             return true;
         }
         // An area noted before the window shrank or the scenes were laid out anew may reach past its edges.
         _backBuffer!.Show(drawn.Intersect(window), window.Y1);
+        _report.Ended(FramePart.Present);
         return false;
     }
 

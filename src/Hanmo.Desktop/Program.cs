@@ -94,8 +94,9 @@ public static class Program
         using var textures = new TextureCache(parts.Sprites);
         if (parts.Sprites.Take(Assets.Folder!, GameWindow.IconSprite) is { } icon) GameWindow.SetIcon(icon);
         engine.StartScene(SceneCatalog.StartScene);
-        new DesktopHost(engine, window, frame, backBuffer, new TreeRenderer(textures, fonts), script, front,
-            new WindowKeeper(windowFile, remembered)).Run();
+        var report = FrameReport.FromEnvironment();
+        new DesktopHost(engine, window, frame, backBuffer, new TreeRenderer(textures, fonts, report), script, front,
+            new WindowKeeper(windowFile, remembered), report).Run();
         GameLog.Info("hanmo closed");
         return ExitOk;
     }

@@ -17,9 +17,12 @@ public sealed class TreeRenderer
     private readonly TooltipPainter _tooltips;
     private readonly FontAtlases _fonts;
     private readonly ChangedArea _changed = new();
+    private readonly FrameReport? _report;
 
-    public TreeRenderer(TextureCache textures, FontAtlases fonts)
+    /// <param name="report">Told when the texts are ready and when the changed area is found, if frames are timed.</param>
+    public TreeRenderer(TextureCache textures, FontAtlases fonts, FrameReport? report = null)
     {
+        _report = report;
         _images = new ImagePainter(textures);
         _labels = new LabelPainter(fonts);
         _tooltips = new TooltipPainter(fonts, _labels);
@@ -48,6 +51,7 @@ public sealed class TreeRenderer
         _tooltips.Prepare(tips, view);
         // Text drawn from a remade atlas may round a few pixels differently, so it is all drawn again.
         whole |= _fonts.Commit();
+        _report?.Ended(FramePart.Text);
         foreach (var root in engine.DrawRoots())
             Measure(root, Placement.OfRoot(root, view), engine.TextScale);
         _changed.NoteMark(MarkKind.FocusRing, FocusRing.Bounds(tips.Focused, view), tips.Focused);
@@ -56,6 +60,7 @@ public sealed class TreeRenderer
         _changed.NoteMark(MarkKind.Hover, lit != null ? _changed.Whole(lit) : PixelBox.Empty, lit, held ? 1 : 0);
         var area = whole ? null : _changed.Find(VisualClock.Touched, VisualClock.WholeScreen, window);
         VisualClock.Forget();
+        _report?.Ended(FramePart.Layout);
         var clip = area ?? window;
         DrawArea(engine, view, clip, hovered, held, tips, kept);
         return clip;
