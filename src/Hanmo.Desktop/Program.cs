@@ -90,6 +90,7 @@ public static class Program
         engine.Window = new WindowControl(window, remembered != null);
         using var front = FrontRequests.Watch(dataDir);
         front.Wake = new WindowWaker().Wake;
+        parts.Notice.Wake = new WindowWaker().Wake;
         using var fonts = new FontAtlases(parts.Fonts);
         using var textures = new TextureCache(parts.Sprites);
         if (parts.Sprites.Take(Assets.Folder!, GameWindow.IconSprite) is { } icon) GameWindow.SetIcon(icon);
