@@ -24,6 +24,7 @@ public sealed class DesktopHost : IScriptTarget
     private readonly GamepadInput _pads;
     private readonly ScriptRunner? _script;
     private readonly FrameReport _report;
+    private readonly AheadWork _ahead;
     private readonly KeptFrame _frame;
     private readonly BackBufferCopy? _backBuffer;
     private readonly RedrawCheck? _check = RedrawCheck.FromEnvironment();
@@ -44,8 +45,9 @@ public sealed class DesktopHost : IScriptTarget
 
     /// <param name="backBuffer">The window's back buffer as the kept frame, where the system allows; else <paramref name="frame"/> keeps it.</param>
     public DesktopHost(Engine engine, GameWindow window, KeptFrame frame, BackBufferCopy? backBuffer, TreeRenderer renderer, ScriptRunner? script,
-        FrontRequests front, WindowKeeper keeper, FrameReport report)
+        FrontRequests front, WindowKeeper keeper, FrameReport report, AheadWork ahead)
     {
+        _ahead = ahead;
         _report = report;
         _front = front;
         _keeper = keeper;
@@ -104,8 +106,13 @@ public sealed class DesktopHost : IScriptTarget
                 // Shown without a swap, so the frame rate is kept here rather than by the window library.
                 if (!swapped) FrameWait.Skip(timed: true, _engine.TargetFrameRate, now, clock.Elapsed.TotalSeconds);
             }
-            else FrameWait.Skip(_engine.Busy || keeping || _pads.AnyConnected || _script is { Finished: false }, _engine.TargetFrameRate, now,
-                clock.Elapsed.TotalSeconds);
+            else
+            {
+                // A frame with nothing to draw is the time for work ahead of need, until it is all done.
+                var ahead = !_ahead.Done && _ahead.Next();
+                FrameWait.Skip(_engine.Busy || keeping || ahead || _pads.AnyConnected || _script is { Finished: false }, _engine.TargetFrameRate, now,
+                    clock.Elapsed.TotalSeconds);
+            }
         }
         _keeper.Write(_window.Memory);
         _report.Finish();

@@ -97,7 +97,7 @@ public static class Program
         engine.StartScene(SceneCatalog.StartScene);
         var report = FrameReport.FromEnvironment();
         new DesktopHost(engine, window, frame, backBuffer, new TreeRenderer(textures, fonts, report), script, front,
-            new WindowKeeper(windowFile, remembered), report).Run();
+            new WindowKeeper(windowFile, remembered), report, new AheadWork(textures)).Run();
         GameLog.Info("hanmo closed");
         return ExitOk;
     }

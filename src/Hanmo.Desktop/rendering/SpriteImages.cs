@@ -36,6 +36,28 @@ public sealed class SpriteImages : IDisposable
         }
     }
 
+    /// <summary>
+    /// Some sprite decoded ahead and not taken yet, now owned by the caller; false when none is
+    /// ready at the moment. <paramref name="more"/> is false once the decoder is done and every sprite it decoded has been taken.
+    /// </summary>
+    public bool TakeAnyReady(out string sprite, out Image? image, out bool more)
+    {
+        lock (_lock)
+        {
+            foreach (var (name, decoded) in _ready)
+            {
+                _ready.Remove(name);
+                _taken.Add(name);
+                (sprite, image) = (name, decoded);
+                more = true;
+                return true;
+            }
+            more = _worker.IsAlive;
+            (sprite, image) = ("", null);
+            return false;
+        }
+    }
+
     private void DecodeAll(AssetFolder folder, string[] sprites)
     {
         foreach (var sprite in sprites)
