@@ -109,7 +109,7 @@ public sealed class DesktopHost : IScriptTarget
             else
             {
                 // A frame with nothing to draw is the time for work ahead of need, until it is all done.
-                var ahead = !_ahead.Done && _ahead.Next();
+                var ahead = _ahead.Next(View.Scale, _engine.TextScale);
                 FrameWait.Skip(_engine.Busy || keeping || ahead || _pads.AnyConnected || _script is { Finished: false }, _engine.TargetFrameRate, now,
                     clock.Elapsed.TotalSeconds);
             }

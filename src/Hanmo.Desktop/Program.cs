@@ -76,6 +76,9 @@ public static class Program
         // Without a display the window library would crash; say so plainly instead.
         if (DisplayCheck.Problem() is { } noDisplay) return Fail(noDisplay);
         var making = GameParts.MakeOnWorker(options, dataDir);
+        var characters = making.ContinueWith(made => made.Result.Parts is { } p
+            ? GameCharacters.Read(p.Engine.DataPath, [typeof(Engine).Assembly, typeof(Program).Assembly])
+            : [], TaskScheduler.Default);
         var windowFile = Path.Combine(dataDir, WindowMemory.FileName);
         var remembered = WindowMemory.Read(windowFile);
         using var window = new GameWindow(options.Fullscreen, remembered);
@@ -97,7 +100,7 @@ public static class Program
         engine.StartScene(SceneCatalog.StartScene);
         var report = FrameReport.FromEnvironment();
         new DesktopHost(engine, window, frame, backBuffer, new TreeRenderer(textures, fonts, report), script, front,
-            new WindowKeeper(windowFile, remembered), report, new AheadWork(textures)).Run();
+            new WindowKeeper(windowFile, remembered), report, new AheadWork(textures, new AtlasWarmer(fonts, characters))).Run();
         GameLog.Info("hanmo closed");
         return ExitOk;
     }

@@ -55,12 +55,12 @@ public sealed class FontAtlases : IDisposable
             GameLog.Warning($"the character '{r}' (U+{r.Value:X4}) is not in the font's character list; drawn as '?'");
     }
 
-    private GrowingAtlas Entry(FontFace face, float pixels)
+    internal GrowingAtlas Entry(FontFace face, float pixels)
     {
         var size = SizeFor(pixels);
         if (_atlases.TryGetValue((face, size), out var atlas)) return atlas;
-        var (bytes, type) = face == FontFace.Title ? (_files.Title, ".ttf") : (_files.Body, ".otf");
-        atlas = new GrowingAtlas(bytes, type, size, face.ToString().ToLowerInvariant(), _allowed);
+        var bytes = face == FontFace.Title ? _files.Title : _files.Body;
+        atlas = new GrowingAtlas(bytes, size, face.ToString().ToLowerInvariant(), _allowed);
         _atlases[(face, size)] = atlas;
         return atlas;
     }
