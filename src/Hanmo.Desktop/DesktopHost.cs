@@ -101,8 +101,11 @@ public sealed class DesktopHost : IScriptTarget
             _wholeNext |= minimised;
             if (!minimised && (NeedsDrawing() || lookChanged || _wholeNext))
             {
+                var drawing = GC.GetAllocatedBytesForCurrentThread();
+                var fresh = _renderer.FreshWork;
                 var swapped = Draw();
-                _report.Shown((clock.Elapsed.TotalSeconds - now) * 1000, GC.GetAllocatedBytesForCurrentThread() - allocated);
+                var after = GC.GetAllocatedBytesForCurrentThread();
+                _report.Shown((clock.Elapsed.TotalSeconds - now) * 1000, after - allocated, after - drawing, _renderer.FreshWork == fresh);
                 // Shown without a swap, so the frame rate is kept here rather than by the window library.
                 if (!swapped) FrameWait.Skip(timed: true, _engine.TargetFrameRate, now, clock.Elapsed.TotalSeconds);
             }

@@ -48,6 +48,8 @@ public sealed class FrameReport
     private double _longestMs;
     private long _allocated;
     private long _allocating;
+    private long _steady;
+    private long _steadyAllocated;
     private readonly char[] _line = new char[32];
     private readonly long[] _marks = new long[Parts.Length + 1];
     private int _gen0, _gen1, _gen2;
@@ -91,9 +93,11 @@ public sealed class FrameReport
 
     /// <summary>
     /// A frame was shown; <paramref name="workMs"/> is the time from reading input to showing
-    /// it, <paramref name="allocatedBytes"/> what the game's frame and its drawing allocated.
+    /// it, <paramref name="allocatedBytes"/> what the game's frame and its drawing allocated,
+    /// <paramref name="drawingBytes"/> what its drawing alone did. A <paramref name="steady"/>
+    /// frame drew only what had been drawn before (no new text, sprite or atlas).
     /// </summary>
-    public void Shown(double workMs, long allocatedBytes)
+    public void Shown(double workMs, long allocatedBytes, long drawingBytes, bool steady)
     {
         if (_drawn++ == 0)
         {
@@ -102,6 +106,11 @@ public sealed class FrameReport
         }
         _allocated += allocatedBytes;
         if (allocatedBytes > 0) _allocating++;
+        if (steady)
+        {
+            _steady++;
+            _steadyAllocated += drawingBytes;
+        }
         if (_frames && _drawn % CountEvery == 0) PrintCount();
         if (workMs <= _longFrameMs) return;
         _long++;
@@ -134,6 +143,7 @@ public sealed class FrameReport
         if (!_frames) return;
         Console.Out.WriteLine($"frames: {_drawn} drawn, {_long} over {_longFrameMs:F0} ms, longest {_longestMs:F1} ms");
         Console.Out.WriteLine($"allocated: {_allocated} B in the frames after the first, {_allocating} of them allocated anything");
+        Console.Out.WriteLine($"steady frames: {_steady} drawn, {_steadyAllocated} B allocated by their drawing");
         Console.Out.Flush();
     }
 

@@ -9,11 +9,15 @@
 #                 milliseconds per drawn frame of each (both count their drawn frames), in the
 #                 window and again in full screen beside a full-screen floor
 #   peak memory   VmHWM of the game over the animated game, and of the floor
-#   long frames   frames over 50 ms after the first one, over the animated game
+#   long frames   frames over 33 ms after the first one, over the animated game
+# With --hitches it measures only the frame times: WALKS games at 1x and at 2x speed, in the
+# window and in full screen, each from the start screen through the same seeded turns, and
+# prints each game's longest frame after the first and its count of frames over 33 ms, with the
+# machine's load as it began (the machine may be shared).
 # Both are published ReadyToRun for this machine unless --no-build; --game measures another
 # build of the game instead (the release archive's native program, or the one `dotnet run` makes).
 # Usage: tools/measure/measure.sh [--display :94] [--screen 1280x1024] [--seconds 30] [--runs 5]
-#        [--walks 3] [--no-build] [--game PROGRAM]
+#        [--walks 3] [--no-build] [--game PROGRAM] [--hitches]
 set -euo pipefail
 
 here=$(cd "$(dirname "$0")" && pwd)
@@ -25,6 +29,7 @@ runs=5
 walks=3
 build=1
 chosen_game=
+hitches=0
 while [ $# -gt 0 ]; do
   case "$1" in
     --display) display=$2; shift 2 ;;
@@ -34,7 +39,8 @@ while [ $# -gt 0 ]; do
     --walks) walks=$2; shift 2 ;;
     --no-build) build=0; shift ;;
     --game) chosen_game=$(cd "$(dirname "$2")" && pwd)/$(basename "$2"); shift 2 ;;
-    *) echo "usage: $0 [--display :NN] [--screen WxH] [--seconds N] [--runs N] [--walks N] [--no-build] [--game PROGRAM]" >&2; exit 2 ;;
+    --hitches) hitches=1; shift ;;
+    *) echo "usage: $0 [--display :NN] [--screen WxH] [--seconds N] [--runs N] [--walks N] [--no-build] [--game PROGRAM] [--hitches]" >&2; exit 2 ;;
   esac
 done
 
@@ -119,6 +125,42 @@ echo "== a finished character in a fresh data folder"
 "$game" --data-dir "$out/made" --seed 7 --ads instant --script "$here/make-character.txt" >/dev/null 2>"$out/make.err"
 seed_data() { rm -rf "$1"; cp -r "$out/made" "$1"; }
 
+turns=$(( seconds / 4 + 4 ))
+{
+  cat "$here/board-tour.txt"
+  for _ in $(seq "$turns"); do cat "$here/walk-turn.txt"; done
+  echo "quit"
+} >"$out/walk.txt"
+
+# Plays $walks games from the start screen at each speed, in the window and in full screen, and
+# prints each one's longest frame after the first and its frames over 33 ms.
+hitch_games() {
+  local speed mode tag run frames load
+  seed_data "$out/made2x"
+  "$game" --data-dir "$out/made2x" --script "$here/speed-2x.txt" >/dev/null 2>"$out/speed.err"
+  for speed in 1 2; do
+    for mode in "" --fullscreen; do
+      tag=${speed}x${mode:+-full}
+      for run in $(seq "$walks"); do
+        [ "$speed" = 1 ] && seed_data "$out/hitch$tag$run" || { rm -rf "$out/hitch$tag$run"; cp -r "$out/made2x" "$out/hitch$tag$run"; }
+        load=$(cut -d' ' -f1-3 /proc/loadavg)
+        HANMO_REPORT_FRAMES=1 "$game" --data-dir "$out/hitch$tag$run" --seed 7 --ads instant --script "$out/walk.txt" $mode \
+          >"$out/hitch$tag$run.out" 2>"$out/hitch$tag$run.err" || { echo "a game failed; see $out/hitch$tag$run.err" >&2; exit 1; }
+        frames=$(grep '^frames:' "$out/hitch$tag$run.out")
+        printf '%-9s game %s: longest %s after the first, %s over 33 ms, %s drawn (load %s)\n' "$speed""x ${mode:+full}" "$run" \
+          "$(sed 's/.*longest //' <<<"$frames")" "$(sed 's/.* drawn, \([0-9]*\) over.*/\1/' <<<"$frames")" \
+          "$(sed 's/frames: \([0-9]*\) drawn.*/\1/' <<<"$frames")" "$load"
+      done
+    done
+  done
+}
+if [ "$hitches" = 1 ]; then
+  echo "== frame times ($walks games at each speed, window and full screen)"
+  hitch_games
+  echo "work folder:   $out"
+  exit 0
+fi
+
 echo "== first frame ($runs starts each, after one warm-up start)"
 first_frame_ms "$floor" >/dev/null
 first_frame_ms "$game" --data-dir "$out/made" >/dev/null
@@ -142,12 +184,6 @@ read -r idle_game idle_floor < <(cpu_side_by_side "$idle_pid" "$floor_pid")
 floor_hwm=$(hwm_kb "$floor_pid")
 kill "$idle_pid" "$floor_pid"; wait "$idle_pid" "$floor_pid" 2>/dev/null || true
 
-turns=$(( seconds / 4 + 4 ))
-{
-  cat "$here/board-tour.txt"
-  for _ in $(seq "$turns"); do cat "$here/walk-turn.txt"; done
-  echo "quit"
-} >"$out/walk.txt"
 # The last running count of drawn frames a program printed.
 drawn_so_far() { { grep '^drawn:' "$1" || echo "drawn: 0"; } | tail -1 | awk '{ print $2 }'; }
 declare -A game_peak floor_peak
@@ -216,5 +252,5 @@ for tag in w f; do
   printf '%-14s %11s MB %11s MB %8s %s\n' "$name" "$((game_peak[$tag] / 1024))" "$((floor_peak[$tag] / 1024))" \
     "+$(( (game_peak[$tag] - floor_peak[$tag]) / 1024 )) MB" "$target"
 done
-echo "long frames:   $win_long over 50 ms after the first frame in the worst of $walks games in the window (${win_longs//,/ }), $long_frames in full screen (${long_list}); $moves arrivals of $rolls rolls"
+echo "long frames:   $win_long over 33 ms after the first frame in the worst of $walks games in the window (${win_longs//,/ }), $long_frames in full screen (${long_list}); $moves arrivals of $rolls rolls"
 echo "work folder:   $out"

@@ -48,6 +48,17 @@ public sealed class FontAtlases : IDisposable
         return rebuilt;
     }
 
+    /// <summary>How many atlases have been made, first or again, so far.</summary>
+    public long AtlasesMade
+    {
+        get
+        {
+            long made = 0;
+            foreach (var atlas in _atlases.Values) made += atlas.Made;
+            return made;
+        }
+    }
+
     /// <summary>Logs once each character that a text asks for and the atlases do not hold.</summary>
     public void ReportMissing(Rune r)
     {

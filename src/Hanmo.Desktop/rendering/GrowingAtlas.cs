@@ -88,8 +88,12 @@ internal sealed unsafe class GrowingAtlas : IDisposable
         return _atlas;
     }
 
+    /// <summary>How many times the atlas has been made, first or again.</summary>
+    public int Made { get; private set; }
+
     private void Replace(AtlasFont next)
     {
+        Made++;
         if (_atlas != null && !_borrowed) Raylib.UnloadFont(_atlas.Font);
         _atlas = next;
         _borrowed = false;
@@ -122,7 +126,7 @@ internal sealed unsafe class GrowingAtlas : IDisposable
             pixels.Drop();
             return false;
         }
-        var made = Made(pixels);
+        var made = FontOf(pixels);
         if (made == null) return false;
         _have.UnionWith(pixels.Codepoints);
         _dirty = false;
@@ -132,9 +136,9 @@ internal sealed unsafe class GrowingAtlas : IDisposable
     }
 
     private static AtlasFont? Rasterise(byte[] file, int size, int[] codepoints) =>
-        AtlasPixels.Make(file, size, codepoints) is { } pixels ? Made(pixels) : null;
+        AtlasPixels.Make(file, size, codepoints) is { } pixels ? FontOf(pixels) : null;
 
-    private static AtlasFont? Made(AtlasPixels pixels)
+    private static AtlasFont? FontOf(AtlasPixels pixels)
     {
         var font = pixels.Upload();
         if (font.GlyphCount == 0 || !Raylib.IsTextureValid(font.Texture))

@@ -16,6 +16,9 @@ public sealed class TextureCache : IDisposable
 
     public TextureCache(SpriteImages images) => _images = images;
 
+    /// <summary>How many sprites have been uploaded so far.</summary>
+    public long Uploads { get; private set; }
+
     public Texture2D? Get(string sprite)
     {
         if (_textures.TryGetValue(sprite, out var cached)) return cached;
@@ -45,9 +48,10 @@ public sealed class TextureCache : IDisposable
         return Upload(sprite, _images.Take(folder, sprite));
     }
 
-    private static Texture2D? Upload(string sprite, Image? decoded)
+    private Texture2D? Upload(string sprite, Image? decoded)
     {
         if (decoded is not { } image) return null;
+        Uploads++;
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         if (!Raylib.IsTextureValid(texture))

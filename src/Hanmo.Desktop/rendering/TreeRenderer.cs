@@ -16,6 +16,7 @@ public sealed class TreeRenderer
     private readonly LabelPainter _labels;
     private readonly TooltipPainter _tooltips;
     private readonly FontAtlases _fonts;
+    private readonly TextureCache _textures;
     private readonly ChangedArea _changed = new();
     private readonly FrameReport? _report;
 
@@ -23,11 +24,19 @@ public sealed class TreeRenderer
     public TreeRenderer(TextureCache textures, FontAtlases fonts, FrameReport? report = null)
     {
         _report = report;
+        _textures = textures;
         _images = new ImagePainter(textures);
         _labels = new LabelPainter(fonts);
         _tooltips = new TooltipPainter(fonts, _labels);
         _fonts = fonts;
     }
+
+    /// <summary>
+    /// A count that grows whenever drawing meets something new: a text laid out anew, a sprite
+    /// uploaded, an atlas made, more nodes shown at once than ever. A frame in which it stays
+    /// put drew only what was drawn before.
+    /// </summary>
+    public long FreshWork => _labels.LaidOut + _textures.Uploads + _fonts.AtlasesMade + _changed.Grown;
 
     /// <summary>
     /// The trees, then the keyboard's focus ring and the tooltip over everything. Unless
@@ -54,6 +63,7 @@ public sealed class TreeRenderer
         _report?.Ended(FramePart.Text);
         foreach (var root in engine.DrawRoots())
             Measure(root, Placement.OfRoot(root, view), engine.TextScale);
+        _changed.Noted();
         _changed.NoteMark(MarkKind.FocusRing, FocusRing.Bounds(tips.Focused, view), tips.Focused);
         _changed.NoteMark(MarkKind.Tooltip, _tooltips.Bounds(tips, view), tips.Text);
         var lit = hovered?.Owner;
