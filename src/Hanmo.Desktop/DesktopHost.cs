@@ -125,9 +125,14 @@ public sealed class DesktopHost : IScriptTarget
     /// <summary>Where the engine's canvas sits in the window as it is now.</summary>
     private CanvasView View => CanvasView.Fit(_window.Size, _engine.CanvasSize);
 
-    /// <summary>Only a change on screen is drawn; a game that merely waits on time draws nothing.</summary>
+    /// <summary>
+    /// Only a change on screen is drawn; a game that merely waits on time draws nothing. After a
+    /// resize the whole swaps run to their end even on a still screen: the first may show a frame
+    /// of the old size, and nothing else would come to cover the rest of the window.
+    /// </summary>
     private bool NeedsDrawing() =>
-        VisualClock.Version != _drawnVersion || _window.Size != _drawnSize || Raylib.IsWindowResized();
+        VisualClock.Version != _drawnVersion || _window.Size != _drawnSize || Raylib.IsWindowResized()
+        || _framesAtSize <= SwapsAfterResize;
 
     /// <summary>
     /// Draws a frame: only what changed, unless the window's size did. The capture, if any,

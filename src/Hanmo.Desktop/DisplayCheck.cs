@@ -9,6 +9,9 @@ namespace Hanmo.Desktop;
 /// </summary>
 internal static partial class DisplayCheck
 {
+    private const int Attempts = 4;
+    private static readonly TimeSpan RetryPause = TimeSpan.FromMilliseconds(250);
+
     /// <summary>Why no window can be opened, or null when a display answers (or cannot be asked).</summary>
     public static string? Problem()
     {
@@ -20,10 +23,20 @@ internal static partial class DisplayCheck
                 : null;
         try
         {
-            var connection = XOpenDisplay(null);
-            if (connection == IntPtr.Zero)
-                return $"no display to open the window on: no X server answers at DISPLAY={display} (is it running? under Xvfb, start it first)";
-            _ = XCloseDisplay(connection);
+            // A server busy with other clients (a login session still starting, a loaded machine)
+            // may refuse a connection now and take it a moment later: ask a few times first.
+            for (var attempt = 1; ; attempt++)
+            {
+                var connection = XOpenDisplay(null);
+                if (connection != IntPtr.Zero)
+                {
+                    _ = XCloseDisplay(connection);
+                    break;
+                }
+                if (attempt == Attempts)
+                    return $"no display to open the window on: no X server answers at DISPLAY={display} (is it running? under Xvfb, start it first)";
+                Thread.Sleep(RetryPause);
+            }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -4,16 +4,20 @@ using Hanmo.Platform;
 namespace Hanmo.Simulator;
 
 /// <summary>
-/// What a player sees between two presses: which buttons a click would press. The shown nodes
-/// are listed by name once per look at the screen (made again only when something on it
-/// changed), so the strategy's many questions cost a look-up each rather than a walk of the tree.
+/// What a player sees between two presses: which buttons a click would press. The nodes each
+/// path names are listed once while the tree keeps its nodes, so the strategy's many questions
+/// cost a walk up from a few nodes rather than a walk of the tree, and the engine's rule for a
+/// press is asked once per node and look at the screen.
 /// </summary>
 public sealed class Screen(HeadlessHost host)
 {
-    private readonly Dictionary<string, List<Node>> _shownByName = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, string[]> _paths = new(StringComparer.Ordinal);
+    // Keyed by the path's reference: the strategies name their buttons by literals, found here
+    // without reading the text; a path made on the fly is worked out from the names each time.
+    private readonly Dictionary<string, Node[]> _named = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Node, bool> _pressable = new(ReferenceEqualityComparer.Instance);
-    private long _listedAt = -1;
+    private long _listedGrown = -1;
+    private Scene? _listedScene;
+    private long _lookedAt = -1;
 
     public HeadlessHost Host => host;
 
@@ -32,9 +36,8 @@ public sealed class Screen(HeadlessHost host)
     public IReadOnlyList<string> Pressable()
     {
         var found = new List<string>();
-        foreach (var root in host.Engine.DrawRoots())
-            foreach (var node in root.SelfAndDescendants())
-                if (CanPress(node)) found.Add(ShortPath(node));
+        foreach (var node in host.Engine.DrawOrder)
+            if (node.IsShownInTree && CanPress(node)) found.Add(ShortPath(node));
         return found;
     }
 
@@ -44,7 +47,11 @@ public sealed class Screen(HeadlessHost host)
     /// <summary>The engine's one rule for a press, asked once per node and look at the screen.</summary>
     private bool CanPress(Node node)
     {
-        Relist();
+        if (_lookedAt != VisualClock.Version)
+        {
+            _lookedAt = VisualClock.Version;
+            _pressable.Clear();
+        }
         if (!_pressable.TryGetValue(node, out var can)) _pressable[node] = can = host.Engine.CanPress(node);
         return can;
     }
@@ -52,29 +59,29 @@ public sealed class Screen(HeadlessHost host)
     /// <summary>The shown node the path names, as the engine finds it: the last such node in drawing order.</summary>
     private Node? Find(string path)
     {
-        Relist();
-        if (!_paths.TryGetValue(path, out var parts)) _paths[path] = parts = path.Split('/');
-        if (!_shownByName.TryGetValue(parts[^1], out var named)) return null;
-        for (var i = named.Count - 1; i >= 0; i--)
-            if (Engine.PathMatches(named[i], parts)) return named[i];
+        var named = Named(path);
+        for (var i = named.Length - 1; i >= 0; i--)
+            if (named[i].IsShownInTree) return named[i];
         return null;
     }
 
-    private void Relist()
+    /// <summary>Every node the path names, shown or not, in drawing order.</summary>
+    private Node[] Named(string path)
     {
-        if (_listedAt == VisualClock.Version) return;
-        _listedAt = VisualClock.Version;
-        foreach (var list in _shownByName.Values) list.Clear();
-        _pressable.Clear();
-        foreach (var root in host.Engine.DrawRoots()) List(root);
-    }
-
-    private void List(Node node)
-    {
-        if (!node.Shown) return;
-        if (!_shownByName.TryGetValue(node.Name, out var named)) _shownByName[node.Name] = named = new List<Node>();
-        named.Add(node);
-        foreach (var child in node.Children) List(child);
+        if (_listedGrown != Node.Grown || _listedScene != host.Engine.Scene)
+        {
+            _listedGrown = Node.Grown;
+            _listedScene = host.Engine.Scene;
+            _named.Clear();
+        }
+        if (_named.TryGetValue(path, out var named)) return named;
+        var parts = path.Split('/');
+        var found = new List<Node>();
+        foreach (var node in host.Engine.DrawOrder)
+            if (Engine.PathMatches(node, parts)) found.Add(node);
+        named = found.ToArray();
+        if (ReferenceEquals(string.IsInterned(path), path)) _named[path] = named;
+        return named;
     }
 
     private string ShortPath(Node node)

@@ -9,13 +9,20 @@ namespace Hanmo.Simulator;
 /// </summary>
 public static class SimHost
 {
+    // Found and read once for all the games of a process.
+    private static readonly Lazy<string> AssetRoot =
+        new(() => AssetFolder.Locate() ?? throw new DirectoryNotFoundException("assets folder not found"));
+
+    private static readonly Lazy<RememberedFiles> Files = new(() => new RememberedFiles());
+
     /// <summary>Starts the real game from an empty save; <paramref name="adverts"/> is a local advert mode.</summary>
     public static HeadlessHost Start(int seed, string adverts)
     {
         LocalAdverts.ParseMode(adverts);
         GameState.ResetAll();
         var random = new SeededRandom(Seeds.Mix(seed, 0), Seeds.Mix(seed, 1));
-        return new HeadlessHost(new MemorySettings(), random, adverts: e => LocalAdverts.Create(adverts, e));
+        return new HeadlessHost(new MemorySettings(), random, assetRoot: AssetRoot.Value,
+            adverts: e => LocalAdverts.Create(adverts, e), files: Files.Value);
     }
 
     /// <summary>

@@ -11,6 +11,9 @@ public partial class Game : PromoController
     /// <summary>The cultivation last shown to the records, so that they are looked at only when it moves.</summary>
     private int _powerNoted = -1;
 
+    /// <summary>The status display's labels, found by name at the first redraw.</summary>
+    private StatusLine[]? _status;
+
     public Node ui_move = null!;
     public Node ui_next = null!;
     public Node ui_qi_yu = null!;
@@ -132,16 +135,23 @@ public partial class Game : PromoController
     /// <summary>Rewrites the status display from the state; runs at every fixed step.</summary>
     public void refrushUI()
     {
+        var lines = _status ??= StatusLines();
         var v = Menu.role_value;
-        StatusLabel.Write(game_txt, "txt0", "修为: ", power);
-        StatusLabel.Write(game_txt, "txt1", "武力: ", v[0]);
-        StatusLabel.Write(game_txt, "txt2", "智力: ", v[1]);
-        StatusLabel.Write(game_txt, "txt3", "魅力: ", v[2]);
-        StatusLabel.Write(game_txt, "txt4", "统帅: ", v[3]);
-        StatusLabel.Write(game_txt, "txt5", "政治: ", v[4]);
-        StatusLabel.Write(game_txt, "txt6", "杂艺: ", v[5]);
-        StatusLabel.Write(txt_money, "", Menu.total_money);
-        StatusLabel.Write(txt_turn, "回合: ", turn_count, TurnSuffix);
+        lines[0].Show(power);
+        for (var a = 0; a < Menu.ATTRIBUTE_NUM; a++) lines[1 + a].Show(v[a]);
+        lines[7].Show(Menu.total_money);
+        lines[8].Show(turn_count);
+    }
+
+    /// <summary>The status display's nine lines in the order they are written: cultivation, the six attributes, money, turn.</summary>
+    private StatusLine[] StatusLines()
+    {
+        string[] prefixes = ["修为: ", "武力: ", "智力: ", "魅力: ", "统帅: ", "政治: ", "杂艺: "];
+        var lines = new StatusLine[prefixes.Length + 2];
+        for (var i = 0; i < prefixes.Length; i++) lines[i] = new StatusLine(game_txt.Child("txt" + i).Label!, prefixes[i]);
+        lines[7] = new StatusLine(txt_money, "");
+        lines[8] = new StatusLine(txt_turn, "回合: ", TurnSuffix);
+        return lines;
     }
 
     public override void makeTS(string t_str)

@@ -13,15 +13,16 @@ public sealed class HeadlessHost
     public const float FrameTime = 1f / 60f;
 
     /// <param name="adverts">Builds the advert services for the engine; by default nothing is ever ready.</param>
+    /// <param name="files">Where the shipped files are read; by default from the disk, each read done at once.</param>
     public HeadlessHost(MemorySettings? settings = null, IRandomSource? random = null, string? startScene = null,
-        string? assetRoot = null, Func<Engine, AdvertServices>? adverts = null)
+        string? assetRoot = null, Func<Engine, AdvertServices>? adverts = null, IFileSource? files = null)
     {
         Settings = settings ?? new MemorySettings();
         Log = new MemoryLogSink();
         GameLog.Sink = Log;
         var assets = assetRoot ?? AssetFolder.Locate() ?? throw new DirectoryNotFoundException("assets folder not found");
         if (Assets.Folder?.Root != assets) Assets.Folder = new AssetFolder(assets);
-        Engine = new Engine(Settings, new LocalFileSource(onWorker: false), random ?? new SeededRandom(1))
+        Engine = new Engine(Settings, files ?? new LocalFileSource(onWorker: false), random ?? new SeededRandom(1))
         {
             DataPath = assets,
         };

@@ -15,7 +15,7 @@ public partial class Menu
         }
         select_tf_index = 0;
         TalentButton(0).Child("img_select").Show();
-        TalentText("txt_point").Text = PointText();
+        ShowPointsLeft();
         TalentText("txt_info").Text = "未开启";
         ui_tf.Child("btn_complete").Hide();
         ui_tf.Show();
@@ -58,7 +58,7 @@ public partial class Menu
         tf_level[t] += 1;
         point_num -= 1;
         TalentText("txt_info").Text = TalentLabel(t);
-        TalentText("txt_point").Text = PointText();
+        ShowPointsLeft();
     }
 
     /// <summary>Going back refunds every point, the background's cost included; confirming charges it again.</summary>
@@ -78,6 +78,14 @@ public partial class Menu
     }
 
     private static string PointText() => "可用特质点数 ：" + point_num;
+
+    /// <summary>The points left, and the button Enter presses drawn red: 提升 while points remain, then 完成.</summary>
+    private void ShowPointsLeft()
+    {
+        TalentText("txt_point").Text = PointText();
+        Scenes.Ui.DrawAsMain(ui_tf.Child("btn_up"), point_num > 0);
+        Scenes.Ui.DrawAsMain(ui_tf.Child("btn_complete"), point_num <= 0);
+    }
 
     private Node TalentButton(int i) => ui_tf.Child("btn_s" + i);
 

@@ -36,7 +36,7 @@ public partial class Menu
                 point_num += 5;
                 point_max_num += 5;
                 makeTS("特质点 +5");
-                TalentText("txt_point").Text = PointText();
+                ShowPointsLeft();
                 break;
             case 3:
                 go_to_yn1_layer();

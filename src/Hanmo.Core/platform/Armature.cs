@@ -14,6 +14,7 @@ public sealed class Armature : ITicker
     private readonly Dictionary<string, AnimationClip> _clips = new(StringComparer.Ordinal);
     private readonly List<Action<string, AnimationEvent>> _listeners = new();
     private readonly Dictionary<Node, Vector2> _rest = new();
+    private readonly Dictionary<AnimationClip, TrackCurves[]> _curves = new(ReferenceEqualityComparer.Instance);
     private AnimationClip? _playing;
     private float _time;
     private bool _registered;
@@ -99,53 +100,50 @@ public sealed class Armature : ITicker
         foreach (var l in _listeners.ToArray()) l(CompleteEvent, ev);
     }
 
-    // Runs every frame a clip plays, so the loops index their lists and the keyframe readers
-    // capture nothing: nothing is allocated per frame.
+    // Runs every frame a clip plays, so each track's curves and bone are found once and the
+    // readers capture nothing: nothing is allocated per frame.
     private void Apply(AnimationClip clip, float t)
     {
-        for (var i = 0; i < clip.Tracks.Count; i++)
+        if (!_curves.TryGetValue(clip, out var tracks)) _curves[clip] = tracks = clip.Tracks.Select(k => new TrackCurves(k)).ToArray();
+        foreach (var track in tracks)
         {
-            var track = clip.Tracks[i];
-            var bone = track.Bone.Length == 0 ? _node : _node.Find(track.Bone);
-            if (bone == null || track.Keys.Count == 0) continue;
+            var bone = track.Bone ??= track.Path.Length == 0 ? _node : _node.Find(track.Path);
+            if (bone == null || track.Empty) continue;
             if (!_rest.TryGetValue(bone, out var rest)) _rest[bone] = rest = bone.LocalPosition;
-            var offset = Sample(track.Keys, t, static k => k.Offset, Vector2.Lerp);
+            var offset = track.Offset.At(t, Vector2.Lerp);
             if (offset != null) bone.LocalPosition = rest + offset.Value;
-            var scale = Sample(track.Keys, t, static k => k.Scale, Lerp);
+            var scale = track.Scale.At(t, Lerp);
             if (scale != null) bone.Scale = scale.Value;
-            var rot = Sample(track.Keys, t, static k => k.Rotation, Lerp);
+            var rot = track.Rotation.At(t, Lerp);
             if (rot != null) bone.Rotation = rot.Value;
-            var op = Sample(track.Keys, t, static k => k.Opacity, Lerp);
+            var op = track.Opacity.At(t, Lerp);
             if (op != null) bone.Opacity = op.Value;
-            var sprite = LastSprite(track.Keys, t);
+            var sprite = track.SpriteAt(t);
             if (sprite != null && bone.Image != null && bone.Image.Sprite != sprite) bone.Image.SetSprite(sprite);
         }
     }
 
-    private static string? LastSprite(IReadOnlyList<Keyframe> keys, float t)
+    /// <summary>A track split into its curves, with the bone it moves once that is found.</summary>
+    private sealed class TrackCurves(BoneTrack track)
     {
-        string? s = null;
-        for (var i = 0; i < keys.Count; i++)
-            if (keys[i].Sprite != null && keys[i].Time <= t + 1e-5f) s = keys[i].Sprite;
-        return s;
-    }
+        private readonly Keyframe[] _sprites = track.Keys.Where(k => k.Sprite != null).ToArray();
 
-    /// <summary>The value at time t between the keyframes that set it; null when none does.</summary>
-    private static T? Sample<T>(IReadOnlyList<Keyframe> keys, float t, Func<Keyframe, T?> get, Func<T, T, float, T> lerp)
-        where T : struct
-    {
-        Keyframe? before = null, after = null;
-        for (var i = 0; i < keys.Count; i++)
+        public string Path => track.Bone;
+        public Node? Bone { get; set; }
+        public bool Empty => track.Keys.Count == 0;
+        public Curve<Vector2> Offset { get; } = new(track.Keys, static k => k.Offset);
+        public Curve<float> Scale { get; } = new(track.Keys, static k => k.Scale);
+        public Curve<float> Rotation { get; } = new(track.Keys, static k => k.Rotation);
+        public Curve<float> Opacity { get; } = new(track.Keys, static k => k.Opacity);
+
+        /// <summary>The sprite of the last key at or before t that sets one, or null.</summary>
+        public string? SpriteAt(float t)
         {
-            var k = keys[i];
-            if (get(k) == null) continue;
-            if (k.Time <= t) before = k;
-            else { after = k; break; }
+            string? s = null;
+            foreach (var k in _sprites)
+                if (k.Time <= t + 1e-5f) s = k.Sprite;
+            return s;
         }
-        if (before == null) return after == null ? null : get(after);
-        if (after == null) return get(before);
-        var u = (t - before.Time) / (after.Time - before.Time);
-        return lerp(get(before)!.Value, get(after)!.Value, u);
     }
 
     private static float Lerp(float a, float b, float u) => Vector2.Lerp(new Vector2(a, 0), new Vector2(b, 0), u).X;

@@ -31,6 +31,15 @@ public sealed class Engine
     private readonly List<(ITicker Ticker, Scene? Owner)> _tickerPass = new();
     private readonly List<Controller> _controllerPass = new();
     private readonly List<Node> _drawRoots = new();
+    private readonly List<Node> _drawOrder = new();
+    private readonly List<int> _subtreeEnds = new();
+    private long _drawOrderGrown = -1;
+    // The last hit test, good while nothing visible has changed since (every change that moves,
+    // shows, hides, adds or stops clicks is a visible one): a check of a button is often
+    // followed by a click at the same point.
+    private long _hitVersion = -1;
+    private Vector2 _hitPoint;
+    private Node? _hit;
     private Scene? _scene;
     private double _fixedAccumulator;
     private string? _pendingScene;
@@ -138,6 +147,7 @@ public sealed class Engine
             _drawRoots.Clear();
             if (value != null) _drawRoots.Add(value.Root);
             _drawRoots.Add(Overlay);
+            _drawOrderGrown = -1;
         }
     }
 
@@ -285,13 +295,21 @@ public sealed class Engine
 
     private void ActivatePending()
     {
-        if (Scene == null) return;
+        if (Scene == null || !AnyToActivate(Scene)) return;
         foreach (var c in ControllersNow(Scene))
         {
             if (c.Activated || c.Disposed) continue;
             c.Activated = true;
             c.OnActivated();
         }
+    }
+
+    // Asked every frame; the list is copied only on the rare frame that has one to start.
+    private static bool AnyToActivate(Scene scene)
+    {
+        foreach (var c in scene.ControllerList)
+            if (!c.Activated && !c.Disposed) return true;
+        return false;
     }
 
     private List<Controller> ControllersNow(Scene scene)
@@ -339,20 +357,56 @@ public sealed class Engine
     /// <summary>The drawing order: the scene first, the overlay on top.</summary>
     public NodeList DrawRoots() => new(_drawRoots);
 
-    /// <summary>The topmost shown node under a canvas point that stops clicks, if any.</summary>
+    /// <summary>
+    /// Every node of the scene and the overlay in drawing order, shown or not. It is listed
+    /// again only once a node has been added or the scene has changed, so the hit test and the
+    /// look-ups by path walk a list instead of the tree.
+    /// </summary>
+    public IReadOnlyList<Node> DrawOrder
+    {
+        get
+        {
+            Relist();
+            return _drawOrder;
+        }
+    }
+
+    private void Relist()
+    {
+        var grown = Node.Grown;
+        if (_drawOrderGrown == grown) return;
+        _drawOrderGrown = grown;
+        _drawOrder.Clear();
+        _subtreeEnds.Clear();
+        foreach (var root in _drawRoots) List(root);
+    }
+
+    private void List(Node node)
+    {
+        var at = _drawOrder.Count;
+        _drawOrder.Add(node);
+        _subtreeEnds.Add(0);
+        foreach (var child in node.Children) List(child);
+        _subtreeEnds[at] = _drawOrder.Count;
+    }
+
+    /// <summary>The index in <see cref="DrawOrder"/> of the next node to look at after <paramref name="i"/>: past its branch when it is hidden.</summary>
+    private int NextShown(int i) => _drawOrder[i].Shown ? i + 1 : _subtreeEnds[i];
+
+    /// <summary>The topmost shown node under a canvas point that stops clicks, if any: the last such one in drawing order.</summary>
     public Node? HitTarget(Vector2 canvasPoint)
     {
+        var version = VisualClock.Version;
+        if (version == _hitVersion && canvasPoint == _hitPoint) return _hit;
+        Relist();
         Node? hit = null;
-        foreach (var root in DrawRoots())
-            Visit(root);
-        return hit;
-
-        void Visit(Node n)
+        for (var i = 0; i < _drawOrder.Count; i = NextShown(i))
         {
-            if (!n.Shown) return;
-            if (n.BlocksInput && n.Contains(canvasPoint)) hit = n;
-            foreach (var c in n.Children) Visit(c);
+            var n = _drawOrder[i];
+            if (n.Shown && n.BlocksInput && n.Contains(canvasPoint)) hit = n;
         }
+        (_hitVersion, _hitPoint, _hit) = (version, canvasPoint, hit);
+        return hit;
     }
 
     /// <summary>The button a click at this point would press, or null.</summary>
@@ -378,18 +432,14 @@ public sealed class Engine
     /// </summary>
     public Node? FindShown(string path)
     {
-        Node? found = null;
+        Relist();
         var parts = path.Split('/');
-        foreach (var root in DrawRoots()) found = LastShownMatch(root, parts) ?? found;
-        return found;
-    }
-
-    /// <summary>The last node in drawing order under <paramref name="n"/> that is shown and matches; hidden branches are not entered.</summary>
-    private static Node? LastShownMatch(Node n, string[] parts)
-    {
-        if (!n.Shown) return null;
-        var found = PathMatches(n, parts) ? n : null;
-        foreach (var child in n.Children) found = LastShownMatch(child, parts) ?? found;
+        Node? found = null;
+        for (var i = 0; i < _drawOrder.Count; i = NextShown(i))
+        {
+            var n = _drawOrder[i];
+            if (n.Shown && n.Name == parts[^1] && PathMatches(n, parts)) found = n;
+        }
         return found;
     }
 

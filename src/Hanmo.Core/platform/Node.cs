@@ -15,12 +15,20 @@ public sealed partial class Node
     private float _scale = 1f;
     private float _rotation;
     private float _opacity = 1f;
+    private bool _blocksInput;
+    private static long _grown;
 
     public Node(string name, Vector2 size = default)
     {
         Name = name;
         _size = size;
     }
+
+    /// <summary>
+    /// Grows whenever a node is hung anywhere. Nodes are never taken out of a tree, so a list of
+    /// a tree's nodes stays whole for as long as this count stays the same.
+    /// </summary>
+    public static long Grown => Interlocked.Read(ref _grown);
 
     public string Name { get; }
     public Node? Parent { get; private set; }
@@ -47,8 +55,15 @@ public sealed partial class Node
     public AudioSource? Audio { get; private set; }
     public Armature? Armature { get; private set; }
 
-    /// <summary>True when a click landing on this node stops here (panels and images do, labels do not).</summary>
-    public bool BlocksInput { get; set; }
+    /// <summary>
+    /// True when a click landing on this node stops here (panels and images do, labels do not).
+    /// A change counts as a visible one: it changes what a click at a point reaches.
+    /// </summary>
+    public bool BlocksInput
+    {
+        get => _blocksInput;
+        set { if (_blocksInput != value) { _blocksInput = value; Touch(); } }
+    }
 
     /// <summary>Free-form hover text that the desktop host may show; the game never reads it.</summary>
     public string? Tooltip { get; set; }
@@ -157,6 +172,7 @@ public sealed partial class Node
             throw new InvalidOperationException($"node '{child.Name}' cannot hang under '{Name}', which is itself or lies below it");
         child.Parent = this;
         _children.Add(child);
+        Interlocked.Increment(ref _grown);
         // The child too: the place it now takes on screen has changed.
         child.Touch();
         Touch();

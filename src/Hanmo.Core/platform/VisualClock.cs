@@ -34,6 +34,14 @@ public static class VisualClock
     /// <summary>A visible change of one node (its place, look or children).</summary>
     internal static void Touch(Node node)
     {
+        // While the whole screen counts as changed there is no list to keep (a scene being
+        // built touches every node it adds); a host that forgets at this moment has drawn a
+        // screen this change may or may not be in, as it would with the lock.
+        if (Volatile.Read(ref _wholeScreen))
+        {
+            Interlocked.Increment(ref _version);
+            return;
+        }
         lock (_touched)
         {
             if (!_wholeScreen && node.TouchedIn != _generation)

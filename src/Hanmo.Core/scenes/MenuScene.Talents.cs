@@ -28,7 +28,7 @@ public static partial class MenuScene
         var video = Ui.Button(ui, "btn_video", TalentVideoSize, "看视频得特质点", () => menu.btnVideo(2));
         var back = Ui.Button(ui, "btn_back", StepSize, "返回", () => menu.btnTf_up(1), cancel: true);
         var complete = Ui.Button(ui, "btn_complete", StepSize, "完成", () => menu.btnTf_up(2));
-        // Enter raises while points remain, then finishes (the later main button wins); the raise keeps the red look.
+        // Enter raises while points remain, then finishes (the later main button wins); the red look follows it.
         complete.Button!.Primary = true;
         complete.Button.PrimaryWhile = () => Menu.point_num <= 0;
         LayOutScreen(ui, new Stack(Theme.GapLarge) { points, tiles },

@@ -103,6 +103,15 @@ public static class Ui
         return n;
     }
 
+    /// <summary>Draws a framed button red as the main one of its panel (or the chosen one of a row), or plain.</summary>
+    public static void DrawAsMain(Node button, bool main)
+    {
+        var img = button.Image!;
+        img.SetSprite(main ? Theme.PrimarySprite : Theme.ButtonSprite);
+        img.Fill = main ? Theme.Cinnabar : Theme.Silk;
+        button.Child("txt").Label!.Color = main ? Theme.OnDark : Theme.Ink;
+    }
+
     /// <summary>A button that is all picture: the sprite is the button.</summary>
     public static Node SpriteButton(Node parent, string name, Vector2 size, string? sprite, Action onClick)
     {

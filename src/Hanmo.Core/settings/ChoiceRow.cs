@@ -37,6 +37,6 @@ internal sealed class ChoiceRow
 
     public void Select(int index)
     {
-        for (var i = 0; i < _buttons.Length; i++) OptionRow.Mark(_buttons[i], i == index);
+        for (var i = 0; i < _buttons.Length; i++) Scenes.Ui.DrawAsMain(_buttons[i], i == index);
     }
 }

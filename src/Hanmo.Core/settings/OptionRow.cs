@@ -34,13 +34,4 @@ internal static class OptionRow
         row.LayOut(new Row { naming, Gap.Spare(), new Layered { new Gap(ControlsWidth), controls } });
         return row;
     }
-
-    /// <summary>Draws a button as the chosen one of its row, or as one of the others.</summary>
-    public static void Mark(Node button, bool chosen)
-    {
-        var img = button.Image!;
-        img.SetSprite(chosen ? Theme.PrimarySprite : Theme.ButtonSprite);
-        img.Fill = chosen ? Theme.Cinnabar : Theme.Silk;
-        button.Child("txt").Label!.Color = chosen ? Theme.OnDark : Theme.Ink;
-    }
 }

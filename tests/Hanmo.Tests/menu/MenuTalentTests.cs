@@ -31,6 +31,26 @@ public class MenuTalentTests : MenuTest
         Assert.Equal(2, Menu.tf_level[4]);
     }
 
+    /// <summary>The red button is the one Enter presses: 提升 while points remain, 完成 once none do, 提升 again after a video's points.</summary>
+    [Fact]
+    public void The_raise_is_drawn_as_the_main_button_while_points_remain_and_the_finish_once_they_are_spent()
+    {
+        var host = StartMenu();
+        WalkToTalents(host, 5);
+        bool Red(string button) => host.Node("ui_tf/" + button).Image!.Sprite == Hanmo.Scenes.Theme.PrimarySprite;
+        Raise(host, 0, 4);
+        Assert.True(Red("btn_up"));
+        Assert.False(Red("btn_complete"));
+        host.Click("btn_up");
+        Assert.False(Red("btn_up"));
+        Assert.True(Red("btn_complete"));
+        host.Click("ui_tf/btn_video");
+        EndVideo(host);
+        Assert.Equal("特质点 +5", host.Text("ui_ts/txt_info"));
+        Assert.True(Red("btn_up"));
+        Assert.False(Red("btn_complete"));
+    }
+
     [Fact]
     public void Choosing_a_talent_shows_its_level_and_title_or_that_it_is_not_opened()
     {

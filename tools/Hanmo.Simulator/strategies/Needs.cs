@@ -19,8 +19,8 @@ public sealed class Needs(BattleBook book)
 
     public double Worth(IReadOnlyList<int> values, int fought, IReadOnlyList<int> gain)
     {
-        var sum = values.Sum();
-        var gained = gain.Sum();
+        var sum = Sum(values);
+        var gained = Sum(gain);
         var worth = AnyPoint * gained;
         for (var b = 0; b <= BattleBook.Boss; b++)
         {
@@ -39,9 +39,17 @@ public sealed class Needs(BattleBook book)
     public double PowerWorth()
     {
         var best = StoredPower;
-        foreach (var s in SkillShelf.Open())
-            if (!SkillShelf.AtTop(s)) best = Math.Max(best, Worth(SkillShelf.LevelGain(s)) / SkillShelf.LevelCost(s));
+        for (var s = 0; s < Game.SKILL_NUM; s++)
+            if (SkillShelf.IsOpen(s) && !SkillShelf.AtTop(s)) best = Math.Max(best, Worth(SkillShelf.LevelGain(s)) / SkillShelf.LevelCost(s));
         return best;
+    }
+
+    // Asked for every button of every look at the board: a loop, not an enumerator.
+    private static int Sum(IReadOnlyList<int> values)
+    {
+        var sum = 0;
+        for (var i = 0; i < values.Count; i++) sum += values[i];
+        return sum;
     }
 
     public static int[] Gain(int attribute, int amount)

@@ -6,6 +6,14 @@ namespace Hanmo.Simulator.Strategies;
 /// </summary>
 public abstract class PlannedPlayer(Random whims) : IStrategy
 {
+    // The numbered buttons by their paths, made once: the screen knows a path it has seen by its reference.
+    private static readonly string[] BackgroundButtons = Numbered("ui_bj/btn_bj", Menu.BJ_MONEY.Length);
+    private static readonly string[] StanceButtons = Numbered("ui_xg/btn_xg", Menu.xg_open.Length);
+    private static readonly string[] RoleButtons = Numbered("ui_role/btn_role", Menu.role_open.Length);
+    private static readonly string[] TalentButtons = Numbered("ui_tf/btn_s", Menu.ATTRIBUTE_NUM);
+    private static readonly string[] MasterButtons = Numbered("ui_gao_ren/btn", 2);
+    private static readonly string[] SkillButtons = Numbered("skill_layer/btn_skill", Game.SKILL_NUM);
+
     private bool _rolePicked;
     private bool _stancePicked;
     private bool _backgroundPicked;
@@ -50,11 +58,14 @@ public abstract class PlannedPlayer(Random whims) : IStrategy
             return "ui_yi_neng0/btn_watch";
         }
         if (s.Can("ui_tf/btn_up")) return Talent();
-        if (s.Can("ui_bj/btn_bj0")) return Pick(ref _backgroundPicked, "ui_bj/btn_bj" + Background(), "ui_bj/btn_bj_ok");
-        if (s.Can("ui_xg/btn_xg0")) return Pick(ref _stancePicked, "ui_xg/btn_xg" + OpenOne(Menu.xg_open), "ui_xg/btn_xg_ok");
-        if (s.Can("ui_role/btn_role0")) return Pick(ref _rolePicked, "ui_role/btn_role" + OpenOne(Menu.role_open), "ui_role/btn_ok");
+        if (s.Can("ui_bj/btn_bj0")) return Pick(ref _backgroundPicked, BackgroundButtons[Background()], "ui_bj/btn_bj_ok");
+        if (s.Can("ui_xg/btn_xg0")) return Pick(ref _stancePicked, StanceButtons[OpenOne(Menu.xg_open)], "ui_xg/btn_xg_ok");
+        if (s.Can("ui_role/btn_role0")) return Pick(ref _rolePicked, RoleButtons[OpenOne(Menu.role_open)], "ui_role/btn_ok");
         return "btn_start";
     }
+
+    private static string[] Numbered(string prefix, int count) =>
+        Enumerable.Range(0, count).Select(i => string.Intern(prefix + i)).ToArray();
 
     private static string Pick(ref bool picked, string choice, string confirm)
     {
@@ -77,7 +88,7 @@ public abstract class PlannedPlayer(Random whims) : IStrategy
             if (Menu.tf_level[t] >= _talents[t]) continue;
             if (_talentSelected == t) return "ui_tf/btn_up";
             _talentSelected = t;
-            return "ui_tf/btn_s" + t;
+            return TalentButtons[t];
         }
         return "ui_tf/btn_complete";
     }
@@ -99,7 +110,7 @@ public abstract class PlannedPlayer(Random whims) : IStrategy
         if (s.Can("ui_battle/btn_fight")) return "ui_battle/btn_fight";
         if (s.Can("ui_get/btn_close")) return "ui_get/btn_close";
         if (s.Can("ui_gao_ren/btn0"))
-            return "ui_gao_ren/btn" + MasterChoice(Game.master_info.IndexOf(s.Host.Text("ui_gao_ren/txt_info")));
+            return MasterButtons[MasterChoice(Game.master_info.IndexOf(s.Host.Text("ui_gao_ren/txt_info")))];
         if (s.Can("ui_luck/btn_ok")) return "ui_luck/btn_ok";
         if (s.Can("ui_qi_yu/btn_open"))
         {
@@ -116,7 +127,7 @@ public abstract class PlannedPlayer(Random whims) : IStrategy
             var next = NextSkill();
             if (next == null) return "skill_layer/btn_close";
             _skillSelected = next.Value;
-            return "skill_layer/btn_skill" + next.Value;
+            return SkillButtons[next.Value];
         }
         if (NextSkill() != null) return "btn_skill";
         if (s.Can("sp_boss/btn_boss") && FightsBoss()) return "sp_boss/btn_boss";

@@ -49,9 +49,16 @@ public sealed class SensibleStrategy(Random whims, BattleBook book, bool revives
 
     protected override int? NextSkill()
     {
-        var offers = SkillShelf.Open().Where(s => !SkillShelf.AtTop(s) && SkillShelf.Affordable(s)).ToList();
-        if (offers.Count == 0) return null;
-        return offers.MaxBy(s => _needs.Worth(SkillShelf.LevelGain(s)) / Math.Max(1, SkillShelf.LevelCost(s)));
+        // The first of the best offers, asked at every look at the board, so a loop.
+        int? best = null;
+        var bestWorth = 0.0;
+        for (var s = 0; s < Game.SKILL_NUM; s++)
+        {
+            if (!SkillShelf.IsOpen(s) || SkillShelf.AtTop(s) || !SkillShelf.Affordable(s)) continue;
+            var worth = _needs.Worth(SkillShelf.LevelGain(s)) / Math.Max(1, SkillShelf.LevelCost(s));
+            if (best == null || worth.CompareTo(bestWorth) > 0) (best, bestWorth) = (s, worth);
+        }
+        return best;
     }
 
     protected override bool Revives(int revivalsSoFar) => revives && revivalsSoFar < RevivalsInARow;

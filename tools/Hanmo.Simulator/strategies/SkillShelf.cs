@@ -3,7 +3,9 @@ namespace Hanmo.Simulator.Strategies;
 /// <summary>The skills as the skill book shows them: which are open, what the next step costs and gives.</summary>
 public static class SkillShelf
 {
-    public static IEnumerable<int> Open() => Enumerable.Range(0, Game.SKILL_NUM).Where(s => Game.skill_open[s] == 1);
+    public static IEnumerable<int> Open() => Enumerable.Range(0, Game.SKILL_NUM).Where(IsOpen);
+
+    public static bool IsOpen(int s) => Game.skill_open[s] == 1;
 
     public static bool AtTop(int s) => Game.skill_lv[s] >= Game.skill_data[5][s];
 

@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using Hanmo.Desktop;
+using Hanmo.Tests.Support;
+
+namespace Hanmo.Tests.Desktop;
+
+/// <summary>What the screen shows after a player goes full screen and then nothing more happens.</summary>
+public class FullScreenPresentTests
+{
+    /// <summary>
+    /// A player clicks 开始游戏 with the mouse and presses F11 with the pointer still on the
+    /// window (played with xdotool, as real input). The first frame at the new size may be shown
+    /// from a buffer still of the old window's size; on a still screen no later frame came to
+    /// show the rest, which stayed black. The screen is read back from the X server across the
+    /// middle row of the 1280 x 1024 screen, where full screen has no bars.
+    /// </summary>
+    [Fact]
+    public async Task A_still_screen_gone_full_screen_by_a_key_is_shown_whole_not_only_where_the_window_was()
+    {
+        using var display = XDisplay.Acquire();
+        using var dir = new TempFolder();
+        var dump = dir.File("start.txt");
+        var data = dir.File("data");
+        File.WriteAllText(dir.File("hold.txt"), $"wait 1\ndump {dump}\nwait 300\n");
+        using var game = GameRun.Start(display.Name, "--data-dir", data, "--script", dir.File("hold.txt"), "--windowed");
+        try
+        {
+            await Until(() => File.Exists(dump) && File.ReadAllText(dump).Contains("btn_start"), game, "the start screen was not dumped");
+            var start = File.ReadAllLines(dump).Select(DumpLine.Parse).First(l => l.Path == "btn_start").Box;
+            var window = Xdo(display.Name, "search", "--name", "汉末风云").Split('\n')[0];
+            Xdo(display.Name, "mousemove", "--window", window, (start.X + start.W / 2).ToString(), (start.Y + start.H / 2).ToString());
+            await Task.Delay(300);
+            Xdo(display.Name, "mousedown", "1");
+            await Task.Delay(100);
+            Xdo(display.Name, "mouseup", "1");
+            await Task.Delay(600);
+            Xdo(display.Name, "key", "F11");
+            var ini = Path.Combine(data, WindowMemory.FileName);
+            await Until(() => WindowMemory.Read(ini) is { Fullscreen: true }, game, "the window did not go full screen");
+            // Let the frames after the switch all come and go on the still screen.
+            await Task.Delay(1500);
+
+            var row = Enumerable.Range(0, 16).Select(i => (X: 40 + i * 80, Y: 512)).ToArray();
+            var seen = XScreenPixels.At(display.Name, row);
+            var black = row.Where((_, i) => seen[i] == 0).ToArray();
+            Assert.True(black.Length == 0, "black on the full screen at " + string.Join(" ", black));
+        }
+        finally
+        {
+            game.Kill();
+            await game.WaitForExitAsync();
+        }
+    }
+
+    private static async Task Until(Func<bool> done, Process game, string failure)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (!done())
+        {
+            Assert.True(DateTime.UtcNow < deadline && !game.HasExited, failure);
+            await Task.Delay(50);
+        }
+    }
+
+    /// <summary>Runs xdotool on the display and gives what it printed.</summary>
+    private static string Xdo(string display, params string[] args)
+    {
+        var info = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        info.Environment["DISPLAY"] = display;
+        using var run = Process.Start(info)!;
+        var output = run.StandardOutput.ReadToEnd();
+        run.WaitForExit();
+        Assert.True(run.ExitCode == 0, $"xdotool {string.Join(' ', args)}: {run.StandardError.ReadToEnd()}");
+        return output.Trim();
+    }
+}
