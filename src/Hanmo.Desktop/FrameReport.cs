@@ -112,9 +112,9 @@ public sealed class FrameReport
             _steadyAllocated += drawingBytes;
         }
         if (_frames && _drawn % CountEvery == 0) PrintCount();
+        _longestMs = Math.Max(_longestMs, workMs);
         if (workMs <= _longFrameMs) return;
         _long++;
-        _longestMs = Math.Max(_longestMs, workMs);
         if (_frames) Console.Out.WriteLine($"long frame: {workMs:F1} ms (frame {_drawn}): {Breakdown()}");
     }
 
@@ -141,7 +141,7 @@ public sealed class FrameReport
     public void Finish()
     {
         if (!_frames) return;
-        Console.Out.WriteLine($"frames: {_drawn} drawn, {_long} over {_longFrameMs:F0} ms, longest {_longestMs:F1} ms");
+        Console.Out.WriteLine($"frames: {_drawn} drawn, {_long} over {_longFrameMs:F0} ms, longest {_longestMs:F1} ms after the first");
         Console.Out.WriteLine($"allocated: {_allocated} B in the frames after the first, {_allocating} of them allocated anything");
         Console.Out.WriteLine($"steady frames: {_steady} drawn, {_steadyAllocated} B allocated by their drawing");
         Console.Out.Flush();

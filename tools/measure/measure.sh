@@ -148,7 +148,7 @@ hitch_games() {
           >"$out/hitch$tag$run.out" 2>"$out/hitch$tag$run.err" || { echo "a game failed; see $out/hitch$tag$run.err" >&2; exit 1; }
         frames=$(grep '^frames:' "$out/hitch$tag$run.out")
         printf '%-9s game %s: longest %s after the first, %s over 33 ms, %s drawn (load %s)\n' "$speed""x ${mode:+full}" "$run" \
-          "$(sed 's/.*longest //' <<<"$frames")" "$(sed 's/.* drawn, \([0-9]*\) over.*/\1/' <<<"$frames")" \
+          "$(sed 's/.*longest \([0-9.]* ms\).*/\1/' <<<"$frames")" "$(sed 's/.* drawn, \([0-9]*\) over.*/\1/' <<<"$frames")" \
           "$(sed 's/frames: \([0-9]*\) drawn.*/\1/' <<<"$frames")" "$load"
       done
     done

@@ -20,9 +20,11 @@ public sealed class AtlasWarmer
     private readonly FontAtlases _fonts;
     private readonly Task<int[]> _characters;
     private readonly List<GrowingAtlas> _queue = new();
+    private readonly HashSet<GrowingAtlas> _planned = new();
     private Task<AtlasPixels?>? _making;
     private GrowingAtlas? _makingFor;
     private float _scale = -1, _textScale = -1;
+    private bool _failureLogged;
 
     /// <param name="characters">The characters of the game's texts, read on a worker.</param>
     public AtlasWarmer(FontAtlases fonts, Task<int[]> characters)
@@ -47,10 +49,24 @@ public sealed class AtlasWarmer
         }
         if (Done) return false;
         if (!_characters.IsCompleted) return true;
+        if (!_characters.IsCompletedSuccessfully)
+        {
+            // Text then grows in its atlases as it shows, as it always may.
+            if (!_failureLogged) GameLog.Warning($"the game's texts could not be read ahead: {_characters.Exception?.GetBaseException().Message}");
+            _failureLogged = true;
+            _queue.Clear();
+            Done = true;
+            return false;
+        }
         if (_making != null)
         {
             if (!_making.IsCompleted) return true;
-            if (_making.Result is { } pixels && !_makingFor!.Adopt(pixels)) _queue.Add(_makingFor);
+            if (_making.IsCompletedSuccessfully && _making.Result is { } pixels)
+            {
+                // A size the window left while it was made (a resize dragged past it) is not kept.
+                if (!_planned.Contains(_makingFor!)) pixels.Drop();
+                else if (!_makingFor!.Adopt(pixels)) _queue.Add(_makingFor);
+            }
             _making = null;
             _makingFor = null;
         }
@@ -71,6 +87,7 @@ public sealed class AtlasWarmer
     private void Plan()
     {
         _queue.Clear();
+        _planned.Clear();
         foreach (var size in Styles)
         {
             Want(FontFace.Body, size * _scale * _textScale);
@@ -84,6 +101,6 @@ public sealed class AtlasWarmer
     {
         if (pixels < 2) return;
         var atlas = _fonts.Entry(face, pixels);
-        if (!_queue.Contains(atlas)) _queue.Add(atlas);
+        if (_planned.Add(atlas)) _queue.Add(atlas);
     }
 }
