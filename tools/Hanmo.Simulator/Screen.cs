@@ -4,19 +4,17 @@ using Hanmo.Platform;
 namespace Hanmo.Simulator;
 
 /// <summary>
-/// What a player sees between two presses: which buttons a click would press. The nodes each
-/// path names are listed once while the tree keeps its nodes, so the strategy's many questions
-/// cost a walk up from a few nodes rather than a walk of the tree, and the engine's rule for a
-/// press is asked once per node and look at the screen.
+/// What a player sees between two presses: which buttons a click would press. The nodes a path
+/// names are known from the shape of the tree (see <see cref="TreeShape"/>), so the strategy's
+/// many questions cost a walk up from a few nodes rather than a walk of the tree, and the
+/// engine's rule for a press is asked once per node and look at the screen.
 /// </summary>
 public sealed class Screen(HeadlessHost host)
 {
-    // Keyed by the path's reference: the strategies name their buttons by literals, found here
-    // without reading the text; a path made on the fly is worked out from the names each time.
-    private readonly Dictionary<string, Node[]> _named = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Node, bool> _pressable = new(ReferenceEqualityComparer.Instance);
-    private long _listedGrown = -1;
-    private Scene? _listedScene;
+    private TreeShape? _shape;
+    private long _shapeGrown = -1;
+    private Scene? _shapeScene;
     private long _lookedAt = -1;
 
     public HeadlessHost Host => host;
@@ -59,29 +57,17 @@ public sealed class Screen(HeadlessHost host)
     /// <summary>The shown node the path names, as the engine finds it: the last such node in drawing order.</summary>
     private Node? Find(string path)
     {
-        var named = Named(path);
-        for (var i = named.Length - 1; i >= 0; i--)
-            if (named[i].IsShownInTree) return named[i];
-        return null;
-    }
-
-    /// <summary>Every node the path names, shown or not, in drawing order.</summary>
-    private Node[] Named(string path)
-    {
-        if (_listedGrown != Node.Grown || _listedScene != host.Engine.Scene)
+        var order = host.Engine.DrawOrder;
+        if (_shapeGrown != Node.Grown || _shapeScene != host.Engine.Scene || _shape == null)
         {
-            _listedGrown = Node.Grown;
-            _listedScene = host.Engine.Scene;
-            _named.Clear();
+            _shapeGrown = Node.Grown;
+            _shapeScene = host.Engine.Scene;
+            _shape = TreeShape.Of(order);
         }
-        if (_named.TryGetValue(path, out var named)) return named;
-        var parts = path.Split('/');
-        var found = new List<Node>();
-        foreach (var node in host.Engine.DrawOrder)
-            if (Engine.PathMatches(node, parts)) found.Add(node);
-        named = found.ToArray();
-        if (ReferenceEquals(string.IsInterned(path), path)) _named[path] = named;
-        return named;
+        var places = _shape.Places(path, order);
+        for (var i = places.Length - 1; i >= 0; i--)
+            if (order[places[i]].IsShownInTree) return order[places[i]];
+        return null;
     }
 
     private string ShortPath(Node node)

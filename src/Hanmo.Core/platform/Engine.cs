@@ -26,10 +26,9 @@ public sealed class Engine
     private readonly Queue<GameKey> _keys = new();
     private const int SoundLogLimit = 4096;
     private readonly List<(string Source, string Clip)> _soundLog = new();
-    // Snapshots reused every frame: a callback may add or remove tickers and controllers while
-    // the frame walks them, and a fresh copy per frame would be garbage on every frame.
+    // A snapshot reused every frame: a callback may add or remove tickers while the frame walks
+    // them, and a fresh copy per frame would be garbage on every frame.
     private readonly List<(ITicker Ticker, Scene? Owner)> _tickerPass = new();
-    private readonly List<Controller> _controllerPass = new();
     private readonly List<Node> _drawRoots = new();
     private readonly List<Node> _drawOrder = new();
     private readonly List<int> _subtreeEnds = new();
@@ -279,44 +278,38 @@ public sealed class Engine
         _tickerPass.AddRange(_tickers);
         foreach (var (ticker, owner) in _tickerPass)
             if (owner is not { Disposed: true }) ticker.PassQuiet(frames, dt);
+        // The carried time moves frame by frame as the frames would have moved it, in a local.
         var fixedStep = false;
+        var carried = _fixedAccumulator;
         for (var i = 0; i < frames; i++)
         {
-            _fixedAccumulator += dt;
-            while (_fixedAccumulator >= FixedStep - 1e-7)
+            carried += dt;
+            while (carried >= FixedStep - 1e-7)
             {
-                _fixedAccumulator -= FixedStep;
+                carried -= FixedStep;
                 fixedStep = true;
             }
         }
+        _fixedAccumulator = carried;
         if (fixedStep) FixedSteps();
         return frames;
     }
 
+    // A scene's controllers are only ever added, at the end of its list: the ones it had when a
+    // pass began are the first ones of the list, so a pass walks those without copying them,
+    // however many a callback adds.
     private void ActivatePending()
     {
-        if (Scene == null || !AnyToActivate(Scene)) return;
-        foreach (var c in ControllersNow(Scene))
+        if (Scene == null) return;
+        var controllers = Scene.ControllerList;
+        var count = controllers.Count;
+        for (var i = 0; i < count; i++)
         {
+            var c = controllers[i];
             if (c.Activated || c.Disposed) continue;
             c.Activated = true;
             c.OnActivated();
         }
-    }
-
-    // Asked every frame; the list is copied only on the rare frame that has one to start.
-    private static bool AnyToActivate(Scene scene)
-    {
-        foreach (var c in scene.ControllerList)
-            if (!c.Activated && !c.Disposed) return true;
-        return false;
-    }
-
-    private List<Controller> ControllersNow(Scene scene)
-    {
-        _controllerPass.Clear();
-        _controllerPass.AddRange(scene.ControllerList);
-        return _controllerPass;
     }
 
     private void TickTickers(float dt)
@@ -333,8 +326,10 @@ public sealed class Engine
     private void FixedSteps()
     {
         if (Scene == null) return;
-        foreach (var c in ControllersNow(Scene))
-            if (c.Activated && !c.Disposed) c.OnFixedStep();
+        var controllers = Scene.ControllerList;
+        var count = controllers.Count;
+        for (var i = 0; i < count; i++)
+            if (controllers[i] is { Activated: true, Disposed: false } c) c.OnFixedStep();
     }
 
     private void SwapScene()

@@ -28,7 +28,7 @@ public sealed partial class Node
     /// Grows whenever a node is hung anywhere. Nodes are never taken out of a tree, so a list of
     /// a tree's nodes stays whole for as long as this count stays the same.
     /// </summary>
-    public static long Grown => Interlocked.Read(ref _grown);
+    public static long Grown => Volatile.Read(ref _grown);
 
     public string Name { get; }
     public Node? Parent { get; private set; }

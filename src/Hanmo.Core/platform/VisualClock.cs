@@ -16,7 +16,7 @@ public static class VisualClock
     private static long _generation = 1;
     private static bool _wholeScreen = true;
 
-    public static long Version => Interlocked.Read(ref _version);
+    public static long Version => Volatile.Read(ref _version);
 
     /// <summary>The nodes changed since <see cref="Forget"/>, each once, in the order they first changed.</summary>
     public static IReadOnlyList<Node> Touched => _touched;

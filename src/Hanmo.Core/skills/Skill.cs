@@ -14,6 +14,7 @@ public partial class Skill : Controller
     public Node skill_layer = null!;
     public Node up_layer = null!;
     public Node[] btn_skill = new Node[Game.SKILL_NUM];
+    private BtnSkill[]? _buttons;
     public int select_index;
     public int need_power;
     public readonly string[] str_type = [.. Game.AttributeNames];
@@ -93,7 +94,9 @@ public partial class Skill : Controller
 
     private void RedrawButtons()
     {
-        for (var i = 0; i < Game.SKILL_NUM; i++) ButtonOn(btn_skill[i]).refrushUI();
+        // The book's buttons stay the same for the life of the scene: found the first time.
+        _buttons ??= btn_skill.Select(ButtonOn).ToArray();
+        foreach (var button in _buttons) button.refrushUI();
     }
 
     private BtnSkill ButtonOn(Node node) => Scene.Controllers.OfType<BtnSkill>().First(b => b.Owner == node);

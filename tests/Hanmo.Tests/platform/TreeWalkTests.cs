@@ -63,4 +63,30 @@ public class TreeWalkTests : GameTest
         // a and b under the scene's root, nothing under the overlay, and deep under a2
         Assert.Equal(100 * 3, count);
     }
+
+    [Fact]
+    public void The_hit_test_and_the_look_ups_see_every_change_made_since_they_last_looked()
+    {
+        var (engine, root) = Build();
+        var b = root.Child("b");
+        var point = b.WorldCentre;
+        Assert.Same(b, engine.HitTarget(point));
+
+        var cover = b.Add(new Node("cover", new Vector2(60, 60)));
+        cover.AddImage();
+        Assert.Same(cover, engine.HitTarget(point));
+        Assert.Same(cover, engine.FindShown("b/cover"));
+
+        cover.BlocksInput = false;
+        Assert.Same(b, engine.HitTarget(point));
+
+        b.Hide();
+        Assert.Null(engine.HitTarget(point));
+        Assert.Null(engine.FindShown("b/cover"));
+
+        b.Show();
+        b.LocalPosition += new Vector2(500, 0);
+        Assert.Null(engine.HitTarget(point));
+        Assert.Same(b, engine.HitTarget(b.WorldCentre));
+    }
 }

@@ -1,3 +1,4 @@
+using Hanmo.Platform;
 using Hanmo.Simulator;
 
 namespace Hanmo.Tests.Simulator;
@@ -19,5 +20,30 @@ public class ScreenTests : SimulatorTest
         Assert.Contains("btn_role3", roleScreen);
         Assert.Contains("btn_ok", roleScreen);
         Assert.All(roleScreen, p => Assert.True(screen.Can(p), p));
+    }
+
+    [Fact]
+    public void A_tree_of_another_shape_has_its_own_places_for_a_path()
+    {
+        static List<Node> Tree(params string[] panels)
+        {
+            var root = new Node("root");
+            foreach (var panel in panels) root.Add(new Node(panel)).Add(new Node("btn_ok"));
+            return root.SelfAndDescendants().ToList();
+        }
+
+        var first = Tree("ui_a", "ui_b");
+        var shape = TreeShape.Of(first);
+        Assert.Equal([4], shape.Places("ui_b/btn_ok", first));
+        Assert.Equal([2, 4], shape.Places("btn_ok", first));
+
+        var again = Tree("ui_a", "ui_b");
+        Assert.Same(shape, TreeShape.Of(again));
+
+        var longer = Tree("ui_x", "ui_a", "ui_b");
+        Assert.Equal([6], TreeShape.Of(longer).Places("ui_b/btn_ok", longer));
+
+        var renamed = Tree("ui_a", "ui_c");
+        Assert.Empty(TreeShape.Of(renamed).Places("ui_b/btn_ok", renamed));
     }
 }
