@@ -23,7 +23,8 @@ public sealed class DesktopHost : IScriptTarget
     private readonly TooltipTracker _tips = new();
     private readonly GamepadInput _pads;
     private readonly ScriptRunner? _script;
-    private readonly FrameReport _report = FrameReport.FromEnvironment();
+    private readonly FrameReport _report;
+    private readonly AheadWork _ahead;
     private readonly KeptFrame _frame;
     private readonly BackBufferCopy? _backBuffer;
     private readonly RedrawCheck? _check = RedrawCheck.FromEnvironment();
@@ -44,8 +45,10 @@ public sealed class DesktopHost : IScriptTarget
 
     /// <param name="backBuffer">The window's back buffer as the kept frame, where the system allows; else <paramref name="frame"/> keeps it.</param>
     public DesktopHost(Engine engine, GameWindow window, KeptFrame frame, BackBufferCopy? backBuffer, TreeRenderer renderer, ScriptRunner? script,
-        FrontRequests front, WindowKeeper keeper)
+        FrontRequests front, WindowKeeper keeper, FrameReport report, AheadWork ahead)
     {
+        _ahead = ahead;
+        _report = report;
         _front = front;
         _keeper = keeper;
         _pads = new GamepadInput(new DeviceGamepads(), engine.PressKey, SettingsLayer.Toggle);
@@ -64,6 +67,7 @@ public sealed class DesktopHost : IScriptTarget
         while (!_quit && !_window.CloseRequested && !_engine.QuitRequested)
         {
             var now = clock.Elapsed.TotalSeconds;
+            _report.Begin();
             var dt = now - last;
             last = now;
             _window.KeepFrameRate(_engine.TargetFrameRate);
@@ -79,28 +83,39 @@ public sealed class DesktopHost : IScriptTarget
             }
             ReadKeys();
             _pads.Update((float)Math.Min(dt, Engine.LongestFrame));
+            _report.Ended(FramePart.Input);
             // A script's waits count the time the game itself sees, so a stall cannot skip them.
             _script?.Advance(Math.Min(dt, Engine.LongestFrame), this);
             if (_quit) break;
+            _report.Ended(FramePart.Script);
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var wasFullscreen = _window.IsFullscreen;
             _engine.Frame((float)dt);
             // A press that took the window in or out of full screen resized it under this frame: draw it whole and swap.
             if (_window.IsFullscreen != wasFullscreen) _drawnSize = Vector2.Zero;
             lookChanged |= _tips.Update(_engine, _pointer.Point);
+            _report.Ended(FramePart.Game);
             var keeping = _keeper.Keep(_window, now);
             // A minimised window shows nothing: it is drawn whole once it is back.
             var minimised = _window.IsMinimised;
             _wholeNext |= minimised;
             if (!minimised && (NeedsDrawing() || lookChanged || _wholeNext))
             {
+                var drawing = GC.GetAllocatedBytesForCurrentThread();
+                var fresh = _renderer.FreshWork;
                 var swapped = Draw();
-                _report.Shown((clock.Elapsed.TotalSeconds - now) * 1000, GC.GetAllocatedBytesForCurrentThread() - allocated);
+                var after = GC.GetAllocatedBytesForCurrentThread();
+                _report.Shown((clock.Elapsed.TotalSeconds - now) * 1000, after - allocated, after - drawing, _renderer.FreshWork == fresh);
                 // Shown without a swap, so the frame rate is kept here rather than by the window library.
                 if (!swapped) FrameWait.Skip(timed: true, _engine.TargetFrameRate, now, clock.Elapsed.TotalSeconds);
             }
-            else FrameWait.Skip(_engine.Busy || keeping || _pads.AnyConnected || _script is { Finished: false }, _engine.TargetFrameRate, now,
-                clock.Elapsed.TotalSeconds);
+            else
+            {
+                // A frame with nothing to draw is the time for work ahead of need, until it is all done.
+                var ahead = _ahead.Next(View.Scale, _engine.TextScale);
+                FrameWait.Skip(_engine.Busy || keeping || ahead || _pads.AnyConnected || _script is { Finished: false }, _engine.TargetFrameRate, now,
+                    clock.Elapsed.TotalSeconds);
+            }
         }
         _keeper.Write(_window.Memory);
         _report.Finish();
@@ -149,13 +164,16 @@ public sealed class DesktopHost : IScriptTarget
         if (_check != null) CheckRedraw(_check, view, window, drawn, kept);
         _frame.Show();
         if (capture != null) ScreenCapture.Save(capture);
+        _report.Ended(FramePart.Paint);
         if (!showPart)
         {
             Raylib.EndDrawing();
+            _report.Ended(FramePart.Present);
             return true;
         }
         // An area noted before the window shrank or the scenes were laid out anew may reach past its edges.
         _backBuffer!.Show(drawn.Intersect(window), window.Y1);
+        _report.Ended(FramePart.Present);
         return false;
     }
 

@@ -18,8 +18,9 @@ public sealed class GameParts : IDisposable
     private readonly DeviceAudio _audio;
     private readonly SqliteSettings _store;
 
-    private GameParts(FontFiles fonts, SpriteImages sprites, DeviceAudio audio, SqliteSettings store, Engine engine)
+    private GameParts(FontFiles fonts, SpriteImages sprites, DeviceAudio audio, SqliteSettings store, Engine engine, SaveNotice notice)
     {
+        Notice = notice;
         Fonts = fonts;
         Sprites = sprites;
         _audio = audio;
@@ -32,6 +33,9 @@ public sealed class GameParts : IDisposable
     public SpriteImages Sprites { get; }
 
     public Engine Engine { get; }
+
+    /// <summary>The banner that says the save cannot be kept; the save's writer reports to it from its own thread.</summary>
+    public SaveNotice Notice { get; }
 
     /// <summary>Starts making the parts on a worker; without them the result names what is missing.</summary>
     public static Task<(GameParts? Parts, string? Error)> MakeOnWorker(HostOptions options, string dataDir) =>
@@ -62,13 +66,13 @@ public sealed class GameParts : IDisposable
             };
             SettingsLayer.Install(engine, windowModeFixed: options.Fullscreen.HasValue);
             var notice = new SaveNotice(engine);
-            store.WriteFailed += _ => notice.Show(HostTexts.SaveFailed);
+            store.WriteFailed += _ => notice.Report(HostTexts.SaveFailed);
             if (!store.Persistent) notice.Show(HostTexts.SaveFailed);
             if (store.SetAsideAs != null) notice.Show(HostTexts.SaveSetAside);
             engine.Adverts = LocalAdverts.Create(options.Ads, engine);
             GameLog.Info($"adverts: {LocalAdverts.Name(options.Ads)}");
             SceneCatalog.RegisterAll(engine);
-            return (new GameParts(fonts, sprites, audio, store, engine), null);
+            return (new GameParts(fonts, sprites, audio, store, engine, notice), null);
         }
         catch
         {

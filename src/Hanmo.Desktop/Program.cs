@@ -76,6 +76,9 @@ public static class Program
         // Without a display the window library would crash; say so plainly instead.
         if (DisplayCheck.Problem() is { } noDisplay) return Fail(noDisplay);
         var making = GameParts.MakeOnWorker(options, dataDir);
+        var characters = making.ContinueWith(made => made.Result.Parts is { } p
+            ? GameCharacters.Read(p.Engine.DataPath, [typeof(Engine).Assembly, typeof(Program).Assembly])
+            : [], TaskScheduler.Default);
         var windowFile = Path.Combine(dataDir, WindowMemory.FileName);
         var remembered = WindowMemory.Read(windowFile);
         using var window = new GameWindow(options.Fullscreen, remembered);
@@ -90,13 +93,15 @@ public static class Program
         engine.Window = new WindowControl(window, remembered != null);
         using var front = FrontRequests.Watch(dataDir);
         front.Wake = new WindowWaker().Wake;
+        parts.Notice.Wake = new WindowWaker().Wake;
         using var fonts = new FontAtlases(parts.Fonts);
         using var textures = new TextureCache(parts.Sprites);
         if (parts.Sprites.Take(Assets.Folder!, GameWindow.IconSprite) is { } icon) GameWindow.SetIcon(icon);
         engine.SceneLoaded += _ => textures.Expect(SceneSprites.Of(engine.DrawRoots(), Assets.Folder!.SpritePaths));
         engine.StartScene(SceneCatalog.StartScene);
-        new DesktopHost(engine, window, frame, backBuffer, new TreeRenderer(textures, fonts), script, front,
-            new WindowKeeper(windowFile, remembered)).Run();
+        var report = FrameReport.FromEnvironment();
+        new DesktopHost(engine, window, frame, backBuffer, new TreeRenderer(textures, fonts, report), script, front,
+            new WindowKeeper(windowFile, remembered), report, new AheadWork(textures, new AtlasWarmer(fonts, characters))).Run();
         GameLog.Info("hanmo closed");
         return ExitOk;
     }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Hanmo.Platform;
 using Hanmo.Scenes;
@@ -7,9 +8,10 @@ namespace Hanmo.Desktop;
 /// <summary>
 /// Tells the player, once per run for each, that progress may not be kept or that a damaged
 /// save was set aside: a banner over every scene with a button to put it away. It does not block
-/// the game beneath it.
+/// the game beneath it. The save's writer thread reports through <see cref="Report"/>; the
+/// banner is shown on the main thread at its next frame.
 /// </summary>
-public sealed class SaveNotice
+public sealed class SaveNotice : ITicker
 {
     public const string NodeName = "save_notice";
 
@@ -22,9 +24,33 @@ public sealed class SaveNotice
 
     private readonly Engine _engine;
     private readonly HashSet<string> _told = new(StringComparer.Ordinal);
+    private readonly ConcurrentQueue<string> _reported = new();
     private Node? _panel;
 
-    public SaveNotice(Engine engine) => _engine = engine;
+    public SaveNotice(Engine engine)
+    {
+        _engine = engine;
+        engine.AddTicker(this, owner: null);
+    }
+
+    /// <summary>Wakes the main thread should it be waiting for input; set once the window is open.</summary>
+    public Action? Wake { get; set; }
+
+    public bool Busy => false;
+
+    public int QuietFrames(float dt, int most) => _reported.IsEmpty ? most : 0;
+
+    /// <summary>Asks for a notice from any thread; it shows at the next frame.</summary>
+    public void Report(string text)
+    {
+        _reported.Enqueue(text);
+        Wake?.Invoke();
+    }
+
+    public void Tick(float dt)
+    {
+        while (_reported.TryDequeue(out var text)) Show(text);
+    }
 
     /// <summary>Shows one of the notices of <see cref="HostTexts"/>; a notice already shown this run is not shown again.</summary>
     public void Show(string text)

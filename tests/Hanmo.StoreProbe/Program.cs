@@ -5,10 +5,10 @@ using Hanmo.Platform;
 // Usage:
 //   Hanmo.StoreProbe DATA_DIR KEY_COUNT FIRST
 //     Writes value i to key "k" + (i % KEY_COUNT) for i = FIRST, FIRST + 1 ... and prints i on
-//     its own line after each write has returned, until it is killed.
+//     its own line once each write is stored, until it is killed.
 //   Hanmo.StoreProbe replay DATA_DIR STEPS_FILE STOP_AFTER
 //     Plays the writes of STEPS_FILE through the store: lines "begin" and "end" open and close a
-//     group, "KEY VALUE" is one write. Once the STOP_AFTER-th write has returned (at once for 0)
+//     group, "KEY VALUE" is one write. Once the STOP_AFTER-th write has returned and the steps before it are stored (at once for 0)
 //     it prints "stopped" and waits to be killed; a negative STOP_AFTER plays every line and exits.
 GameLog.Sink = new ConsoleLogSink();
 if (args is ["replay", var folder, var stepsFile, var stopText] && int.TryParse(stopText, CultureInfo.InvariantCulture, out var stopAfter))
@@ -25,6 +25,7 @@ using (var store = SqliteSettings.Open(args[0]))
     for (var i = first; ; i++)
     {
         store.Set("k" + (i % keys), i);
+        store.Flush();
         output.WriteLine(i);
         output.Flush();
     }
@@ -44,7 +45,9 @@ static int Replay(string folder, string[] steps, int stopAfter)
         {
             var parts = line.Split(' ');
             store.Set(parts[0], int.Parse(parts[1], CultureInfo.InvariantCulture));
-            if (++written == stopAfter) Stop();
+            if (++written != stopAfter) continue;
+            store.Flush();
+            Stop();
         }
     }
     return 0;

@@ -10,7 +10,11 @@
 #                 milliseconds per drawn frame of each (both count their drawn frames), in the
 #                 window and again in full screen beside a full-screen floor
 #   peak memory   VmHWM of the game over the animated game, and of the floor
-#   long frames   frames over 50 ms after the first one, over the animated game
+#   long frames   frames over 33 ms after the first one, over the animated game
+# With --hitches it measures only the frame times: WALKS games at 1x and at 2x speed, in the
+# window and in full screen, each from the start screen through the same seeded turns, and
+# prints each game's longest frame after the first and its count of frames over 33 ms, with the
+# machine's load as it began (the machine may be shared).
 # With --rolling MINUTES (10 for the figure in the README) it measures only growth instead: one
 # game in the window rolls the die and walks for that long, and its resident memory (VmRSS) is
 # printed after 1 minute, half the time and the whole time, with its peak and the rolls so far.
@@ -18,7 +22,7 @@
 # code as the Linux release is with --aot; --game measures another build of the game instead
 # (the release archive's native program, or the one `dotnet run` makes).
 # Usage: tools/measure/measure.sh [--display :94] [--screen 1280x1024] [--seconds 30] [--runs 5]
-#        [--walks 3] [--no-build] [--aot] [--game PROGRAM] [--rolling MINUTES]
+#        [--walks 3] [--no-build] [--aot] [--game PROGRAM] [--hitches] [--rolling MINUTES]
 set -euo pipefail
 
 here=$(cd "$(dirname "$0")" && pwd)
@@ -30,6 +34,7 @@ runs=5
 walks=3
 build=1
 chosen_game=
+hitches=0
 rolling=0
 aot=0
 while [ $# -gt 0 ]; do
@@ -41,9 +46,10 @@ while [ $# -gt 0 ]; do
     --walks) walks=$2; shift 2 ;;
     --no-build) build=0; shift ;;
     --game) chosen_game=$(cd "$(dirname "$2")" && pwd)/$(basename "$2"); shift 2 ;;
+    --hitches) hitches=1; shift ;;
     --rolling) rolling=$2; shift 2 ;;
     --aot) aot=1; shift ;;
-    *) echo "usage: $0 [--display :NN] [--screen WxH] [--seconds N] [--runs N] [--walks N] [--no-build] [--aot] [--game PROGRAM] [--rolling MINUTES]" >&2; exit 2 ;;
+    *) echo "usage: $0 [--display :NN] [--screen WxH] [--seconds N] [--runs N] [--walks N] [--no-build] [--aot] [--game PROGRAM] [--hitches] [--rolling MINUTES]" >&2; exit 2 ;;
   esac
 done
 
@@ -143,6 +149,7 @@ walk_script() {
   for _ in $(seq "$1"); do cat "$here/walk-turn.txt"; done
   echo "quit"
 }
+walk_script $(( seconds / 4 + 4 )) >"$out/walk.txt"
 
 if [ "$rolling" -gt 0 ]; then
   echo "== rolling for $rolling minutes in the window"
@@ -159,6 +166,35 @@ if [ "$rolling" -gt 0 ]; then
     printf '   after %2d min: VmRSS %4d MB, peak %4d MB, %d rolls arrived\n' "$mark" "$(( $(rss_kb "$roll_pid") / 1024 ))" \
       "$(( $(hwm_kb "$roll_pid") / 1024 ))" "$(grep -c '@ = ' "$out/rolling.err" || true)"
   done
+  echo "work folder:   $out"
+  exit 0
+fi
+
+# Plays $walks games from the start screen at each speed, in the window and in full screen, and
+# prints each one's longest frame after the first and its frames over 33 ms.
+hitch_games() {
+  local speed mode tag run frames load
+  seed_data "$out/made2x"
+  "$game" --data-dir "$out/made2x" --script "$here/speed-2x.txt" >/dev/null 2>"$out/speed.err"
+  for speed in 1 2; do
+    for mode in "" --fullscreen; do
+      tag=${speed}x${mode:+-full}
+      for run in $(seq "$walks"); do
+        [ "$speed" = 1 ] && seed_data "$out/hitch$tag$run" || { rm -rf "$out/hitch$tag$run"; cp -r "$out/made2x" "$out/hitch$tag$run"; }
+        load=$(cut -d' ' -f1-3 /proc/loadavg)
+        HANMO_REPORT_FRAMES=1 "$game" --data-dir "$out/hitch$tag$run" --seed 7 --ads instant --script "$out/walk.txt" $mode \
+          >"$out/hitch$tag$run.out" 2>"$out/hitch$tag$run.err" || { echo "a game failed; see $out/hitch$tag$run.err" >&2; exit 1; }
+        frames=$(grep '^frames:' "$out/hitch$tag$run.out")
+        printf '%-9s game %s: longest %s after the first, %s over 33 ms, %s drawn (load %s)\n' "$speed""x ${mode:+full}" "$run" \
+          "$(sed 's/.*longest \([0-9.]* ms\).*/\1/' <<<"$frames")" "$(sed 's/.* drawn, \([0-9]*\) over.*/\1/' <<<"$frames")" \
+          "$(sed 's/frames: \([0-9]*\) drawn.*/\1/' <<<"$frames")" "$load"
+      done
+    done
+  done
+}
+if [ "$hitches" = 1 ]; then
+  echo "== frame times ($walks games at each speed, window and full screen)"
+  hitch_games
   echo "work folder:   $out"
   exit 0
 fi
@@ -190,7 +226,6 @@ read -r idle_game idle_floor < <(cpu_side_by_side "$idle_pid" "$floor_pid")
 floor_hwm=$(hwm_kb "$floor_pid")
 kill "$idle_pid" "$floor_pid"; wait "$idle_pid" "$floor_pid" 2>/dev/null || true
 
-walk_script $(( seconds / 4 + 4 )) >"$out/walk.txt"
 # The last running count of drawn frames a program printed.
 drawn_so_far() { { grep '^drawn:' "$1" || echo "drawn: 0"; } | tail -1 | awk '{ print $2 }'; }
 declare -A game_peak floor_peak
@@ -260,5 +295,5 @@ for tag in w f; do
   printf '%-14s %11s MB %11s MB %8s %s\n' "$name" "$((game_peak[$tag] / 1024))" "$((floor_peak[$tag] / 1024))" \
     "+$(( (game_peak[$tag] - floor_peak[$tag]) / 1024 )) MB" "$target"
 done
-echo "long frames:   $win_long over 50 ms after the first frame in the worst of $walks games in the window (${win_longs//,/ }), $long_frames in full screen (${long_list}); $moves arrivals of $rolls rolls"
+echo "long frames:   $win_long over 33 ms after the first frame in the worst of $walks games in the window (${win_longs//,/ }), $long_frames in full screen (${long_list}); $moves arrivals of $rolls rolls"
 echo "work folder:   $out"

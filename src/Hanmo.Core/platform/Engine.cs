@@ -224,7 +224,7 @@ public sealed class Engine
 
     /// <summary>
     /// One frame: activation, input (clicks, then keys), routines, tickers, fixed steps, then a
-    /// pending scene load. The real time is capped at <see cref="LongestFrame"/>, then scaled by
+    /// pending scene load, whose controllers are activated at once. The real time is capped at <see cref="LongestFrame"/>, then scaled by
     /// the game speed; the fixed steps are as many as fit the time elapsed, with the rest carried.
     /// </summary>
     public void Frame(float realDt)
@@ -243,7 +243,11 @@ public sealed class Engine
             _fixedAccumulator -= FixedStep;
             FixedSteps();
         }
-        if (_pendingScene != null) SwapScene();
+        if (_pendingScene == null) return;
+        SwapScene();
+        // The new scene's controllers start before it is first drawn, as they hide what the
+        // scene holds ready (its panels), which would otherwise show for one frame.
+        ActivatePending();
     }
 
     /// <summary>

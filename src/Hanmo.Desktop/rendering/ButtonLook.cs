@@ -5,6 +5,15 @@ namespace Hanmo.Desktop.Rendering;
 /// <summary>How a button is drawn in its state: a sprite of its own for the state when the art has one, else a tint.</summary>
 public readonly record struct ButtonLook(string? Sprite, Rgba Tint, bool Glow)
 {
+    private static readonly string[] Suffixes = ["_disabled", "_pressed", "_hover"];
+
+    /// <summary>
+    /// The state sprite of every sprite of the asset folder they were found in, looked up all at
+    /// once when the folder is first drawn from, so that a drawn frame makes no names.
+    /// </summary>
+    private static readonly Dictionary<(string Sprite, string Suffix), string?> Variants = new();
+    private static AssetFolder? _variantsOf;
+
     private static readonly Rgba PressedTint = new(200, 190, 180);
     private static readonly Rgba DisabledTint = new(150, 150, 150, 200);
 
@@ -24,8 +33,24 @@ public readonly record struct ButtonLook(string? Sprite, Rgba Tint, bool Glow)
     private static string? Variant(string? sprite, string suffix)
     {
         if (sprite == null) return null;
-        var variant = sprite + suffix;
-        return Assets.HasSprite(variant) ? variant : null;
+        // Drawn on the window's thread only, but looked at by tests side by side.
+        lock (Variants)
+        {
+            if (_variantsOf != Assets.Folder) LookUpAll(Assets.Folder);
+            if (Variants.TryGetValue((sprite, suffix), out var known)) return known;
+            var variant = sprite + suffix;
+            return Variants[(sprite, suffix)] = Assets.HasSprite(variant) ? variant : null;
+        }
+    }
+
+    private static void LookUpAll(AssetFolder? folder)
+    {
+        Variants.Clear();
+        _variantsOf = folder;
+        if (folder == null) return;
+        foreach (var sprite in folder.SpritePaths)
+            foreach (var suffix in Suffixes)
+                Variants[(sprite, suffix)] = folder.HasSprite(sprite + suffix) ? sprite + suffix : null;
     }
 
     public static Rgba Multiply(Rgba a, Rgba b) =>

@@ -18,6 +18,11 @@ public sealed class ChangedArea
     private Mark[] _marksBefore = new Mark[MarkCount];
     private Mark[] _marksNow = new Mark[MarkCount];
 
+    private int _roomAtStart;
+
+    /// <summary>How many frames so far noted more nodes than the notes had room for, which made them grow.</summary>
+    public long Grown { get; private set; }
+
     /// <summary>How many marks a frame may draw over the trees; see <see cref="MarkKind"/>.</summary>
     private const int MarkCount = 3;
 
@@ -26,6 +31,12 @@ public sealed class ChangedArea
     /// text alone, <paramref name="whole"/> with everything under it.
     /// </summary>
     public void Note(Node node, PixelBox own, PixelBox whole) => _now[node] = new Drawn(own, whole);
+
+    /// <summary>Every shown node of the frame has been noted.</summary>
+    public void Noted()
+    {
+        if (_now.EnsureCapacity(0) != _roomAtStart) Grown++;
+    }
 
     /// <summary>
     /// Notes a mark drawn over the trees in this frame: where, and what it shows
@@ -76,6 +87,7 @@ public sealed class ChangedArea
     {
         (_before, _now) = (_now, _before);
         _now.Clear();
+        _roomAtStart = _now.EnsureCapacity(0);
         (_marksBefore, _marksNow) = (_marksNow, _marksBefore);
         Array.Fill(_marksNow, new Mark(PixelBox.Empty, null, 0));
     }

@@ -48,6 +48,17 @@ public sealed class FontAtlases : IDisposable
         return rebuilt;
     }
 
+    /// <summary>How many atlases have been made, first or again, so far.</summary>
+    public long AtlasesMade
+    {
+        get
+        {
+            long made = 0;
+            foreach (var atlas in _atlases.Values) made += atlas.Made;
+            return made;
+        }
+    }
+
     /// <summary>Logs once each character that a text asks for and the atlases do not hold.</summary>
     public void ReportMissing(Rune r)
     {
@@ -55,12 +66,12 @@ public sealed class FontAtlases : IDisposable
             GameLog.Warning($"the character '{r}' (U+{r.Value:X4}) is not in the font's character list; drawn as '?'");
     }
 
-    private GrowingAtlas Entry(FontFace face, float pixels)
+    internal GrowingAtlas Entry(FontFace face, float pixels)
     {
         var size = SizeFor(pixels);
         if (_atlases.TryGetValue((face, size), out var atlas)) return atlas;
-        var (bytes, type) = face == FontFace.Title ? (_files.Title, ".ttf") : (_files.Body, ".otf");
-        atlas = new GrowingAtlas(bytes, type, size, face.ToString().ToLowerInvariant(), _allowed);
+        var bytes = face == FontFace.Title ? _files.Title : _files.Body;
+        atlas = new GrowingAtlas(bytes, size, face.ToString().ToLowerInvariant(), _allowed);
         _atlases[(face, size)] = atlas;
         return atlas;
     }

@@ -8,12 +8,13 @@ namespace Hanmo.Desktop.Rendering;
 /// One face at one pixel size, holding only the characters that have been asked for. Texts
 /// name their characters before a frame is drawn; the atlas is then made, or made again, once
 /// with the new ones. A few hundred characters rasterise in milliseconds where the whole character list
-/// takes a large part of a second and tens of megabytes per size.
+/// takes a large part of a second and tens of megabytes per size. The characters of the game's
+/// own texts can be rasterised ahead on a worker (<see cref="AheadSet"/>, <see cref="Adopt"/>),
+/// so that a panel that opens later finds them there.
 /// </summary>
 internal sealed unsafe class GrowingAtlas : IDisposable
 {
     private readonly byte[] _file;
-    private readonly string _type;
     private readonly int _size;
     private readonly string _faceName;
     private readonly HashSet<int> _allowed;
@@ -23,10 +24,9 @@ internal sealed unsafe class GrowingAtlas : IDisposable
     private bool _borrowed;
     private bool _dirty = true;
 
-    public GrowingAtlas(byte[] file, string type, int size, string faceName, HashSet<int> allowed)
+    public GrowingAtlas(byte[] file, int size, string faceName, HashSet<int> allowed)
     {
         _file = file;
-        _type = type;
         _size = size;
         _faceName = faceName;
         _allowed = allowed;
@@ -59,7 +59,7 @@ internal sealed unsafe class GrowingAtlas : IDisposable
             return false;
         }
         _dirty = false;
-        var next = Rasterise(_file, _type, _size, _have.Order().ToArray());
+        var next = Rasterise(_file, _size, _have.Order().ToArray());
         if (next == null)
         {
             GameLog.Error($"the {_faceName} font could not be drawn again at {_size} px; new characters show as '?'");
@@ -76,7 +76,7 @@ internal sealed unsafe class GrowingAtlas : IDisposable
     private AtlasFont First()
     {
         _dirty = false;
-        var made = Rasterise(_file, _type, _size, _have.Order().ToArray());
+        var made = Rasterise(_file, _size, _have.Order().ToArray());
         if (made != null)
         {
             Replace(made);
@@ -88,8 +88,12 @@ internal sealed unsafe class GrowingAtlas : IDisposable
         return _atlas;
     }
 
+    /// <summary>How many times the atlas has been made, first or again.</summary>
+    public int Made { get; private set; }
+
     private void Replace(AtlasFont next)
     {
+        Made++;
         if (_atlas != null && !_borrowed) Raylib.UnloadFont(_atlas.Font);
         _atlas = next;
         _borrowed = false;
@@ -98,19 +102,51 @@ internal sealed unsafe class GrowingAtlas : IDisposable
                 GameLog.Warning($"the {_faceName} font has no '{char.ConvertFromUtf32(c)}' (U+{c:X4}); drawn as '?'");
     }
 
-    private static AtlasFont? Rasterise(byte[] file, string type, int size, int[] codepoints)
+    /// <summary>
+    /// The characters to rasterise ahead so that the atlas holds every one of <paramref name="characters"/>
+    /// the character list allows, with those it has; null when it holds them all already.
+    /// </summary>
+    public int[]? AheadSet(int[] characters)
     {
-        var font = Raylib.LoadFontFromMemory(type, file, size, codepoints, codepoints.Length);
-        if (font.GlyphCount == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id) return null;
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        // Text is drawn from the atlas texture alone; the copy of each glyph's pixels that the
-        // font keeps in memory is never read again. Unloading the font later skips the emptied ones.
-        for (var i = 0; i < font.GlyphCount; i++)
+        var more = characters.Where(c => _allowed.Contains(c) && !_have.Contains(c)).ToArray();
+        return more.Length == 0 ? null : _have.Concat(more).Order().ToArray();
+    }
+
+    /// <summary>The face and size to rasterise an <see cref="AheadSet"/> with, on any thread.</summary>
+    public AtlasPixels? RasteriseAhead(int[] codepoints) => AtlasPixels.Make(_file, _size, codepoints);
+
+    /// <summary>
+    /// Takes an atlas rasterised ahead in place of the one it has, on the main thread; false (and
+    /// the pixels let go) when texts asked for characters meanwhile that it lacks.
+    /// </summary>
+    public bool Adopt(AtlasPixels pixels)
+    {
+        if (!_have.IsSubsetOf(pixels.Codepoints))
         {
-            Raylib.UnloadImage(font.Glyphs[i].Image);
-            font.Glyphs[i].Image = default;
+            pixels.Drop();
+            return false;
         }
-        return new AtlasFont(font, codepoints.Where(c => !Rune.IsWhiteSpace(new Rune(c))));
+        var made = FontOf(pixels);
+        if (made == null) return false;
+        _have.UnionWith(pixels.Codepoints);
+        _dirty = false;
+        Replace(made);
+        GameLog.Info($"the {_faceName} font at {_size} px holds the game's {pixels.Count} characters ahead ({made.Font.Texture.Width}x{made.Font.Texture.Height})");
+        return true;
+    }
+
+    private static AtlasFont? Rasterise(byte[] file, int size, int[] codepoints) =>
+        AtlasPixels.Make(file, size, codepoints) is { } pixels ? FontOf(pixels) : null;
+
+    private static AtlasFont? FontOf(AtlasPixels pixels)
+    {
+        var font = pixels.Upload();
+        if (font.GlyphCount == 0 || !Raylib.IsTextureValid(font.Texture))
+        {
+            Raylib.UnloadFont(font);
+            return null;
+        }
+        return new AtlasFont(font, pixels.Codepoints.Where(c => !Rune.IsWhiteSpace(new Rune(c))));
     }
 
     public void Dispose()

@@ -20,6 +20,9 @@ public sealed class LabelPainter
 
     public LabelPainter(FontAtlases fonts) => _fonts = fonts;
 
+    /// <summary>How many times a label's lines have been laid out anew so far.</summary>
+    public long LaidOut { get; private set; }
+
     /// <summary>
     /// Names the label's characters to the atlas it will be drawn with, before the frame. With a
     /// larger text size the fit is measured first: <paramref name="measuring"/> names them to the
@@ -140,6 +143,7 @@ public sealed class LabelPainter
         var key = (label.Text, node.Size.X, fontSize, label.Wrap, atlas);
         if (layout.Key.Equals(key)) return layout;
         layout.Key = key;
+        LaidOut++;
         layout.Lines = Lay(label.Text, node.Size.X, label.Wrap, atlas, fontSize / atlas.PixelSize);
         return layout;
     }

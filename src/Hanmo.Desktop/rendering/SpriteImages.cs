@@ -54,6 +54,29 @@ public sealed class SpriteImages : IDisposable
     }
 
     /// <summary>
+    /// Some sprite decoded ahead and not taken yet, now owned by the caller; false when none is
+    /// ready at the moment. <paramref name="more"/> is false once the decoder has nothing left to
+    /// decode and every sprite it decoded has been taken (until the next scene loads).
+    /// </summary>
+    public bool TakeAnyReady(out string sprite, out Image? image, out bool more)
+    {
+        lock (_lock)
+        {
+            foreach (var (name, decoded) in _ready)
+            {
+                _ready.Remove(name);
+                _taken.Add(name);
+                (sprite, image) = (name, decoded);
+                more = true;
+                return true;
+            }
+            more = _ahead.Skip(_next).Any(s => !_taken.Contains(s));
+            (sprite, image) = ("", null);
+            return false;
+        }
+    }
+
+    /// <summary>
     /// A scene loaded that may show these sprites: those of them not drawn yet are decoded
     /// ahead, then those no scene has named; a decoded image named by an earlier scene and not
     /// by this one is let go.

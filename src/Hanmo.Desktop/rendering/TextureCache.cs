@@ -1,12 +1,14 @@
+using System.Diagnostics;
 using Hanmo.Platform;
 using Raylib_cs;
 
 namespace Hanmo.Desktop.Rendering;
 
 /// <summary>
-/// Sprite textures by resource path, each uploaded once, the first time it is drawn, from the
-/// images decoded ahead. A file that cannot be read or decoded is logged once and its node
-/// falls back to its plain fill. When a scene loads, the textures it cannot show are let go.
+/// Sprite textures by resource path, each uploaded once from the images decoded ahead: while the
+/// window has nothing to draw (<see cref="UploadAhead"/>), or else the first time it is drawn. A
+/// file that cannot be read or decoded is logged once and its node falls back to its plain fill.
+/// When a scene loads, the textures it cannot show are let go.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
@@ -15,12 +17,29 @@ public sealed class TextureCache : IDisposable
 
     public TextureCache(SpriteImages images) => _images = images;
 
+    /// <summary>How many sprites have been uploaded so far.</summary>
+    public long Uploads { get; private set; }
+
     public Texture2D? Get(string sprite)
     {
         if (_textures.TryGetValue(sprite, out var cached)) return cached;
         var texture = Load(sprite);
         _textures[sprite] = texture;
         return texture;
+    }
+
+    /// <summary>
+    /// Uploads sprites decoded ahead and not drawn yet, for about <paramref name="budget"/>, so
+    /// that a scene or panel that shows them later waits on none. False once every sprite is done.
+    /// </summary>
+    public bool UploadAhead(TimeSpan budget)
+    {
+        var start = Stopwatch.GetTimestamp();
+        var more = true;
+        while (Stopwatch.GetElapsedTime(start) < budget && _images.TakeAnyReady(out var sprite, out var image, out more))
+            if (!_textures.ContainsKey(sprite)) _textures[sprite] = Upload(sprite, image);
+            else if (image is { } unused) Raylib.UnloadImage(unused);
+        return more;
     }
 
     /// <summary>
@@ -43,8 +62,13 @@ public sealed class TextureCache : IDisposable
     {
         var folder = Assets.Folder;
         if (folder == null) return null;
-        var decoded = _images.Take(folder, sprite);
+        return Upload(sprite, _images.Take(folder, sprite));
+    }
+
+    private Texture2D? Upload(string sprite, Image? decoded)
+    {
         if (decoded is not { } image) return null;
+        Uploads++;
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         if (!Raylib.IsTextureValid(texture))

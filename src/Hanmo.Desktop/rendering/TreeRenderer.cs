@@ -16,15 +16,27 @@ public sealed class TreeRenderer
     private readonly LabelPainter _labels;
     private readonly TooltipPainter _tooltips;
     private readonly FontAtlases _fonts;
+    private readonly TextureCache _textures;
     private readonly ChangedArea _changed = new();
+    private readonly FrameReport? _report;
 
-    public TreeRenderer(TextureCache textures, FontAtlases fonts)
+    /// <param name="report">Told when the texts are ready and when the changed area is found, if frames are timed.</param>
+    public TreeRenderer(TextureCache textures, FontAtlases fonts, FrameReport? report = null)
     {
+        _report = report;
+        _textures = textures;
         _images = new ImagePainter(textures);
         _labels = new LabelPainter(fonts);
         _tooltips = new TooltipPainter(fonts, _labels);
         _fonts = fonts;
     }
+
+    /// <summary>
+    /// A count that grows whenever drawing meets something new: a text laid out anew, a sprite
+    /// uploaded, an atlas made, more nodes shown at once than ever. A frame in which it stays
+    /// put drew only what was drawn before.
+    /// </summary>
+    public long FreshWork => _labels.LaidOut + _textures.Uploads + _fonts.AtlasesMade + _changed.Grown;
 
     /// <summary>
     /// The trees, then the keyboard's focus ring and the tooltip over everything. Unless
@@ -48,14 +60,17 @@ public sealed class TreeRenderer
         _tooltips.Prepare(tips, view);
         // Text drawn from a remade atlas may round a few pixels differently, so it is all drawn again.
         whole |= _fonts.Commit();
+        _report?.Ended(FramePart.Text);
         foreach (var root in engine.DrawRoots())
             Measure(root, Placement.OfRoot(root, view), engine.TextScale);
+        _changed.Noted();
         _changed.NoteMark(MarkKind.FocusRing, FocusRing.Bounds(tips.Focused, view), tips.Focused);
         _changed.NoteMark(MarkKind.Tooltip, _tooltips.Bounds(tips, view), tips.Text);
         var lit = hovered?.Owner;
         _changed.NoteMark(MarkKind.Hover, lit != null ? _changed.Whole(lit) : PixelBox.Empty, lit, held ? 1 : 0);
         var area = whole ? null : _changed.Find(VisualClock.Touched, VisualClock.WholeScreen, window);
         VisualClock.Forget();
+        _report?.Ended(FramePart.Layout);
         var clip = area ?? window;
         DrawArea(engine, view, clip, hovered, held, tips, kept);
         return clip;

@@ -4,12 +4,15 @@ using Microsoft.Data.Sqlite;
 namespace Hanmo.Desktop.Storage;
 
 /// <summary>
-/// The saved settings in one SQLite file. Every Set is its own committed transaction with the
-/// WAL journal fully synced, so a value whose Set returned survives a killed process or a power
-/// cut; the Sets of a group are one transaction, committed at the group's end, so a killed
-/// process leaves either all of them or none. A file held by another program never stops the
-/// game: the values wait in memory and are written, in order, as soon as it is free. Values are
-/// read once at opening and served from memory.
+/// The saved settings in one SQLite file. Values are read once at opening and served from
+/// memory; a Set changes the value in memory and hands the step at once to the store's writer
+/// thread, which stores the steps in the order they came, each its own committed transaction with
+/// the WAL journal fully synced, so the game never waits on the disk (a synced commit takes from
+/// a millisecond to a fifth of a second on a busy disk). The Sets of a group are one step,
+/// handed over at the group's end, so a killed process leaves either all of them or none.
+/// <see cref="Flush"/> waits until every step handed over is stored: a step stored survives a
+/// killed process or a power cut. A file held by another program never stops the game: the
+/// steps wait in memory and are written, in order, as soon as it is free.
 /// </summary>
 public sealed class SqliteSettings : ISavedSettings, IDisposable
 {
@@ -20,9 +23,15 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
     private readonly SqliteCommand? _upsert;
     private readonly WriteGroup _group;
     private readonly List<(string Key, int Value)> _groupWrites = new();
+    /// <summary>Steps written by the writer thread only: those that wait for a held file, then the new ones.</summary>
     private readonly List<(string Key, int Value)[]> _waiting = new();
+    /// <summary>Steps handed to the writer and not taken yet; guarded by itself, as are <see cref="_writing"/> and <see cref="_closing"/>.</summary>
+    private readonly Queue<(string Key, int Value)[]> _handed = new();
+    private readonly Thread? _writer;
+    private bool _writing;
+    private bool _closing;
     private bool _heldReported;
-    private bool _failureReported;
+    private volatile bool _failureReported;
 
     private SqliteSettings(string path, SqliteConnection? connection)
     {
@@ -40,6 +49,8 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
             "INSERT INTO settings(key, value) VALUES ($key, $value) ON CONFLICT(key) DO UPDATE SET value = excluded.value";
         _upsert.Parameters.Add("$key", SqliteType.Text);
         _upsert.Parameters.Add("$value", SqliteType.Integer);
+        _writer = new Thread(WriteHanded) { IsBackground = true, Name = "save writer" };
+        _writer.Start();
     }
 
     public string FilePath { get; }
@@ -50,7 +61,7 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
     /// <summary>Where a damaged save found at opening was kept; null when the save opened as it was.</summary>
     public string? SetAsideAs { get; private init; }
 
-    /// <summary>Raised once, on the first write that could not be stored.</summary>
+    /// <summary>Raised once, on the first write that could not be stored; on the writer thread, unless the file never opened.</summary>
     public event Action<string>? WriteFailed;
 
     /// <summary>
@@ -112,10 +123,18 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
         _groupWrites.Clear();
     }
 
+    /// <summary>Waits until the writer has stored every step handed to it so far, or left them waiting for a held file.</summary>
+    public void Flush()
+    {
+        lock (_handed)
+            while (_handed.Count > 0 || _writing) Monitor.Wait(_handed);
+    }
+
     /// <summary>
-    /// Stores one step (a single value or a whole group) in one transaction, after any steps that
-    /// still wait for the file. A file held by another program is not waited for: the steps wait
-    /// in memory, in order, and are stored by the next write or at the end of the run.
+    /// Hands one step (a single value or a whole group) to the writer, which stores it in one
+    /// transaction after any steps that still wait for the file. A file held by another program
+    /// is not waited for: the steps wait in memory, in order, and are stored by the next write or
+    /// at the end of the run.
     /// </summary>
     private void Store((string Key, int Value)[] step)
     {
@@ -124,8 +143,38 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
             ReportFailure(step[0].Key, "the save file is not open");
             return;
         }
-        _waiting.Add(step);
-        WriteWaiting();
+        lock (_handed)
+        {
+            _handed.Enqueue(step);
+            Monitor.PulseAll(_handed);
+        }
+    }
+
+    /// <summary>The writer thread: takes the steps handed over, in order, until the store closes.</summary>
+    private void WriteHanded()
+    {
+        while (true)
+        {
+            lock (_handed)
+            {
+                while (_handed.Count == 0 && !_closing) Monitor.Wait(_handed);
+                if (_handed.Count == 0) return;
+                while (_handed.Count > 0) _waiting.Add(_handed.Dequeue());
+                _writing = true;
+            }
+            try
+            {
+                WriteWaiting();
+            }
+            finally
+            {
+                lock (_handed)
+                {
+                    _writing = false;
+                    Monitor.PulseAll(_handed);
+                }
+            }
+        }
     }
 
     private void WriteWaiting()
@@ -253,8 +302,15 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
     /// What the store's own connection reports for a setting such as "synchronous": a setting
     /// of that kind holds for one connection only, so no other connection can read it back.
     /// </summary>
-    internal string? ConnectionSetting(string pragma) =>
-        _connection == null ? null : Scalar(_connection, $"PRAGMA {pragma}");
+    internal string? ConnectionSetting(string pragma)
+    {
+        if (_connection == null) return null;
+        lock (_handed)
+        {
+            while (_handed.Count > 0 || _writing) Monitor.Wait(_handed);
+            return Scalar(_connection, $"PRAGMA {pragma}");
+        }
+    }
 
     /// <summary>
     /// Errors that come from the machine (no room, no right, a lock, a failing disk) rather than
@@ -282,6 +338,15 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
 
     public void Dispose()
     {
+        if (_writer != null)
+        {
+            lock (_handed)
+            {
+                _closing = true;
+                Monitor.PulseAll(_handed);
+            }
+            _writer.Join();
+        }
         if (_waiting.Count > 0 && _connection != null)
         {
             // A last try, waiting a little for the other program this time.

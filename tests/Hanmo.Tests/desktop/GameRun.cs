@@ -16,6 +16,13 @@ internal static class GameRun
 
     public static async Task<(int Code, string Err)> Finish(Process game, int seconds = 60)
     {
+        var (code, err, _) = await FinishWithOutput(game, seconds);
+        return (code, err);
+    }
+
+    /// <summary>As <see cref="Finish"/>, with what the game printed on standard output.</summary>
+    public static async Task<(int Code, string Err, string Out)> FinishWithOutput(Process game, int seconds = 60)
+    {
         var stderr = game.StandardError.ReadToEndAsync();
         var stdout = game.StandardOutput.ReadToEndAsync();
         using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(seconds));
@@ -28,8 +35,7 @@ internal static class GameRun
             game.Kill();
             Assert.Fail($"the game did not end within {seconds} s: " + await stderr);
         }
-        await stdout;
-        return (game.ExitCode, await stderr);
+        return (game.ExitCode, await stderr, await stdout);
     }
 
     /// <summary>Runs a play script in the window and expects a clean end.</summary>

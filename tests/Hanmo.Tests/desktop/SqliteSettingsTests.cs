@@ -176,6 +176,7 @@ public class SqliteSettingsTests : IDisposable
         var reports = new List<string>();
         store.WriteFailed += reports.Add;
         store.Set("power", 1);
+        store.Flush();
 
         // Another program holds the file's write lock, as a second copy of the game or a backup tool might.
         using (var other = new SqliteConnection($"Data Source={store.FilePath};Pooling=False"))
@@ -189,14 +190,15 @@ public class SqliteSettingsTests : IDisposable
             store.Set("turn_count", 3);
 
             Assert.Equal((2, 3), (store.Get("power", 0), store.Get("turn_count", 0)));
+            store.Flush();
             Assert.Single(reports);
             Assert.Single(_log.Lines, l => l.Level == LogLevel.Warning && l.Line.Contains("held by another program"));
         }
-        Assert.Equal((1, -1), InFile("power", "turn_count"));
+        Assert.Equal((1, -1), InFile(store, "power", "turn_count"));
 
         store.Set("power", 4);
+        Assert.Equal((4, 3), InFile(store, "power", "turn_count"));
         Assert.Single(reports);
-        Assert.Equal((4, 3), InFile("power", "turn_count"));
         Assert.DoesNotContain(_log.Lines, l => l.Level == LogLevel.Error);
     }
 
@@ -212,17 +214,17 @@ public class SqliteSettingsTests : IDisposable
         store.BeginGroup();
         store.Set("turn_count", 3);
         store.EndGroup(keep: true);
-        Assert.Equal((1, -1, -1), InFile("power", "skill_lv0", "turn_count"));
+        Assert.Equal((1, -1, -1), InFile(store, "power", "skill_lv0", "turn_count"));
         Assert.Equal(2, store.Get("power", 0));
         store.EndGroup(keep: true);
-        Assert.Equal((2, 5, 3), InFile("power", "skill_lv0", "turn_count"));
+        Assert.Equal((2, 5, 3), InFile(store, "power", "skill_lv0", "turn_count"));
 
         store.BeginGroup();
         store.Set("power", 9);
         store.Set("boss_dead", 1);
         store.EndGroup(keep: false);
         Assert.Equal((2, 0), (store.Get("power", 0), store.Get("boss_dead", 0)));
-        Assert.Equal((2, 5, -1), InFile("power", "skill_lv0", "boss_dead"));
+        Assert.Equal((2, 5, -1), InFile(store, "power", "skill_lv0", "boss_dead"));
         Assert.DoesNotContain(_log.Lines, l => l.Level == LogLevel.Error);
     }
 
@@ -231,6 +233,7 @@ public class SqliteSettingsTests : IDisposable
     {
         using var store = SqliteSettings.Open(_dir.Path);
         store.Set("power", 1);
+        store.Flush();
         using (var other = new SqliteConnection($"Data Source={store.FilePath};Pooling=False"))
         {
             other.Open();
@@ -243,11 +246,12 @@ public class SqliteSettingsTests : IDisposable
             store.Set("skill_lv0", 2);
             store.EndGroup(keep: true);
             Assert.Equal((2, 2), (store.Get("power", 0), store.Get("skill_lv0", 0)));
+            store.Flush();
         }
-        Assert.Equal((1, -1), InFile("power", "skill_lv0"));
+        Assert.Equal((1, -1), InFile(store, "power", "skill_lv0"));
 
         store.Set("power", 0);
-        Assert.Equal((0, 2), InFile("power", "skill_lv0"));
+        Assert.Equal((0, 2), InFile(store, "power", "skill_lv0"));
     }
 
     [Fact]
@@ -266,13 +270,24 @@ public class SqliteSettingsTests : IDisposable
 
         store.Dispose();
 
-        Assert.Equal((7, -1), InFile("power", "turn_count"));
+        Assert.Equal((7, -1), InFile(store, "power", "turn_count"));
     }
 
-    /// <summary>Values as another program reading the file sees them; -1 for a key that is not there.</summary>
-    private (int, int) InFile(string a, string b) => (ReadFile(a), ReadFile(b));
+    /// <summary>
+    /// Values as another program reading the file sees them once the store's writer has done
+    /// with the steps handed to it; -1 for a key that is not there.
+    /// </summary>
+    private (int, int) InFile(SqliteSettings store, string a, string b)
+    {
+        store.Flush();
+        return (ReadFile(a), ReadFile(b));
+    }
 
-    private (int, int, int) InFile(string a, string b, string c) => (ReadFile(a), ReadFile(b), ReadFile(c));
+    private (int, int, int) InFile(SqliteSettings store, string a, string b, string c)
+    {
+        store.Flush();
+        return (ReadFile(a), ReadFile(b), ReadFile(c));
+    }
 
     private int ReadFile(string key)
     {
