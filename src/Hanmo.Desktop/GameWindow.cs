@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Hanmo.Desktop.Rendering;
 using Hanmo.Platform;
@@ -32,7 +33,35 @@ public sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         if (remembered != null) Restore(remembered);
         else FitToMonitor();
-        if (fullscreen ?? remembered?.Fullscreen ?? false) ToggleFullscreen();
+        if (!(fullscreen ?? remembered?.Fullscreen ?? false)) return;
+        ToggleFullscreen();
+        AwaitScreenSize();
+    }
+
+    /// <summary>
+    /// The window system gives the window the screen's size a moment after it is asked, so the
+    /// first frame would be drawn at the window's size and all of it again at once at the screen's:
+    /// a start in full screen waits for the new size (a quarter of a second at most) and readies
+    /// the buffers at it.
+    /// </summary>
+    private static void AwaitScreenSize()
+    {
+        var (_, screen) = Screen();
+        var until = Stopwatch.GetTimestamp() + Stopwatch.Frequency / 4;
+        while (screen.X > 0 && screen.Y > 0 && new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) != screen && Stopwatch.GetTimestamp() < until)
+        {
+            Raylib.PollInputEvents();
+            Thread.Sleep(1);
+        }
+        // The first frame drawn into each of the window's two buffers at a new size costs the
+        // software renderer about 20 ms more than the later ones: both are drawn once, blank,
+        // while the window opens, rather than by the first frames of the game.
+        for (var i = 0; i < 2; i++)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(TreeRenderer.Letterbox);
+            Raylib.EndDrawing();
+        }
     }
 
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);

@@ -10,7 +10,8 @@ namespace Hanmo.Desktop.Rendering;
 /// </summary>
 public sealed class TreeRenderer
 {
-    private static readonly Color Letterbox = new(20, 13, 8, 255);
+    /// <summary>The dark bars beside the canvas, where the window's shape differs from it.</summary>
+    public static readonly Color Letterbox = new(20, 13, 8, 255);
 
     private readonly ImagePainter _images;
     private readonly LabelPainter _labels;
