@@ -70,7 +70,8 @@ public sealed class SpriteImages : IDisposable
                 more = true;
                 return true;
             }
-            more = _ahead.Skip(_next).Any(s => !_taken.Contains(s));
+            more = false;
+            for (var i = _next; i < _ahead.Length && !more; i++) more = !_taken.Contains(_ahead[i]);
             (sprite, image) = ("", null);
             return false;
         }
