@@ -34,8 +34,9 @@ public static class GameCharacters
 
     private static void AddStrings(Assembly assembly, HashSet<int> into)
     {
-        var path = assembly.Location;
-        if (path.Length == 0 || !File.Exists(path)) return;
+        // The assemblies sit beside the program as files, except in the build compiled to one native program.
+        var path = Path.Combine(AppContext.BaseDirectory, assembly.GetName().Name + ".dll");
+        if (!File.Exists(path)) return;
         using var pe = new PEReader(File.OpenRead(path));
         if (!pe.HasMetadata) return;
         var metadata = pe.GetMetadataReader();
