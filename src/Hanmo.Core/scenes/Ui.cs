@@ -93,13 +93,12 @@ public static class Ui
         bool cancel = false)
     {
         var n = Node(parent, name, size);
-        var img = n.AddImage(primary ? Theme.PrimarySprite : Theme.ButtonSprite);
-        img.Fill = primary ? Theme.Cinnabar : Theme.Silk;
-        img.SliceBorder = Theme.ButtonBorder;
+        n.AddImage(Theme.ButtonSprite).SliceBorder = Theme.ButtonBorder;
         var b = n.AddButton(onClick);
         b.Primary = primary;
         b.Cancel = cancel;
-        Label(n, "txt", size - CaptionInset, caption, Theme.BodySize, primary ? Theme.OnDark : Theme.Ink);
+        Label(n, "txt", size - CaptionInset, caption, Theme.BodySize, Theme.Ink);
+        DrawAsMain(n, primary);
         return n;
     }
 
