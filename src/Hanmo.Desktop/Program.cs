@@ -74,7 +74,8 @@ public static class Program
         }
 
         // Without a display the window library would crash; say so plainly instead.
-        if (DisplayCheck.Problem() is { } noDisplay) return Fail(noDisplay);
+        using var display = DisplayCheck.Ask();
+        if (display.Problem is { } noDisplay) return Fail(noDisplay);
         var making = GameParts.MakeOnWorker(options, dataDir);
         var characters = making.ContinueWith(made => made.Result.Parts is { } p
             ? GameCharacters.Read(p.Engine.DataPath, [typeof(Engine).Assembly, typeof(Program).Assembly])
@@ -82,6 +83,7 @@ public static class Program
         var windowFile = Path.Combine(dataDir, WindowMemory.FileName);
         var remembered = WindowMemory.Read(windowFile);
         using var window = new GameWindow(options.Fullscreen, remembered);
+        display.Dispose();
         using var frame = new KeptFrame();
         var backBuffer = window.IsReady ? BackBufferCopy.Find() : null;
         if (window.IsReady && backBuffer == null) frame.Prepare((int)window.Size.X, (int)window.Size.Y);
