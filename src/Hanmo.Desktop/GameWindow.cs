@@ -88,8 +88,9 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>Gives the window the game's icon (the task bar and the window switcher show it) and lets the image go.</summary>
-    public static void SetIcon(Image icon)
+    public static void SetIcon(SpriteImages sprites, AssetFolder folder)
     {
+        if (sprites.Take(folder, IconSprite) is not { } icon) return;
         if (icon.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref icon, PixelFormat.UncompressedR8G8B8A8);
         Raylib.SetWindowIcon(icon);
         Raylib.UnloadImage(icon);

@@ -98,12 +98,11 @@ public static class Program
         parts.Notice.Wake = new WindowWaker().Wake;
         using var fonts = new FontAtlases(parts.Fonts);
         using var textures = new TextureCache(parts.Sprites);
-        if (parts.Sprites.Take(Assets.Folder!, GameWindow.IconSprite) is { } icon) GameWindow.SetIcon(icon);
         engine.SceneLoaded += _ => textures.Expect(SceneSprites.Of(engine.DrawRoots(), Assets.Folder!.SpritePaths));
         engine.StartScene(SceneCatalog.StartScene);
         var report = FrameReport.FromEnvironment();
         new DesktopHost(engine, window, frame, backBuffer, new TreeRenderer(textures, fonts, report), script, front,
-            new WindowKeeper(windowFile, remembered), report, new AheadWork(textures, new AtlasWarmer(fonts, characters))).Run();
+            new WindowKeeper(windowFile, remembered), report, new AheadWork(textures, new AtlasWarmer(fonts, characters), () => GameWindow.SetIcon(parts.Sprites, Assets.Folder!))).Run();
         GameLog.Info("hanmo closed");
         return ExitOk;
     }
