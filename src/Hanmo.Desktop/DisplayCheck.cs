@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Hanmo.Desktop;
@@ -23,6 +24,17 @@ internal sealed partial class DisplayCheck : IDisposable
 
     /// <summary>Why no window can be opened, or null when a display answers (or cannot be asked).</summary>
     public string? Problem { get; }
+
+    /// <summary>The size of the display's screen in pixels (all of its monitors); zero when not known.</summary>
+    public Vector2 ScreenSize
+    {
+        get
+        {
+            if (_connection == IntPtr.Zero) return Vector2.Zero;
+            var screen = XDefaultScreen(_connection);
+            return new Vector2(XDisplayWidth(_connection, screen), XDisplayHeight(_connection, screen));
+        }
+    }
 
     public static DisplayCheck Ask()
     {
@@ -65,4 +77,13 @@ internal sealed partial class DisplayCheck : IDisposable
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(IntPtr display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDefaultScreen(IntPtr display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDisplayWidth(IntPtr display, int screen);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDisplayHeight(IntPtr display, int screen);
 }

@@ -64,6 +64,17 @@ public sealed class GameWindow : IDisposable
         }
     }
 
+    /// <summary>
+    /// The window as it will open, for a scene that starts before it does: full screen at the
+    /// size of <paramref name="screen"/> (when known), else at the size it is put back to or its usual one.
+    /// </summary>
+    public static WindowToCome Expected(bool? fullscreen, WindowMemory? remembered, Vector2 screen)
+    {
+        var full = fullscreen ?? remembered?.Fullscreen ?? false;
+        var windowed = remembered != null ? new Vector2(remembered.Width, remembered.Height) : DefaultSize;
+        return new WindowToCome(full, full && screen.X > 0 && screen.Y > 0 ? screen : windowed, remembered != null);
+    }
+
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     /// <summary>What to remember: the window's own place and size, even while it fills the screen.</summary>

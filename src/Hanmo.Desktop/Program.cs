@@ -76,12 +76,13 @@ public static class Program
         // Without a display the window library would crash; say so plainly instead.
         using var display = DisplayCheck.Ask();
         if (display.Problem is { } noDisplay) return Fail(noDisplay);
-        var making = GameParts.MakeOnWorker(options, dataDir);
-        var characters = making.ContinueWith(made => made.Result.Parts is { } p
-            ? GameCharacters.Read(p.Engine.DataPath, [typeof(Engine).Assembly, typeof(Program).Assembly])
-            : [], TaskScheduler.Default);
         var windowFile = Path.Combine(dataDir, WindowMemory.FileName);
         var remembered = WindowMemory.Read(windowFile);
+        var report = FrameReport.FromEnvironment();
+        var making = GameParts.MakeOnWorker(options, dataDir);
+        var toCome = GameWindow.Expected(options.Fullscreen, remembered, display.ScreenSize);
+        var starting = making.ContinueWith(made => made.Result.Parts is { } p ? FirstScreen.Make(p, toCome, report) : null,
+            TaskScheduler.Default);
         using var window = new GameWindow(options.Fullscreen, remembered);
         display.Dispose();
         using var frame = new KeptFrame();
@@ -90,19 +91,18 @@ public static class Program
         var (parts, error) = making.GetAwaiter().GetResult();
         if (parts == null) return Fail(error!);
         using var made = parts;
+        using var first = starting.GetAwaiter().GetResult()!;
         if (!window.IsReady) return Fail("the game window could not be opened (is a display available?)");
         var engine = parts.Engine;
-        engine.Window = new WindowControl(window, remembered != null);
+        var control = new WindowControl(window, remembered != null);
+        first.Window.HandOver(control);
+        engine.Window = control;
         using var front = FrontRequests.Watch(dataDir);
         front.Wake = new WindowWaker().Wake;
         parts.Notice.Wake = new WindowWaker().Wake;
-        using var fonts = new FontAtlases(parts.Fonts);
-        using var textures = new TextureCache(parts.Sprites);
-        engine.SceneLoaded += _ => textures.Expect(SceneSprites.Of(engine.DrawRoots(), Assets.Folder!.SpritePaths));
-        engine.StartScene(SceneCatalog.StartScene);
-        var report = FrameReport.FromEnvironment();
-        new DesktopHost(engine, window, frame, backBuffer, new TreeRenderer(textures, fonts, report), script, front,
-            new WindowKeeper(windowFile, remembered), report, new AheadWork(textures, new AtlasWarmer(fonts, characters), () => GameWindow.SetIcon(parts.Sprites, Assets.Folder!))).Run();
+        var characters = () => GameCharacters.Read(engine.DataPath, [typeof(Engine).Assembly, typeof(Program).Assembly]);
+        new DesktopHost(engine, window, frame, backBuffer, first.Renderer, script, front, new WindowKeeper(windowFile, remembered), report,
+            new AheadWork(first.Textures, new AtlasWarmer(first.Fonts, characters), () => GameWindow.SetIcon(parts.Sprites, Assets.Folder!))).Run();
         GameLog.Info("hanmo closed");
         return ExitOk;
     }
