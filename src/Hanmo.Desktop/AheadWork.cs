@@ -8,12 +8,12 @@ namespace Hanmo.Desktop;
 /// the atlases of the text sizes in use get the characters of every text the game can show,
 /// so a scene or panel that first shows them draws without uploading or rasterising anything.
 /// Once it is all done the window waits for input again at no cost; a scene that loads brings
-/// sprites of its own to upload. The window's icon, which the first frame need not wait for,
-/// is given first.
+/// sprites of its own to upload. What the first frame need not wait for (the window's icon, the
+/// decoding of the sprites no scene shows yet) comes first.
 /// </summary>
-public sealed class AheadWork(TextureCache textures, AtlasWarmer atlases, Action setIcon)
+public sealed class AheadWork(TextureCache textures, AtlasWarmer atlases, Action afterFirstFrame)
 {
-    private Action? _setIcon = setIcon;
+    private Action? _afterFirstFrame = afterFirstFrame;
 
     /// <summary>A slice of work, short beside a frame.</summary>
     private static readonly TimeSpan Slice = TimeSpan.FromMilliseconds(4);
@@ -24,10 +24,10 @@ public sealed class AheadWork(TextureCache textures, AtlasWarmer atlases, Action
     /// </summary>
     public bool Next(float scale, float textScale)
     {
-        if (_setIcon is { } icon)
+        if (_afterFirstFrame is { } first)
         {
-            _setIcon = null;
-            icon();
+            _afterFirstFrame = null;
+            first();
             return true;
         }
         var texturesLeft = textures.UploadAhead(Slice);
