@@ -20,17 +20,28 @@ public sealed class GameWindow : IDisposable
     private int _fps;
     private WindowMemory? _windowed;
 
-    /// <param name="fullscreen">The mode the command line asks for; null keeps the remembered one.</param>
-    public GameWindow(bool? fullscreen, WindowMemory? remembered)
+    /// <summary>Opens the window at its usual size; <see cref="PutBack"/> then gives it its place and mode.</summary>
+    public GameWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Always running: the window library would otherwise hold the loop while the window is
         // minimised, and a second start could not bring it back.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow((int)DefaultSize.X, (int)DefaultSize.Y, HostTexts.WindowTitle);
+        if (!IsReady) return;
         Raylib.SetWindowMinSize((int)LeastSize.X, (int)LeastSize.Y);
         // Escape belongs to the game, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    /// <summary>
+    /// Where and as the player left the window, fitted to the screen, or fitted to the screen the
+    /// first time; full screen if <paramref name="fullscreen"/> (the command line's choice) or
+    /// else the remembered mode says so.
+    /// </summary>
+    public void PutBack(bool? fullscreen, WindowMemory? remembered)
+    {
+        if (!IsReady) return;
         if (remembered != null) Restore(remembered);
         else FitToMonitor();
         if (!(fullscreen ?? remembered?.Fullscreen ?? false)) return;

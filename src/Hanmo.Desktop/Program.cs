@@ -49,7 +49,7 @@ public static class Program
             return ExitAlreadyRunning;
         }
         StartupProfile.Start(dataDir);
-        using var log = HostLogSink.Open(dataDir);
+        using var log = new LogOpening(dataDir);
         GameLog.Sink = log;
         GameLog.Info($"hanmo {GameVersion.Text} ({GameVersion.Build})");
         try
@@ -59,8 +59,8 @@ public static class Program
         catch (Exception e)
         {
             // The player gets one line; the details go to the log file only.
-            Console.Error.WriteLine($"hanmo: the game stopped on an internal error ({e.GetType().Name}: {e.Message}); see {log.FilePath}");
-            log.WriteToFileOnly(e.ToString());
+            Console.Error.WriteLine($"hanmo: the game stopped on an internal error ({e.GetType().Name}: {e.Message}); see {log.Sink.FilePath}");
+            log.Sink.WriteToFileOnly(e.ToString());
             return ExitFailed;
         }
     }
@@ -78,14 +78,17 @@ public static class Program
         using var display = DisplayCheck.Ask();
         if (display.Problem is { } noDisplay) return Fail(noDisplay);
         var windowFile = Path.Combine(dataDir, WindowMemory.FileName);
-        var remembered = WindowMemory.Read(windowFile);
+        var remembering = Task.Run(() => WindowMemory.Read(windowFile));
         var report = FrameReport.FromEnvironment();
         var making = GameParts.MakeOnWorker(options, dataDir);
-        var toCome = GameWindow.Expected(options.Fullscreen, remembered, display.ScreenSize);
-        var starting = making.ContinueWith(made => made.Result.Parts is { } p ? FirstScreen.Make(p, toCome, report) : null,
-            TaskScheduler.Default);
-        using var window = new GameWindow(options.Fullscreen, remembered);
+        var screen = display.ScreenSize;
+        var starting = making.ContinueWith(made => made.Result.Parts is { } p
+            ? FirstScreen.Make(p, GameWindow.Expected(options.Fullscreen, remembering.Result, screen), report)
+            : null, TaskScheduler.Default);
+        using var window = new GameWindow();
         display.Dispose();
+        var remembered = remembering.GetAwaiter().GetResult();
+        window.PutBack(options.Fullscreen, remembered);
         using var frame = new KeptFrame();
         var backBuffer = window.IsReady ? BackBufferCopy.Find() : null;
         if (window.IsReady && backBuffer == null) frame.Prepare((int)window.Size.X, (int)window.Size.Y);
