@@ -99,6 +99,12 @@ public sealed class SpriteImages : IDisposable
         }
     }
 
+    /// <summary>Whether a scene that loaded so far named the sprite as one it may show.</summary>
+    public bool WasNamed(string sprite)
+    {
+        lock (_lock) return _named.Contains(sprite);
+    }
+
     /// <summary>The texture made from a taken sprite is gone: a scene that may show it has it decoded ahead again.</summary>
     public void Returned(string sprite)
     {
