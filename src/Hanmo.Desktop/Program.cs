@@ -37,7 +37,6 @@ public static class Program
             Console.Out.WriteLine($"hanmo {GameVersion.Text}");
             return ExitOk;
         }
-        SqliteSettings.WarmUpOnWorker();
         var dataDir = Path.GetFullPath(options.DataDir ?? DataFolder.Default());
         // Taken before the log opens: a second copy must not even turn the running one's log over.
         using var instance = InstanceLock.Take(dataDir);
