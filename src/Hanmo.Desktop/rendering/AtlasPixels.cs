@@ -37,12 +37,11 @@ internal sealed unsafe class AtlasPixels
     public int Size { get; }
 
     /// <summary>Rasterises the characters; null when the face gives no glyphs at all.</summary>
-    public static AtlasPixels? Make(byte[] file, int size, int[] codepoints)
+    public static AtlasPixels? Make(FontFile file, int size, int[] codepoints)
     {
         GlyphInfo* glyphs;
-        fixed (byte* bytes = file)
         fixed (int* chars = codepoints)
-            glyphs = Raylib.LoadFontData(bytes, file.Length, size, chars, codepoints.Length, FontType.Default);
+            glyphs = Raylib.LoadFontData(file.Start, file.Length, size, chars, codepoints.Length, FontType.Default);
         if (glyphs == null) return null;
         var count = codepoints.Length;
         var sizes = new (int, int)[count];

@@ -14,7 +14,7 @@ namespace Hanmo.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class GrowingAtlas : IDisposable
 {
-    private readonly byte[] _file;
+    private readonly FontFile _file;
     private readonly int _size;
     private readonly string _faceName;
     private readonly HashSet<int> _allowed;
@@ -24,7 +24,7 @@ internal sealed unsafe class GrowingAtlas : IDisposable
     private bool _borrowed;
     private bool _dirty = true;
 
-    public GrowingAtlas(byte[] file, int size, string faceName, HashSet<int> allowed)
+    public GrowingAtlas(FontFile file, int size, string faceName, HashSet<int> allowed)
     {
         _file = file;
         _size = size;
@@ -135,7 +135,7 @@ internal sealed unsafe class GrowingAtlas : IDisposable
         return true;
     }
 
-    private static AtlasFont? Rasterise(byte[] file, int size, int[] codepoints) =>
+    private static AtlasFont? Rasterise(FontFile file, int size, int[] codepoints) =>
         AtlasPixels.Make(file, size, codepoints) is { } pixels ? FontOf(pixels) : null;
 
     private static AtlasFont? FontOf(AtlasPixels pixels)

@@ -44,7 +44,7 @@ public class AtlasPackingTests
     [Fact]
     public unsafe void An_atlas_of_the_game_s_face_holds_each_character_s_glyph_pixel_for_pixel_and_nothing_round_it()
     {
-        var font = File.ReadAllBytes(Path.Combine(Assets.RepoPaths.AssetDir, "fonts/hanmo-sans.otf"));
+        using var font = FontFile.Open(Path.Combine(Assets.RepoPaths.AssetDir, FontFiles.BodyFile))!;
         int[] characters = [.. "?Ag汉末风云，。「」".Select(c => (int)c), .. Enumerable.Range(0x4E00, 400)];
         const int size = 28;
         var atlas = AtlasPixels.Make(font, size, characters)!;
@@ -54,8 +54,7 @@ public class AtlasPackingTests
             for (var i = 0; i < characters.Length; i++)
             {
                 var code = characters[i];
-                GlyphInfo* alone;
-                fixed (byte* data = font) alone = Raylib.LoadFontData(data, font.Length, size, &code, 1, FontType.Default);
+                var alone = Raylib.LoadFontData(font.Start, font.Length, size, &code, 1, FontType.Default);
                 var glyph = alone[0].Image;
                 var place = atlas.Place(i);
                 Assert.Equal((glyph.Width, glyph.Height), ((int)place.Width, (int)place.Height));
