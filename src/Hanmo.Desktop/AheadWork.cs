@@ -8,10 +8,13 @@ namespace Hanmo.Desktop;
 /// the atlases of the text sizes in use get the characters of every text the game can show,
 /// so a scene or panel that first shows them draws without uploading or rasterising anything.
 /// Once it is all done the window waits for input again at no cost; a scene that loads brings
-/// sprites of its own to upload.
+/// sprites of its own to upload. What the first frame need not wait for (the window's icon, the
+/// decoding of the sprites no scene shows yet) comes first.
 /// </summary>
-public sealed class AheadWork(TextureCache textures, AtlasWarmer atlases)
+public sealed class AheadWork(TextureCache textures, AtlasWarmer atlases, Action afterFirstFrame)
 {
+    private Action? _afterFirstFrame = afterFirstFrame;
+
     /// <summary>A slice of work, short beside a frame.</summary>
     private static readonly TimeSpan Slice = TimeSpan.FromMilliseconds(4);
 
@@ -21,6 +24,12 @@ public sealed class AheadWork(TextureCache textures, AtlasWarmer atlases)
     /// </summary>
     public bool Next(float scale, float textScale)
     {
+        if (_afterFirstFrame is { } first)
+        {
+            _afterFirstFrame = null;
+            first();
+            return true;
+        }
         var texturesLeft = textures.UploadAhead(Slice);
         var atlasesLeft = atlases.Next(scale, textScale);
         return texturesLeft || atlasesLeft;

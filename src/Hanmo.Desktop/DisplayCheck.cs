@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Hanmo.Desktop;
@@ -5,22 +6,44 @@ namespace Hanmo.Desktop;
 /// <summary>
 /// Asks, before the window library does, whether there is a display to open the window on: on
 /// Linux the library crashes without a word when DISPLAY is unset or names a display where no X
-/// server answers.
+/// server answers. The connection that answered is held until the window is open: an X server
+/// with no other client (a bare Xvfb) resets itself when its last client leaves, and the
+/// window's own connection would wait on that reset (about 60 ms of the start).
 /// </summary>
-internal static partial class DisplayCheck
+internal sealed partial class DisplayCheck : IDisposable
 {
     private const int Attempts = 4;
     private static readonly TimeSpan RetryPause = TimeSpan.FromMilliseconds(250);
+    private IntPtr _connection;
+
+    private DisplayCheck(string? problem, IntPtr connection)
+    {
+        Problem = problem;
+        _connection = connection;
+    }
 
     /// <summary>Why no window can be opened, or null when a display answers (or cannot be asked).</summary>
-    public static string? Problem()
+    public string? Problem { get; }
+
+    /// <summary>The size of the display's screen in pixels (all of its monitors); zero when not known.</summary>
+    public Vector2 ScreenSize
     {
-        if (!OperatingSystem.IsLinux()) return null;
+        get
+        {
+            if (_connection == IntPtr.Zero) return Vector2.Zero;
+            var screen = XDefaultScreen(_connection);
+            return new Vector2(XDisplayWidth(_connection, screen), XDisplayHeight(_connection, screen));
+        }
+    }
+
+    public static DisplayCheck Ask()
+    {
+        if (!OperatingSystem.IsLinux()) return new DisplayCheck(null, IntPtr.Zero);
         var display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display))
-            return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+            return new DisplayCheck(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
                 ? "no display to open the window on: DISPLAY is not set (under Xvfb, start it and set DISPLAY=:99)"
-                : null;
+                : null, IntPtr.Zero);
         try
         {
             // A server busy with other clients (a login session still starting, a loaded machine)
@@ -28,21 +51,25 @@ internal static partial class DisplayCheck
             for (var attempt = 1; ; attempt++)
             {
                 var connection = XOpenDisplay(null);
-                if (connection != IntPtr.Zero)
-                {
-                    _ = XCloseDisplay(connection);
-                    break;
-                }
+                if (connection != IntPtr.Zero) return new DisplayCheck(null, connection);
                 if (attempt == Attempts)
-                    return $"no display to open the window on: no X server answers at DISPLAY={display} (is it running? under Xvfb, start it first)";
+                    return new DisplayCheck($"no display to open the window on: no X server answers at DISPLAY={display} (is it running? under Xvfb, start it first)", IntPtr.Zero);
                 Thread.Sleep(RetryPause);
             }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             // Without the X library the window library reports for itself.
+            return new DisplayCheck(null, IntPtr.Zero);
         }
-        return null;
+    }
+
+    /// <summary>Lets the connection go; called once the window is open, or when the start ends before that.</summary>
+    public void Dispose()
+    {
+        if (_connection == IntPtr.Zero) return;
+        _ = XCloseDisplay(_connection);
+        _connection = IntPtr.Zero;
     }
 
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
@@ -50,4 +77,13 @@ internal static partial class DisplayCheck
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(IntPtr display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDefaultScreen(IntPtr display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDisplayWidth(IntPtr display, int screen);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDisplayHeight(IntPtr display, int screen);
 }

@@ -44,21 +44,30 @@ public sealed class GameParts : IDisposable
 
     private static (GameParts?, string?) Make(HostOptions options, string dataDir)
     {
-        var assetRoot = AssetFolder.Locate();
-        if (assetRoot == null)
-            return (null, $"the assets folder (with sprites/) was not found beside {AppContext.BaseDirectory} or above it");
-        var fonts = FontFiles.Read(assetRoot, out var fontError);
-        if (fonts == null) return (null, fontError);
-        GameLog.Info($"hanmo starting: assets {assetRoot}, saves and log in {dataDir}");
-        Assets.Folder = new AssetFolder(assetRoot);
-        var sprites = new SpriteImages(Assets.Folder);
-        SqliteSettings? store = null;
-        DeviceAudio? audio = null;
+        // The save and the sound device are the slowest parts to open (the sound device can take
+        // a while where a sound server answers): each opens on a worker of its own meanwhile.
+        var storing = Task.Run(() => SqliteSettings.Open(dataDir));
+        var opening = Task.Run(() => new DeviceAudio());
+        SpriteImages? sprites = null;
         try
         {
-            // Opening the sound device can take a while where a sound server answers.
-            audio = new DeviceAudio();
-            store = SqliteSettings.Open(dataDir);
+            var assetRoot = AssetFolder.Locate();
+            if (assetRoot == null)
+            {
+                Release(storing, opening);
+                return (null, $"the assets folder (with sprites/) was not found beside {AppContext.BaseDirectory} or above it");
+            }
+            var fonts = FontFiles.Read(assetRoot, out var fontError);
+            if (fonts == null)
+            {
+                Release(storing, opening);
+                return (null, fontError);
+            }
+            GameLog.Info($"hanmo starting: assets {assetRoot}, saves and log in {dataDir}");
+            Assets.Folder = new AssetFolder(assetRoot);
+            sprites = new SpriteImages(Assets.Folder, restAfterFirstFrame: true);
+            var store = storing.GetAwaiter().GetResult();
+            var audio = opening.GetAwaiter().GetResult();
             var engine = new Engine(store, new LocalFileSource(onWorker: true), options.Seed is { } seed ? new SeededRandom(seed) : null)
             {
                 DataPath = assetRoot,
@@ -76,10 +85,29 @@ public sealed class GameParts : IDisposable
         }
         catch
         {
-            store?.Dispose();
-            audio?.Dispose();
-            sprites.Dispose();
+            Release(storing, opening);
+            sprites?.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>Closes the save and the sound device, once each has opened, when the parts cannot all be made.</summary>
+    private static void Release(Task<SqliteSettings> storing, Task<DeviceAudio> opening)
+    {
+        if (Opened(storing) is { } store) store.Dispose();
+        if (Opened(opening) is { } audio) audio.Dispose();
+    }
+
+    private static T? Opened<T>(Task<T> opening) where T : class
+    {
+        try
+        {
+            return opening.GetAwaiter().GetResult();
+        }
+        catch (Exception)
+        {
+            // Its failure is not the one that ends this start, which is reported instead.
+            return null;
         }
     }
 

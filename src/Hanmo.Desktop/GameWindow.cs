@@ -20,17 +20,28 @@ public sealed class GameWindow : IDisposable
     private int _fps;
     private WindowMemory? _windowed;
 
-    /// <param name="fullscreen">The mode the command line asks for; null keeps the remembered one.</param>
-    public GameWindow(bool? fullscreen, WindowMemory? remembered)
+    /// <summary>Opens the window at its usual size; <see cref="PutBack"/> then gives it its place and mode.</summary>
+    public GameWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Always running: the window library would otherwise hold the loop while the window is
         // minimised, and a second start could not bring it back.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow((int)DefaultSize.X, (int)DefaultSize.Y, HostTexts.WindowTitle);
+        if (!IsReady) return;
         Raylib.SetWindowMinSize((int)LeastSize.X, (int)LeastSize.Y);
         // Escape belongs to the game, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    /// <summary>
+    /// Where and as the player left the window, fitted to the screen, or fitted to the screen the
+    /// first time; full screen if <paramref name="fullscreen"/> (the command line's choice) or
+    /// else the remembered mode says so.
+    /// </summary>
+    public void PutBack(bool? fullscreen, WindowMemory? remembered)
+    {
+        if (!IsReady) return;
         if (remembered != null) Restore(remembered);
         else FitToMonitor();
         if (!(fullscreen ?? remembered?.Fullscreen ?? false)) return;
@@ -64,6 +75,17 @@ public sealed class GameWindow : IDisposable
         }
     }
 
+    /// <summary>
+    /// The window as it will open, for a scene that starts before it does: full screen at the
+    /// size of <paramref name="screen"/> (when known), else at the size it is put back to or its usual one.
+    /// </summary>
+    public static WindowToCome Expected(bool? fullscreen, WindowMemory? remembered, Vector2 screen)
+    {
+        var full = fullscreen ?? remembered?.Fullscreen ?? false;
+        var windowed = remembered != null ? new Vector2(remembered.Width, remembered.Height) : DefaultSize;
+        return new WindowToCome(full, full && screen.X > 0 && screen.Y > 0 ? screen : windowed, remembered != null);
+    }
+
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     /// <summary>What to remember: the window's own place and size, even while it fills the screen.</summary>
@@ -88,8 +110,9 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>Gives the window the game's icon (the task bar and the window switcher show it) and lets the image go.</summary>
-    public static void SetIcon(Image icon)
+    public static void SetIcon(SpriteImages sprites, AssetFolder folder)
     {
+        if (sprites.Take(folder, IconSprite) is not { } icon) return;
         if (icon.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref icon, PixelFormat.UncompressedR8G8B8A8);
         Raylib.SetWindowIcon(icon);
         Raylib.UnloadImage(icon);

@@ -37,6 +37,7 @@ public static class Program
             Console.Out.WriteLine($"hanmo {GameVersion.Text}");
             return ExitOk;
         }
+        SqliteSettings.WarmUpOnWorker();
         var dataDir = Path.GetFullPath(options.DataDir ?? DataFolder.Default());
         // Taken before the log opens: a second copy must not even turn the running one's log over.
         using var instance = InstanceLock.Take(dataDir);
@@ -48,7 +49,7 @@ public static class Program
             return ExitAlreadyRunning;
         }
         StartupProfile.Start(dataDir);
-        using var log = HostLogSink.Open(dataDir);
+        using var log = new LogOpening(dataDir);
         GameLog.Sink = log;
         GameLog.Info($"hanmo {GameVersion.Text} ({GameVersion.Build})");
         try
@@ -58,8 +59,8 @@ public static class Program
         catch (Exception e)
         {
             // The player gets one line; the details go to the log file only.
-            Console.Error.WriteLine($"hanmo: the game stopped on an internal error ({e.GetType().Name}: {e.Message}); see {log.FilePath}");
-            log.WriteToFileOnly(e.ToString());
+            Console.Error.WriteLine($"hanmo: the game stopped on an internal error ({e.GetType().Name}: {e.Message}); see {log.Sink.FilePath}");
+            log.Sink.WriteToFileOnly(e.ToString());
             return ExitFailed;
         }
     }
@@ -74,34 +75,42 @@ public static class Program
         }
 
         // Without a display the window library would crash; say so plainly instead.
-        if (DisplayCheck.Problem() is { } noDisplay) return Fail(noDisplay);
-        var making = GameParts.MakeOnWorker(options, dataDir);
-        var characters = making.ContinueWith(made => made.Result.Parts is { } p
-            ? GameCharacters.Read(p.Engine.DataPath, [typeof(Engine).Assembly, typeof(Program).Assembly])
-            : [], TaskScheduler.Default);
+        using var display = DisplayCheck.Ask();
+        if (display.Problem is { } noDisplay) return Fail(noDisplay);
         var windowFile = Path.Combine(dataDir, WindowMemory.FileName);
-        var remembered = WindowMemory.Read(windowFile);
-        using var window = new GameWindow(options.Fullscreen, remembered);
+        var remembering = Task.Run(() => WindowMemory.Read(windowFile));
+        var report = FrameReport.FromEnvironment();
+        var making = GameParts.MakeOnWorker(options, dataDir);
+        var screen = display.ScreenSize;
+        var starting = making.ContinueWith(made => made.Result.Parts is { } p
+            ? FirstScreen.Make(p, GameWindow.Expected(options.Fullscreen, remembering.Result, screen), report)
+            : null, TaskScheduler.Default);
+        using var window = new GameWindow();
+        display.Dispose();
+        var remembered = remembering.GetAwaiter().GetResult();
+        window.PutBack(options.Fullscreen, remembered);
         using var frame = new KeptFrame();
         var backBuffer = window.IsReady ? BackBufferCopy.Find() : null;
         if (window.IsReady && backBuffer == null) frame.Prepare((int)window.Size.X, (int)window.Size.Y);
         var (parts, error) = making.GetAwaiter().GetResult();
         if (parts == null) return Fail(error!);
         using var made = parts;
+        using var first = starting.GetAwaiter().GetResult()!;
         if (!window.IsReady) return Fail("the game window could not be opened (is a display available?)");
         var engine = parts.Engine;
-        engine.Window = new WindowControl(window, remembered != null);
+        var control = new WindowControl(window, remembered != null);
+        first.Window.HandOver(control);
+        engine.Window = control;
         using var front = FrontRequests.Watch(dataDir);
         front.Wake = new WindowWaker().Wake;
         parts.Notice.Wake = new WindowWaker().Wake;
-        using var fonts = new FontAtlases(parts.Fonts);
-        using var textures = new TextureCache(parts.Sprites);
-        if (parts.Sprites.Take(Assets.Folder!, GameWindow.IconSprite) is { } icon) GameWindow.SetIcon(icon);
-        engine.SceneLoaded += _ => textures.Expect(SceneSprites.Of(engine.DrawRoots(), Assets.Folder!.SpritePaths));
-        engine.StartScene(SceneCatalog.StartScene);
-        var report = FrameReport.FromEnvironment();
-        new DesktopHost(engine, window, frame, backBuffer, new TreeRenderer(textures, fonts, report), script, front,
-            new WindowKeeper(windowFile, remembered), report, new AheadWork(textures, new AtlasWarmer(fonts, characters))).Run();
+        var characters = () => GameCharacters.Read(engine.DataPath, [typeof(Engine).Assembly, typeof(Program).Assembly]);
+        new DesktopHost(engine, window, frame, backBuffer, first.Renderer, script, front, new WindowKeeper(windowFile, remembered), report,
+            new AheadWork(first.Textures, new AtlasWarmer(first.Fonts, characters), () =>
+            {
+                GameWindow.SetIcon(parts.Sprites, Assets.Folder!);
+                parts.Sprites.DecodeTheRest();
+            })).Run();
         GameLog.Info("hanmo closed");
         return ExitOk;
     }

@@ -5,8 +5,8 @@ namespace Hanmo.Desktop.Rendering;
 
 /// <summary>
 /// One face rasterised at one size into an atlas image, with each glyph's metrics and place: the
-/// work of a new atlas that needs no GL, so it can be done on a worker. <see cref="Upload"/>
-/// makes it a font on the main thread.
+/// work of a new atlas that needs no GL, so it can be done on a worker. <see cref="Metrics"/>
+/// gives the glyphs to a font on any thread, <see cref="Upload"/> its texture on the main thread.
 /// </summary>
 internal sealed unsafe class AtlasPixels
 {
@@ -72,15 +72,18 @@ internal sealed unsafe class AtlasPixels
     /// <summary>The coverage of the atlas at a pixel, 0 to 255, before it is uploaded.</summary>
     public byte Coverage(int x, int y) => ((byte*)_image.Data)[y * _image.Width + x];
 
-    /// <summary>Where the glyph of the <paramref name="index"/>th character lies in the atlas, without its clear space.</summary>
+    /// <summary>Where the glyph of the <paramref name="index"/>th character lies in the atlas, without its clear space, before a font takes the places.</summary>
     public Rectangle Place(int index) => _recs[index];
 
     public int Width => _image.Width;
 
     public int Height => _image.Height;
 
-    /// <summary>The atlas as a font with its texture, on the main thread; the pixels are let go.</summary>
-    public Font Upload()
+    /// <summary>
+    /// The atlas as a font without its texture yet, on any thread: the glyphs' metrics and places
+    /// now belong to the font, the atlas image stays here until <see cref="Upload"/>.
+    /// </summary>
+    public Font Metrics()
     {
         var font = new Font
         {
@@ -89,24 +92,33 @@ internal sealed unsafe class AtlasPixels
             GlyphPadding = Padding,
             Glyphs = _glyphs,
             Recs = _recs,
-            Texture = CoverageTexture.Upload(_image),
         };
-        Raylib.UnloadImage(_image);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         _glyphs = null;
         _recs = null;
-        _image = default;
         return font;
     }
 
-    /// <summary>Lets the pixels go without making a font of them.</summary>
+    /// <summary>The atlas image made into a texture, on the main thread; the image is let go.</summary>
+    public Texture2D Upload()
+    {
+        var texture = CoverageTexture.Upload(_image);
+        Raylib.UnloadImage(_image);
+        _image = default;
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return texture;
+    }
+
+    /// <summary>Lets go of what no font has taken: the glyphs and places, the image, or both.</summary>
     public void Drop()
     {
-        if (_glyphs == null) return;
-        Raylib.UnloadFontData(_glyphs, Count);
-        Raylib.MemFree(_recs);
+        if (_glyphs != null)
+        {
+            Raylib.UnloadFontData(_glyphs, Count);
+            Raylib.MemFree(_recs);
+            _glyphs = null;
+            _recs = null;
+        }
         Raylib.UnloadImage(_image);
-        _glyphs = null;
-        _recs = null;
+        _image = default;
     }
 }

@@ -18,7 +18,8 @@ public sealed class AtlasWarmer
     private static readonly float[] Styles = [Theme.HeadingSize, Theme.StatusSize, Theme.BodySize, Theme.SmallSize];
 
     private readonly FontAtlases _fonts;
-    private readonly Task<int[]> _characters;
+    private readonly Func<int[]> _readCharacters;
+    private Task<int[]>? _characters;
     private readonly List<GrowingAtlas> _queue = new();
     private readonly HashSet<GrowingAtlas> _planned = new();
     private Task<AtlasPixels?>? _making;
@@ -26,11 +27,11 @@ public sealed class AtlasWarmer
     private float _scale = -1, _textScale = -1;
     private bool _failureLogged;
 
-    /// <param name="characters">The characters of the game's texts, read on a worker.</param>
-    public AtlasWarmer(FontAtlases fonts, Task<int[]> characters)
+    /// <param name="readCharacters">Reads the characters of the game's texts; run on a worker at the first step, once the window has shown its first frame.</param>
+    public AtlasWarmer(FontAtlases fonts, Func<int[]> readCharacters)
     {
         _fonts = fonts;
-        _characters = characters;
+        _readCharacters = readCharacters;
     }
 
     /// <summary>True while no atlas waits to be warmed for the window and text size last seen.</summary>
@@ -48,6 +49,7 @@ public sealed class AtlasWarmer
             Plan();
         }
         if (Done) return false;
+        _characters ??= Task.Run(_readCharacters);
         if (!_characters.IsCompleted) return true;
         if (!_characters.IsCompletedSuccessfully)
         {

@@ -10,7 +10,8 @@ namespace Hanmo.Desktop.Rendering;
 /// with the new ones. A few hundred characters rasterise in milliseconds where the whole character list
 /// takes a large part of a second and tens of megabytes per size. The characters of the game's
 /// own texts can be rasterised ahead on a worker (<see cref="AheadSet"/>, <see cref="Adopt"/>),
-/// so that a panel that opens later finds them there.
+/// so that a panel that opens later finds them there. Rasterising needs no window: a first
+/// screen can be laid out before it opens, and the texture is made when it is first drawn.
 /// </summary>
 internal sealed unsafe class GrowingAtlas : IDisposable
 {
@@ -21,7 +22,6 @@ internal sealed unsafe class GrowingAtlas : IDisposable
     private readonly HashSet<int> _have;
     private readonly HashSet<int> _reported = new();
     private AtlasFont? _atlas;
-    private bool _borrowed;
     private bool _dirty = true;
 
     public GrowingAtlas(FontFile file, int size, string faceName, HashSet<int> allowed)
@@ -83,8 +83,7 @@ internal sealed unsafe class GrowingAtlas : IDisposable
             return made;
         }
         GameLog.Error($"the {_faceName} font could not be drawn at {_size} px; its text there shows in the plain built-in letters");
-        _atlas = new AtlasFont(Raylib.GetFontDefault(), []);
-        _borrowed = true;
+        _atlas = new AtlasFont(Raylib.GetFontDefault());
         return _atlas;
     }
 
@@ -94,9 +93,8 @@ internal sealed unsafe class GrowingAtlas : IDisposable
     private void Replace(AtlasFont next)
     {
         Made++;
-        if (_atlas != null && !_borrowed) Raylib.UnloadFont(_atlas.Font);
+        _atlas?.Unload();
         _atlas = next;
-        _borrowed = false;
         foreach (var c in next.Lacking)
             if (_reported.Add(c))
                 GameLog.Warning($"the {_faceName} font has no '{char.ConvertFromUtf32(c)}' (U+{c:X4}); drawn as '?'");
@@ -128,30 +126,34 @@ internal sealed unsafe class GrowingAtlas : IDisposable
         }
         var made = FontOf(pixels);
         if (made == null) return false;
+        // Made into a texture now, while the window is idle, rather than by the frame that first needs it.
+        if (!made.Upload())
+        {
+            made.Unload();
+            return false;
+        }
         _have.UnionWith(pixels.Codepoints);
         _dirty = false;
         Replace(made);
-        GameLog.Info($"the {_faceName} font at {_size} px holds the game's {pixels.Count} characters ahead ({made.Font.Texture.Width}x{made.Font.Texture.Height})");
+        GameLog.Info($"the {_faceName} font at {_size} px holds the game's {pixels.Count} characters ahead ({made.Texture.Width}x{made.Texture.Height})");
         return true;
     }
 
-    private static AtlasFont? Rasterise(FontFile file, int size, int[] codepoints) =>
+    private AtlasFont? Rasterise(FontFile file, int size, int[] codepoints) =>
         AtlasPixels.Make(file, size, codepoints) is { } pixels ? FontOf(pixels) : null;
 
-    private static AtlasFont? FontOf(AtlasPixels pixels)
+    /// <summary>The font of the pixels, its texture made the first time it is drawn from.</summary>
+    private AtlasFont? FontOf(AtlasPixels pixels)
     {
-        var font = pixels.Upload();
-        if (font.GlyphCount == 0 || !Raylib.IsTextureValid(font.Texture))
-        {
-            Raylib.UnloadFont(font);
-            return null;
-        }
-        return new AtlasFont(font, pixels.Codepoints.Where(c => !Rune.IsWhiteSpace(new Rune(c))));
+        var font = new AtlasFont(pixels, pixels.Codepoints.Where(c => !Rune.IsWhiteSpace(new Rune(c))), _faceName);
+        if (font.GlyphCount > 0) return font;
+        font.Unload();
+        return null;
     }
 
     public void Dispose()
     {
-        if (_atlas != null && !_borrowed) Raylib.UnloadFont(_atlas.Font);
+        _atlas?.Unload();
         _atlas = null;
     }
 }

@@ -120,7 +120,7 @@ public sealed class LabelPainter
                     var corner = new Vector2(penX + offset.X, origin.Y + pen.Y * scale + offset.Y);
                     if (snap) corner = new Vector2(penX + MathF.Round(offset.X), MathF.Round(corner.Y));
                     var dest = new Rectangle(corner.X, corner.Y, source.Width * glyphScale, source.Height * glyphScale);
-                    Raylib.DrawTexturePro(atlas.Font.Texture, source, dest, Vector2.Zero, 0, color);
+                    Raylib.DrawTexturePro(atlas.Texture, source, dest, Vector2.Zero, 0, color);
                 }
                 pen.X += advance;
             }

@@ -9,7 +9,9 @@ namespace Hanmo.Desktop.Rendering;
 /// every sprite is decoded, the menu's first. When a scene loads (<see cref="Expect"/>) the
 /// sprites it may show come first, then those no scene has named yet (most likely the next
 /// scene's); a decoded image that an earlier scene named and this one does not is let go rather
-/// than held for the session. A sprite not decoded yet when it is first drawn is decoded on the spot.
+/// than held for the session. A sprite not decoded yet when it is first drawn is decoded on the spot,
+/// or waited for if the worker is decoding it. The worker decodes outside the lock, so a scene that
+/// loads or a sprite taken never waits behind a decode of another file.
 /// </summary>
 public sealed class SpriteImages : IDisposable
 {
@@ -23,12 +25,25 @@ public sealed class SpriteImages : IDisposable
     private int _next;
     private bool _stop;
 
-    /// <summary>The bytes of the file being decoded, kept between files (every decode holds the lock).</summary>
-    private byte[] _file = [];
+    private bool _restHeld;
 
-    public SpriteImages(AssetFolder folder)
+    /// <summary>The sprite the worker is decoding now, outside the lock; null between files.</summary>
+    private string? _decoding;
+
+    /// <summary>What the last scene loaded may show; a sprite decoded for an earlier one meanwhile is let go.</summary>
+    private IReadOnlySet<string> _expected = new HashSet<string>();
+
+    /// <summary>The bytes of the file being decoded, kept between files: one buffer for the worker, one for decodes on the spot.</summary>
+    private byte[] _aheadFile = [], _spotFile = [];
+
+    /// <param name="restAfterFirstFrame">
+    /// Until <see cref="DecodeTheRest"/>, only the sprites of the scene loaded are decoded, so that
+    /// decoding the rest does not slow the window's opening and its first frame.
+    /// </param>
+    public SpriteImages(AssetFolder folder, bool restAfterFirstFrame = false)
     {
         _folder = folder;
+        _restHeld = restAfterFirstFrame;
         _ahead = folder.SpritePaths.OrderBy(p => p.StartsWith("game/", StringComparison.Ordinal)).ThenBy(p => p, StringComparer.Ordinal).ToArray();
         _worker = new Thread(DecodeAhead) { IsBackground = true, Name = "sprite decoder" };
         _worker.Start();
@@ -49,7 +64,10 @@ public sealed class SpriteImages : IDisposable
         lock (_lock)
         {
             _taken.Add(sprite);
-            return _ready.Remove(sprite, out var image) ? image : Decode(folder, sprite);
+            // Half decoded already: wait for it rather than decode it twice.
+            while (_decoding == sprite) Monitor.Wait(_lock);
+            if (_ready.Remove(sprite, out var image)) return image;
+            return Decode(folder, sprite, ref _spotFile);
         }
     }
 
@@ -70,7 +88,7 @@ public sealed class SpriteImages : IDisposable
                 more = true;
                 return true;
             }
-            more = false;
+            more = _decoding != null;
             for (var i = _next; i < _ahead.Length && !more; i++) more = !_taken.Contains(_ahead[i]);
             (sprite, image) = ("", null);
             return false;
@@ -92,9 +110,20 @@ public sealed class SpriteImages : IDisposable
                 if (_ready.Remove(held, out var image) && image is { } i) Raylib.UnloadImage(i);
             }
             _named.UnionWith(sprites);
+            _expected = sprites;
             _ahead = sprites.Order(StringComparer.Ordinal)
                 .Concat(_folder.SpritePaths.Where(s => !_named.Contains(s)).Order(StringComparer.Ordinal)).ToArray();
             _next = 0;
+            Monitor.PulseAll(_lock);
+        }
+    }
+
+    /// <summary>The window has shown its first frame: every other sprite may be decoded ahead now.</summary>
+    public void DecodeTheRest()
+    {
+        lock (_lock)
+        {
+            _restHeld = false;
             Monitor.PulseAll(_lock);
         }
     }
@@ -107,6 +136,24 @@ public sealed class SpriteImages : IDisposable
 
     private void DecodeAhead()
     {
+        while (NextToDecode() is { } sprite)
+        {
+            var image = Decode(_folder, sprite, ref _aheadFile);
+            lock (_lock)
+            {
+                _decoding = null;
+                // Taken on the spot meanwhile, or named by an earlier scene and not by the one loaded since.
+                var wanted = !_stop && !_taken.Contains(sprite) && (_expected.Contains(sprite) || !_named.Contains(sprite));
+                if (wanted) _ready[sprite] = image;
+                else if (image is { } unused) Raylib.UnloadImage(unused);
+                Monitor.PulseAll(_lock);
+            }
+        }
+    }
+
+    /// <summary>The next sprite for the worker, waiting while there is none; null once the decoder stops.</summary>
+    private string? NextToDecode()
+    {
         lock (_lock)
         {
             while (!_stop)
@@ -116,21 +163,26 @@ public sealed class SpriteImages : IDisposable
                     Monitor.Wait(_lock);
                     continue;
                 }
-                var sprite = _ahead[_next++];
+                var sprite = _ahead[_next];
+                if (_restHeld && !_expected.Contains(sprite))
+                {
+                    Monitor.Wait(_lock);
+                    continue;
+                }
+                _next++;
                 if (_taken.Contains(sprite) || _ready.ContainsKey(sprite)) continue;
-                _ready[sprite] = Decode(_folder, sprite);
-                // Let a drawing thread that waits for a sprite have the lock between files.
-                Monitor.Exit(_lock);
-                Monitor.Enter(_lock);
+                _decoding = sprite;
+                return sprite;
             }
+            return null;
         }
     }
 
     /// <summary>
     /// Reads and decodes one sprite (the bytes are read here, so any file name works), into the
-    /// one buffer kept for it rather than an array per file.
+    /// buffer given, kept for the next file rather than an array per file.
     /// </summary>
-    private unsafe Image? Decode(AssetFolder folder, string sprite)
+    private static unsafe Image? Decode(AssetFolder folder, string sprite, ref byte[] buffer)
     {
         var file = folder.SpriteFile(sprite);
         int length;
@@ -139,22 +191,22 @@ public sealed class SpriteImages : IDisposable
             using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
             if (stream.Length > int.MaxValue) throw new IOException("the file is too large for a sprite");
             length = (int)stream.Length;
-            if (_file.Length < length) _file = new byte[length];
-            stream.ReadExactly(_file, 0, length);
+            if (buffer.Length < length) buffer = new byte[length];
+            stream.ReadExactly(buffer, 0, length);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             GameLog.Error($"sprite {sprite} cannot be read from {file}: {e.Message}");
             return null;
         }
-        if (PngCheck.Problem(_file.AsSpan(0, length)) is { } why)
+        if (PngCheck.Problem(buffer.AsSpan(0, length)) is { } why)
         {
             GameLog.Error($"sprite {sprite} is not a PNG image that can be decoded ({why}): {file}");
             return null;
         }
         Image image;
         fixed (byte* type = ".png\0"u8)
-        fixed (byte* bytes = _file)
+        fixed (byte* bytes = buffer)
             image = Raylib.LoadImageFromMemory((sbyte*)type, bytes, length);
         if (!Raylib.IsImageValid(image))
         {

@@ -49,22 +49,9 @@ public sealed class TreeRenderer
     public PixelBox Draw(Engine engine, CanvasView view, PixelBox window, ButtonPart? hovered, bool held, TooltipTracker tips, bool whole, bool kept)
     {
         _changed.Next();
-        // Every text of the frame first, so each atlas grows at most once before drawing.
-        if (engine.TextScale != 1f)
-        {
-            foreach (var root in engine.DrawRoots())
-                Prepare(root, Placement.OfRoot(root, view), engine.TextScale, measuring: true);
-            whole |= _fonts.Commit();
-        }
-        foreach (var root in engine.DrawRoots())
-            Prepare(root, Placement.OfRoot(root, view), engine.TextScale, measuring: false);
-        _tooltips.Prepare(tips, view);
-        // Text drawn from a remade atlas may round a few pixels differently, so it is all drawn again.
-        whole |= _fonts.Commit();
+        whole |= PrepareTexts(engine, view, tips);
         _report?.Ended(FramePart.Text);
-        foreach (var root in engine.DrawRoots())
-            Measure(root, Placement.OfRoot(root, view), engine.TextScale);
-        _changed.Noted();
+        MeasureTrees(engine, view);
         _changed.NoteMark(MarkKind.FocusRing, FocusRing.Bounds(tips.Focused, view), tips.Focused);
         _changed.NoteMark(MarkKind.Tooltip, _tooltips.Bounds(tips, view), tips.Text);
         var lit = hovered?.Owner;
@@ -75,6 +62,42 @@ public sealed class TreeRenderer
         var clip = area ?? window;
         DrawArea(engine, view, clip, hovered, held, tips, kept);
         return clip;
+    }
+
+    /// <summary>
+    /// A frame's work short of drawing it, on any thread: its texts rasterised into their atlases
+    /// (made into textures when first drawn from) and laid out, and where each node is drawn. Done
+    /// on a worker while the window opens, it leaves the first frame little more than its drawing.
+    /// </summary>
+    public void Rehearse(Engine engine, CanvasView view)
+    {
+        _changed.Next();
+        PrepareTexts(engine, view, tips: null);
+        MeasureTrees(engine, view);
+    }
+
+    /// <summary>Every text of the frame named to its atlas, so each atlas grows at most once before drawing; true when an atlas was made again.</summary>
+    private bool PrepareTexts(Engine engine, CanvasView view, TooltipTracker? tips)
+    {
+        var remade = false;
+        if (engine.TextScale != 1f)
+        {
+            foreach (var root in engine.DrawRoots())
+                Prepare(root, Placement.OfRoot(root, view), engine.TextScale, measuring: true);
+            remade |= _fonts.Commit();
+        }
+        foreach (var root in engine.DrawRoots())
+            Prepare(root, Placement.OfRoot(root, view), engine.TextScale, measuring: false);
+        if (tips != null) _tooltips.Prepare(tips, view);
+        // Text drawn from a remade atlas may round a few pixels differently, so it is all drawn again.
+        return remade | _fonts.Commit();
+    }
+
+    private void MeasureTrees(Engine engine, CanvasView view)
+    {
+        foreach (var root in engine.DrawRoots())
+            Measure(root, Placement.OfRoot(root, view), engine.TextScale);
+        _changed.Noted();
     }
 
     /// <summary>

@@ -77,6 +77,37 @@ public class SceneSpritesTests : GameTest
         HeldBecomes(images, "game/dice2", "ui_tf0", "ui_tf1");
     }
 
+    [Fact]
+    public void Sprites_taken_and_scenes_loaded_while_the_decoder_works_give_whole_images_never_also_held()
+    {
+        using var folder = new TempFolder();
+        string[] sprites = ["ui/bg_menu", "ui/bg_game", "ui_tf0", "ui_tf1", "game/dice1", "game/dice2"];
+        foreach (var sprite in sprites)
+        {
+            var to = Path.Combine(folder.Path, "sprites", sprite + ".png");
+            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+            File.Copy(Path.Combine(RepoPaths.AssetDir, "sprites", sprite + ".png"), to);
+        }
+        var assets = new AssetFolder(folder.Path);
+        using var images = new SpriteImages(assets);
+
+        // Scenes that load one after another while their sprites are taken, large ones among them,
+        // so that takes meet the decoder half-way through the same file or another.
+        for (var round = 0; round < 40; round++)
+        {
+            var scene = sprites.Where((_, i) => (i + round) % 2 == 0).ToHashSet();
+            images.Expect(scene);
+            foreach (var sprite in round % 3 == 0 ? scene.Reverse() : scene)
+            {
+                var taken = images.Take(assets, sprite);
+                Assert.True(taken is { } image && Raylib_cs.Raylib.IsImageValid(image), $"{sprite} in round {round}");
+                Assert.DoesNotContain(sprite, images.Held);
+                Raylib_cs.Raylib.UnloadImage(taken!.Value);
+                if (round % 2 == 1) images.Returned(sprite);
+            }
+        }
+    }
+
     private static void HeldBecomes(SpriteImages images, params string[] sprites)
     {
         var until = DateTime.UtcNow.AddSeconds(20);
