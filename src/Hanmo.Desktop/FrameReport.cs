@@ -30,7 +30,8 @@ public enum FramePart
 /// of each of its parts, the collections and the methods compiled while it ran; a running count
 /// of the frames drawn (every <see cref="CountEvery"/>, for a measure of the work per drawn
 /// frame); and, at exit, how many frames were drawn, how many were long, what the game's own
-/// frames allocated and how many full collections ran, in drawn frames and in all.
+/// frames allocated, how many methods the drawing thread compiled in them and how many full
+/// collections ran, in drawn frames and in all.
 /// </summary>
 public sealed class FrameReport
 {
@@ -56,6 +57,8 @@ public sealed class FrameReport
     private int _gen0, _gen1, _gen2;
     private long _jitMethods;
     private TimeSpan _jitTime;
+    private long _compiled;
+    private long _mostCompiled;
 
     public FrameReport(bool firstFrame, bool frames, double longFrameMs = DefaultLongFrameMs)
     {
@@ -113,7 +116,13 @@ public sealed class FrameReport
             _steady++;
             _steadyAllocated += drawingBytes;
         }
-        if (_frames && _drawn % CountEvery == 0) PrintCount();
+        if (_frames)
+        {
+            var compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - _jitMethods;
+            _compiled += compiled;
+            _mostCompiled = Math.Max(_mostCompiled, compiled);
+            if (_drawn % CountEvery == 0) PrintCount();
+        }
         _longestMs = Math.Max(_longestMs, workMs);
         if (workMs <= _longFrameMs) return;
         _long++;
@@ -146,6 +155,7 @@ public sealed class FrameReport
         Console.Out.WriteLine($"frames: {_drawn} drawn, {_long} over {_longFrameMs:F0} ms, longest {_longestMs:F1} ms after the first");
         Console.Out.WriteLine($"allocated: {_allocated} B in the frames after the first, {_allocating} of them allocated anything");
         Console.Out.WriteLine($"steady frames: {_steady} drawn, {_steadyAllocated} B allocated by their drawing");
+        Console.Out.WriteLine($"compiled: {_compiled} methods in the frames after the first, at most {_mostCompiled} in one");
         Console.Out.WriteLine($"full collections: {GC.CollectionCount(2)}, {_fullInDrawn} of them in drawn frames");
         Console.Out.Flush();
     }

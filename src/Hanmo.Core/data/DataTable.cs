@@ -25,10 +25,23 @@ internal sealed class DataTable
         _columns = columns;
         _firstNumberField = firstNumberField;
         _texts = texts;
-        _textsByField = texts.OrderBy(t => t.Field).ToArray();
+        _textsByField = ByField(texts);
     }
 
     public string File { get; }
+
+    /// <summary>
+    /// The text lists in the order of their fields, sorted by hand: a sort of these pairs through
+    /// the library would be compiled as the board starts, as the compiled-ahead build cannot hold it.
+    /// </summary>
+    private static (int Field, List<string> Texts)[] ByField((int Field, List<string> Texts)[] texts)
+    {
+        var sorted = ((int Field, List<string> Texts)[])texts.Clone();
+        for (var i = 1; i < sorted.Length; i++)
+            for (var j = i; j > 0 && sorted[j - 1].Field > sorted[j].Field; j--)
+                (sorted[j - 1], sorted[j]) = (sorted[j], sorted[j - 1]);
+        return sorted;
+    }
 
     /// <summary>Empties the column list and the text lists.</summary>
     public void Clear()

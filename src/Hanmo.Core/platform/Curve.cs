@@ -12,16 +12,20 @@ internal sealed class Curve<T> where T : struct
 
     public Curve(IReadOnlyList<Keyframe> keys, Func<Keyframe, T?> get)
     {
-        var times = new List<float>();
-        var values = new List<T>();
-        foreach (var k in keys)
+        // Counted first and filled into arrays: lists of these values would be compiled at the
+        // first animation, as the compiled-ahead build cannot hold them.
+        var count = 0;
+        for (var i = 0; i < keys.Count; i++)
+            if (get(keys[i]) != null) count++;
+        _times = new float[count];
+        _values = new T[count];
+        var at = 0;
+        for (var i = 0; i < keys.Count; i++)
         {
-            if (get(k) is not { } v) continue;
-            times.Add(k.Time);
-            values.Add(v);
+            if (get(keys[i]) is not { } v) continue;
+            _times[at] = keys[i].Time;
+            _values[at++] = v;
         }
-        _times = times.ToArray();
-        _values = values.ToArray();
     }
 
     /// <summary>The value at time t between the keys around it; null when no key sets it.</summary>

@@ -6,7 +6,9 @@ namespace Hanmo.Platform;
 /// </summary>
 public sealed class WriteGroup(Dictionary<string, int> values)
 {
-    private readonly List<(string Key, bool Had, int Old)> _before = new();
+    // Of a class rather than a tuple: the list's code is then the one shared by every reference
+    // type, which the compiled-ahead build holds, instead of being compiled at the first group.
+    private readonly List<Before> _before = new();
     private int _depth;
     private bool _dropped;
 
@@ -21,7 +23,7 @@ public sealed class WriteGroup(Dictionary<string, int> values)
         if (_depth == 0) return;
         foreach (var b in _before)
             if (b.Key == key) return;
-        _before.Add((key, values.TryGetValue(key, out var old), old));
+        _before.Add(new Before(key, values.TryGetValue(key, out var old), old));
     }
 
     /// <summary>
@@ -42,4 +44,6 @@ public sealed class WriteGroup(Dictionary<string, int> values)
         _dropped = false;
         return kept;
     }
+
+    private sealed record Before(string Key, bool Had, int Old);
 }

@@ -15,4 +15,9 @@ public readonly record struct CanvasBox(Vector2 Min, Vector2 Max)
     /// <summary>True when the two share more than an edge.</summary>
     public bool Overlaps(CanvasBox other) =>
         Min.X < other.Max.X && other.Min.X < Max.X && Min.Y < other.Max.Y && other.Min.Y < Max.Y;
+
+    // Compared corner by corner, as a view is (see CanvasView.Equals).
+    public bool Equals(CanvasBox other) => Min == other.Min && Max == other.Max;
+
+    public override int GetHashCode() => HashCode.Combine(Min, Max);
 }

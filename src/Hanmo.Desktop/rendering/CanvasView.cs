@@ -23,4 +23,10 @@ public readonly record struct CanvasView(Vector2 Offset, float Scale, Vector2 Ca
     public Vector2 ToCanvas(Vector2 windowPoint) => (windowPoint - Offset) / Scale;
 
     public Vector2 ToWindow(Vector2 canvasPoint) => Offset + canvasPoint * Scale;
+
+    // Compared field by field: the comparison a record makes goes through the library's generic
+    // comparer of vectors, which would be compiled in the frame that first compares two views.
+    public bool Equals(CanvasView other) => Offset == other.Offset && Scale == other.Scale && Canvas == other.Canvas;
+
+    public override int GetHashCode() => HashCode.Combine(Offset, Scale, Canvas);
 }

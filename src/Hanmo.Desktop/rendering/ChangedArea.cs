@@ -15,10 +15,16 @@ public sealed class ChangedArea
 {
     private Dictionary<Node, Drawn> _before = new(ReferenceEqualityComparer.Instance);
     private Dictionary<Node, Drawn> _now = new(ReferenceEqualityComparer.Instance);
+    // The noted nodes in order, walked in place of the notes themselves: the look-ups the notes
+    // take are compiled with the first frame, where walking them would be compiled in the first
+    // frame that draws only part of the window.
+    private List<Node> _nodesBefore = new();
+    private List<Node> _nodesNow = new();
     private Mark[] _marksBefore = new Mark[MarkCount];
     private Mark[] _marksNow = new Mark[MarkCount];
 
     private int _roomAtStart;
+    private int _listRoomAtStart;
 
     /// <summary>How many frames so far noted more nodes than the notes had room for, which made them grow.</summary>
     public long Grown { get; private set; }
@@ -30,12 +36,16 @@ public sealed class ChangedArea
     /// Notes where a shown node draws in this frame: <paramref name="own"/> its image and
     /// text alone, <paramref name="whole"/> with everything under it.
     /// </summary>
-    public void Note(Node node, PixelBox own, PixelBox whole) => _now[node] = new Drawn(own, whole);
+    public void Note(Node node, PixelBox own, PixelBox whole)
+    {
+        _now[node] = new Drawn(own, whole);
+        _nodesNow.Add(node);
+    }
 
     /// <summary>Every shown node of the frame has been noted.</summary>
     public void Noted()
     {
-        if (_now.EnsureCapacity(0) != _roomAtStart) Grown++;
+        if (_now.EnsureCapacity(0) != _roomAtStart || _nodesNow.Capacity != _listRoomAtStart) Grown++;
     }
 
     /// <summary>
@@ -67,11 +77,15 @@ public sealed class ChangedArea
             if (_before.TryGetValue(node, out var was)) area = area.Union(was.Whole);
             if (_now.TryGetValue(node, out var now)) area = area.Union(now.Whole);
         }
-        foreach (var (node, now) in _now)
-            if (!_before.TryGetValue(node, out var was)) area = area.Union(now.Own);
+        for (var i = 0; i < _nodesNow.Count; i++)
+        {
+            _now.TryGetValue(_nodesNow[i], out var now);
+            if (!_before.TryGetValue(_nodesNow[i], out var was)) area = area.Union(now.Own);
             else if (was.Own != now.Own) area = area.Union(was.Own).Union(now.Own);
-        foreach (var (node, was) in _before)
-            if (!_now.ContainsKey(node)) area = area.Union(was.Own);
+        }
+        for (var i = 0; i < _nodesBefore.Count; i++)
+            if (!_now.TryGetValue(_nodesBefore[i], out _) && _before.TryGetValue(_nodesBefore[i], out var was))
+                area = area.Union(was.Own);
         for (var m = 0; m < MarkCount; m++)
         {
             var (was, now) = (_marksBefore[m], _marksNow[m]);
@@ -87,7 +101,10 @@ public sealed class ChangedArea
     {
         (_before, _now) = (_now, _before);
         _now.Clear();
+        (_nodesBefore, _nodesNow) = (_nodesNow, _nodesBefore);
+        _nodesNow.Clear();
         _roomAtStart = _now.EnsureCapacity(0);
+        _listRoomAtStart = _nodesNow.Capacity;
         (_marksBefore, _marksNow) = (_marksNow, _marksBefore);
         Array.Fill(_marksNow, new Mark(PixelBox.Empty, null, 0));
     }

@@ -118,6 +118,12 @@ public sealed class SpriteImages : IDisposable
         }
     }
 
+    /// <summary>Whether a scene that loaded so far named the sprite as one it may show.</summary>
+    public bool WasNamed(string sprite)
+    {
+        lock (_lock) return _named.Contains(sprite);
+    }
+
     /// <summary>The window has shown its first frame: every other sprite may be decoded ahead now.</summary>
     public void DecodeTheRest()
     {

@@ -73,7 +73,7 @@ public static class TextLayout
             rows.Add(line);
             line = carried;
             line.Add(unit);
-            width = line.Sum(u => u.Width);
+            width = Width(line);
         }
     }
 
@@ -92,9 +92,16 @@ public static class TextLayout
         while (take < above.Count && above[^take].Closing) take++;
         if (take >= above.Count || above[^take].Closing || above[^take].Space) return;
         var moved = above.GetRange(above.Count - take, take);
-        if (moved.Sum(u => u.Width) + last.Sum(u => u.Width) > maxWidth + 0.01f) return;
+        if (Width(moved) + Width(last) > maxWidth + 0.01f) return;
         above.RemoveRange(above.Count - take, take);
         last.InsertRange(0, moved);
+    }
+
+    private static float Width(List<Unit> units)
+    {
+        var width = 0f;
+        foreach (var unit in units) width += unit.Width;
+        return width;
     }
 
     private static string Join(List<Unit> line)
@@ -106,7 +113,12 @@ public static class TextLayout
         return sb.ToString();
     }
 
-    private readonly record struct Unit(string Text, float Width, bool Space, bool Closing);
+    /// <summary>
+    /// A class rather than a struct: the collections and queries over it then run the code
+    /// shared by every reference type, which the compiled-ahead build holds, where a struct's
+    /// would be compiled in the frame that first breaks such a text.
+    /// </summary>
+    private sealed record Unit(string Text, float Width, bool Space, bool Closing);
 
     private static IEnumerable<Unit> Units(string text, Func<Rune, float> measure, bool keepWords = true)
     {

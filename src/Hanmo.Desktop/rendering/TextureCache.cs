@@ -43,16 +43,19 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// A scene loaded that may show these sprites: every other texture is unloaded, and the
-    /// decoder readies those of them not uploaded yet.
+    /// A scene loaded that may show these sprites: the textures an earlier scene named and this
+    /// one does not are unloaded, and the decoder readies those of them not uploaded yet. A
+    /// sprite no scene has named stays: it is set only as a scene starts (the player's token,
+    /// the battle's portraits), so it may well be shown in this scene's first frame.
     /// </summary>
     public void Expect(IReadOnlySet<string> sprites)
     {
-        foreach (var (sprite, texture) in _textures.ToArray())
+        // Walked by the folder's sprites (a sprite not among them holds no texture): a copy of the
+        // textures to walk would be compiled as the scene loads, as the compiled-ahead build cannot hold it.
+        foreach (var sprite in Assets.Folder?.SpritePaths ?? [])
         {
-            if (sprites.Contains(sprite)) continue;
+            if (sprites.Contains(sprite) || !_images.WasNamed(sprite) || !_textures.Remove(sprite, out var texture)) continue;
             if (texture is { } t) Raylib.UnloadTexture(t);
-            _textures.Remove(sprite);
             _images.Returned(sprite);
         }
         _images.Expect(sprites);

@@ -25,7 +25,13 @@ public sealed class TooltipPainter
     private readonly LabelPainter _labels;
     // The text is drawn by the label painter, so tooltips wrap and render like every label.
     private readonly Node _text = new("tooltip", Vector2.Zero);
-    private (string?, float, CanvasView, CanvasBox, CanvasBox?) _laidFor;
+    // What the tooltip was laid out for, field by field: a tuple's comparison would be compiled
+    // in the frame of the first tooltip, as the compiled-ahead build cannot hold it.
+    private string? _laidText;
+    private float _laidScale;
+    private CanvasView _laidView;
+    private CanvasBox _laidAnchor;
+    private CanvasBox? _laidPointer;
     private Layout _laid;
 
     public TooltipPainter(FontAtlases fonts, LabelPainter labels)
@@ -73,9 +79,10 @@ public sealed class TooltipPainter
     /// </summary>
     private Layout Lay(TooltipTracker tip, CanvasView view)
     {
-        var key = (tip.Text, tip.TextScale, view, tip.Anchor, tip.Pointer);
-        if (_laidFor.Equals(key)) return _laid;
-        _laidFor = key;
+        if (_laidText == tip.Text && _laidScale == tip.TextScale && _laidView == view && _laidAnchor == tip.Anchor
+            && _laidPointer == tip.Pointer)
+            return _laid;
+        (_laidText, _laidScale, _laidView, _laidAnchor, _laidPointer) = (tip.Text, tip.TextScale, view, tip.Anchor, tip.Pointer);
         _laid = LayAnew(tip, view);
         return _laid;
     }
@@ -89,7 +96,8 @@ public sealed class TooltipPainter
         float Measure(Rune r) => atlas.AdvanceOf(r) * units;
         var widest = MathF.Min(MaxTextWidth * tip.TextScale, Engine.Canvas.X - 2 * (TooltipPlacement.Margin + Padding));
         var lines = TextLayout.Lines(tip.Text!, widest, wrap: true, Measure);
-        var width = lines.Max(l => l.EnumerateRunes().Sum(Measure));
+        var width = 0f;
+        foreach (var line in lines) width = MathF.Max(width, line.EnumerateRunes().Sum(Measure));
         var textSize = new Vector2(MathF.Ceiling(width) + 2, lines.Count * fontSize * LabelPainter.LineSpacing);
         var box = textSize + new Vector2(2 * Padding);
         var corner = TooltipPlacement.Place(box, tip.Anchor, tip.Pointer);

@@ -70,6 +70,8 @@ public class SceneSpritesTests : GameTest
         // The next scene: the last one's images go, except one taken (its texture stays).
         images.Expect(new HashSet<string> { "ui_tf0", "game/dice1" });
         HeldBecomes(images, "game/dice1", "game/dice2");
+        // What the window's textures keep at the next load: those no scene named, as dice2 here.
+        Assert.Equal([true, true, true, false], ((string[])["ui_tf0", "ui_tf1", "game/dice1", "game/dice2"]).Select(images.WasNamed));
 
         // Back again, with the texture of the taken one gone meanwhile.
         images.Returned("ui_tf0");
