@@ -26,13 +26,7 @@ public class DrawnFrameAllocationTests
             """, 4));
         var script = dir.File("roll.txt");
         File.WriteAllText(script, PlayScripts.NewPlayerToTheBoard + rolls + "\nquit\n");
-        var info = BuiltProgram.Start(BuiltProgram.Dll("src/Hanmo.Desktop", "hanmo"),
-            "--data-dir", dir.File("data"), "--script", script, "--seed", "5", "--ads", "instant");
-        info.Environment["DISPLAY"] = display.Name;
-        info.Environment["HANMO_REPORT_FRAMES"] = "1";
-        using var game = System.Diagnostics.Process.Start(info)!;
-        var (code, err, report) = await GameRun.FinishWithOutput(game, seconds: 90);
-        Assert.True(code == 0, $"exit code {code}: {err}");
+        var report = await GameRun.FrameReport(display.Name, dir.File("data"), script);
 
         var steady = Regex.Match(report, @"^steady frames: (\d+) drawn, (\d+) B allocated", RegexOptions.Multiline);
         Assert.True(steady.Success, "no count of steady frames in: " + report);

@@ -48,6 +48,19 @@ internal static class GameRun
         Assert.True(code == 0, $"exit code {code}: {err}");
     }
 
+    /// <summary>Plays a script file in the window with the frame report on, expects a clean end, and gives what the report printed.</summary>
+    public static async Task<string> FrameReport(string display, string dataDir, string script)
+    {
+        var info = BuiltProgram.Start(BuiltProgram.Dll("src/Hanmo.Desktop", "hanmo"),
+            "--data-dir", dataDir, "--script", script, "--seed", "5", "--ads", "instant");
+        info.Environment["DISPLAY"] = display;
+        info.Environment["HANMO_REPORT_FRAMES"] = "1";
+        using var game = Process.Start(info)!;
+        var (code, err, report) = await FinishWithOutput(game, seconds: 90);
+        Assert.True(code == 0, $"exit code {code}: {err}");
+        return report;
+    }
+
     public static (int Width, int Height) PngSize(string file)
     {
         Assert.True(File.Exists(file), "no screenshot at " + file);

@@ -59,13 +59,7 @@ public class RestCollectionTests
             quit
 
             """);
-        var info = BuiltProgram.Start(BuiltProgram.Dll("src/Hanmo.Desktop", "hanmo"),
-            "--data-dir", dir.File("data"), "--script", script, "--seed", "5", "--ads", "instant");
-        info.Environment["DISPLAY"] = display.Name;
-        info.Environment["HANMO_REPORT_FRAMES"] = "1";
-        using var game = System.Diagnostics.Process.Start(info)!;
-        var (code, err, report) = await GameRun.FinishWithOutput(game, seconds: 90);
-        Assert.True(code == 0, $"exit code {code}: {err}");
+        var report = await GameRun.FrameReport(display.Name, dir.File("data"), script);
 
         var full = Regex.Match(report, @"^full collections: (\d+), (\d+) of them in drawn frames", RegexOptions.Multiline);
         Assert.True(full.Success, "no count of full collections in: " + report);

@@ -52,13 +52,7 @@ public class SceneSpritesTests : GameTest
     public void The_decoder_holds_what_the_loaded_scene_may_show_and_what_no_scene_named_and_decodes_again_what_came_back()
     {
         using var folder = new TempFolder();
-        foreach (var sprite in (string[])["ui_tf0", "ui_tf1", "game/dice1", "game/dice2"])
-        {
-            var to = Path.Combine(folder.Path, "sprites", sprite + ".png");
-            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
-            File.Copy(Path.Combine(RepoPaths.AssetDir, "sprites", sprite + ".png"), to);
-        }
-        var assets = new AssetFolder(folder.Path);
+        var assets = FolderWith(folder, "ui_tf0", "ui_tf1", "game/dice1", "game/dice2");
         using var images = new SpriteImages(assets);
 
         images.Expect(new HashSet<string> { "ui_tf0", "ui_tf1" });
@@ -84,13 +78,7 @@ public class SceneSpritesTests : GameTest
     {
         using var folder = new TempFolder();
         string[] sprites = ["ui/bg_menu", "ui/bg_game", "ui_tf0", "ui_tf1", "game/dice1", "game/dice2"];
-        foreach (var sprite in sprites)
-        {
-            var to = Path.Combine(folder.Path, "sprites", sprite + ".png");
-            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
-            File.Copy(Path.Combine(RepoPaths.AssetDir, "sprites", sprite + ".png"), to);
-        }
-        var assets = new AssetFolder(folder.Path);
+        var assets = FolderWith(folder, sprites);
         using var images = new SpriteImages(assets);
 
         // Scenes that load one after another while their sprites are taken, large ones among them,
@@ -108,6 +96,18 @@ public class SceneSpritesTests : GameTest
                 if (round % 2 == 1) images.Returned(sprite);
             }
         }
+    }
+
+    /// <summary>An asset folder holding only these of the game's sprites.</summary>
+    private static AssetFolder FolderWith(TempFolder folder, params string[] sprites)
+    {
+        foreach (var sprite in sprites)
+        {
+            var to = Path.Combine(folder.Path, "sprites", sprite + ".png");
+            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+            File.Copy(Path.Combine(RepoPaths.AssetDir, "sprites", sprite + ".png"), to);
+        }
+        return new AssetFolder(folder.Path);
     }
 
     private static void HeldBecomes(SpriteImages images, params string[] sprites)
