@@ -51,15 +51,18 @@ public sealed class GameOptions
 
     /// <summary>
     /// Puts every saved option into effect. <paramref name="windowModeFixed"/>: the host was told
-    /// full screen or window for this run, so the saved choice of the two is left alone.
+    /// full screen or window for this run, so the saved choice of the two is left alone. A window
+    /// put back as the player left it keeps its mode and size: it is written at every change, so
+    /// it is never older than the saved choice, which a game killed just after a change may lack.
     /// </summary>
     public void ApplyAtStart(bool windowModeFixed)
     {
         ApplySound();
         _engine.Speed = Speed;
         _engine.TextScale = TextSize / 100f;
+        if (_engine.Window.RestoredSize) return;
         if (!windowModeFixed) _engine.Window.SetFullscreen(_savedFullscreen);
-        if (!_engine.Window.Fullscreen && !_engine.Window.RestoredSize) ApplyWindowSize();
+        if (!_engine.Window.Fullscreen) ApplyWindowSize();
     }
 
     /// <summary>Louder or softer by whole steps, within 0 to 100 %.</summary>

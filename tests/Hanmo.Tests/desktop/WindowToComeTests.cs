@@ -20,8 +20,10 @@ public class WindowToComeTests : GameTest
         { 1, 2, false, true, Vector2.Zero },
         // A saved size preset on a first start: asked while the window was opening, given to it now.
         { 0, 1, false, false, new Vector2(720, 1280) },
-        // A window put back as the player left it keeps its size.
+        // A window put back as the player left it keeps its size, and its mode: it is written at
+        // every change, where a game killed just after going full screen may lack the saved choice.
         { 0, 1, true, false, new Vector2(540, 960) },
+        { 1, 1, true, false, new Vector2(540, 960) },
     };
 
     [Theory]
@@ -40,7 +42,7 @@ public class WindowToComeTests : GameTest
         engine.Window = toCome;
 
         engine.StartScene(SceneCatalog.StartScene);
-        Assert.Equal(fullscreen == 1, engine.Window.Fullscreen);
+        Assert.Equal(fullscreenAfter, engine.Window.Fullscreen);
 
         var open = new HeadlessWindow { Screen = new Vector2(1920 * 2, 1080 * 2) };
         toCome.HandOver(open);
