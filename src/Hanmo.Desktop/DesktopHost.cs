@@ -30,6 +30,7 @@ public sealed class DesktopHost : IScriptTarget
     private readonly RedrawCheck? _check = RedrawCheck.FromEnvironment();
     private readonly FrontRequests _front;
     private readonly WindowKeeper _keeper;
+    private readonly RestCollection _rest = RestCollection.OfRuntime();
     private long _drawnVersion = -1;
     private Vector2 _drawnSize;
     private int _framesAtSize;
@@ -111,8 +112,10 @@ public sealed class DesktopHost : IScriptTarget
             }
             else
             {
-                // A frame with nothing to draw is the time for work ahead of need, until it is all done.
+                // A frame with nothing to draw is the time for work ahead of need, until it is all
+                // done, and then, with nothing pending in the game, for giving memory back.
                 var ahead = _ahead.Next(View.Scale, _engine.TextScale);
+                if (!ahead && !_engine.Busy) _rest.AtRest(now);
                 FrameWait.Skip(_engine.Busy || keeping || ahead || _pads.AnyConnected || _script is { Finished: false }, _engine.TargetFrameRate, now,
                     clock.Elapsed.TotalSeconds);
             }

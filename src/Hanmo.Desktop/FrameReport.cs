@@ -30,7 +30,8 @@ public enum FramePart
 /// of each of its parts, the collections and the methods compiled while it ran; a running count
 /// of the frames drawn (every <see cref="CountEvery"/>, for a measure of the work per drawn
 /// frame); and, at exit, how many frames were drawn, how many were long, what the game's own
-/// frames allocated and how many methods the drawing thread compiled in them.
+/// frames allocated, how many methods the drawing thread compiled in them and how many full
+/// collections ran, in drawn frames and in all.
 /// </summary>
 public sealed class FrameReport
 {
@@ -50,6 +51,7 @@ public sealed class FrameReport
     private long _allocating;
     private long _steady;
     private long _steadyAllocated;
+    private long _fullInDrawn;
     private readonly char[] _line = new char[32];
     private readonly long[] _marks = new long[Parts.Length + 1];
     private int _gen0, _gen1, _gen2;
@@ -101,6 +103,7 @@ public sealed class FrameReport
     /// </summary>
     public void Shown(double workMs, long allocatedBytes, long drawingBytes, bool steady)
     {
+        if (_frames && GC.CollectionCount(2) != _gen2) _fullInDrawn++;
         if (_drawn++ == 0)
         {
             if (_firstFrame) PrintFirstFrame();
@@ -153,6 +156,7 @@ public sealed class FrameReport
         Console.Out.WriteLine($"allocated: {_allocated} B in the frames after the first, {_allocating} of them allocated anything");
         Console.Out.WriteLine($"steady frames: {_steady} drawn, {_steadyAllocated} B allocated by their drawing");
         Console.Out.WriteLine($"compiled: {_compiled} methods in the frames after the first, at most {_mostCompiled} in one");
+        Console.Out.WriteLine($"full collections: {GC.CollectionCount(2)}, {_fullInDrawn} of them in drawn frames");
         Console.Out.Flush();
     }
 

@@ -49,9 +49,8 @@ public static class Program
             return ExitAlreadyRunning;
         }
         StartupProfile.Start(dataDir);
-        using var log = new LogOpening(dataDir);
+        using var log = new LogOpening(dataDir, () => $"hanmo {GameVersion.Text} ({GameVersion.Build})");
         GameLog.Sink = log;
-        GameLog.Info($"hanmo {GameVersion.Text} ({GameVersion.Build})");
         try
         {
             return Run(options, dataDir);
@@ -81,6 +80,7 @@ public static class Program
         var remembering = Task.Run(() => WindowMemory.Read(windowFile));
         var report = FrameReport.FromEnvironment();
         var making = GameParts.MakeOnWorker(options, dataDir);
+        var watching = Task.Run(() => FrontRequests.Watch(dataDir));
         var screen = display.ScreenSize;
         var starting = making.ContinueWith(made => made.Result.Parts is { } p
             ? FirstScreen.Make(p, GameWindow.Expected(options.Fullscreen, remembering.Result, screen), report)
@@ -101,7 +101,7 @@ public static class Program
         var control = new WindowControl(window, remembered != null);
         first.Window.HandOver(control);
         engine.Window = control;
-        using var front = FrontRequests.Watch(dataDir);
+        using var front = watching.GetAwaiter().GetResult();
         front.Wake = new WindowWaker().Wake;
         parts.Notice.Wake = new WindowWaker().Wake;
         var characters = () => GameCharacters.Read(engine.DataPath, [typeof(Engine).Assembly, typeof(Program).Assembly]);

@@ -3,9 +3,9 @@ using Hanmo.Platform;
 namespace Hanmo.Desktop.Logging;
 
 /// <summary>
-/// The log while its file opens on a worker, beside the window's opening: lines written
-/// meanwhile wait, in order, and go to the file and the console once it is open; later lines go
-/// straight there.
+/// The log while its file opens on a worker, beside the window's opening: its first line is
+/// made and written there, lines written meanwhile wait, in order, and follow it once the file is
+/// open; later lines go straight there.
 /// </summary>
 public sealed class LogOpening : ILogSink, IDisposable
 {
@@ -14,7 +14,13 @@ public sealed class LogOpening : ILogSink, IDisposable
     private readonly Task<HostLogSink> _opening;
     private HostLogSink? _open;
 
-    public LogOpening(string folder) => _opening = Task.Run(() => Opened(HostLogSink.Open(folder)));
+    /// <param name="firstLine">The log's first line (what is running), made on the worker.</param>
+    public LogOpening(string folder, Func<string> firstLine) => _opening = Task.Run(() =>
+    {
+        var sink = HostLogSink.Open(folder);
+        sink.Write(LogLevel.Info, firstLine());
+        return Opened(sink);
+    });
 
     /// <summary>The log once its file is open (or known not to open), waiting for it if need be.</summary>
     public HostLogSink Sink => _opening.GetAwaiter().GetResult();

@@ -5,10 +5,10 @@ using Raylib_cs;
 namespace Hanmo.Desktop.Rendering;
 
 /// <summary>
-/// The bytes of the two shipped fonts and the character list, read and proved readable on a
-/// worker before the window opens.
+/// The two shipped fonts, mapped, and the character list, read and proved readable on a worker
+/// before the window opens.
 /// </summary>
-public sealed record FontFiles(byte[] Body, byte[] Title, int[] Required)
+public sealed record FontFiles(FontFile Body, FontFile Title, int[] Required)
 {
     /// <summary>The characters each atlas is made with.</summary>
     public int[] Codepoints { get; } = GlyphSet.All(Required);
@@ -26,7 +26,12 @@ public sealed record FontFiles(byte[] Body, byte[] Title, int[] Required)
         error = null;
         var body = ReadFont(assetRoot, BodyFile, ref error);
         var title = ReadFont(assetRoot, TitleFile, ref error);
-        if (body == null || title == null) return null;
+        if (body == null || title == null)
+        {
+            body?.Dispose();
+            title?.Dispose();
+            return null;
+        }
         return new FontFiles(body, title, GlyphSet.Required(Charset(assetRoot, body, title) + HostTexts.All));
     }
 
@@ -34,7 +39,7 @@ public sealed record FontFiles(byte[] Body, byte[] Title, int[] Required)
     /// The game's character list; when it is missing, unreadable, empty or not UTF-8, the
     /// characters both fonts carry, which is what the list is made of.
     /// </summary>
-    private static string Charset(string assetRoot, byte[] body, byte[] title)
+    private static string Charset(string assetRoot, FontFile body, FontFile title)
     {
         var path = Path.Combine(assetRoot, CharsetFile);
         string why;
@@ -52,8 +57,8 @@ public sealed record FontFiles(byte[] Body, byte[] Title, int[] Required)
         {
             why = "it is not UTF-8 text";
         }
-        var both = FontTables.Characters(body);
-        both.IntersectWith(FontTables.Characters(title));
+        var both = FontTables.Characters(body.Bytes);
+        both.IntersectWith(FontTables.Characters(title.Bytes));
         GameLog.Error($"character list {path} cannot be used ({why}); the {both.Count} characters both fonts carry are drawn instead");
         var list = new StringBuilder();
         foreach (var c in both)
@@ -61,15 +66,19 @@ public sealed record FontFiles(byte[] Body, byte[] Title, int[] Required)
         return list.ToString();
     }
 
-    private static byte[]? ReadFont(string assetRoot, string file, ref string? error)
+    private static FontFile? ReadFont(string assetRoot, string file, ref string? error)
     {
         var path = Path.Combine(assetRoot, file);
         try
         {
-            var bytes = File.ReadAllBytes(path);
-            if (bytes.Length == 0) error ??= $"the font file {path} is empty";
-            else if (!FontTables.LookSound(bytes) || !HasGlyphs(bytes)) error ??= $"the font file {path} is not a font that can be read";
-            else return bytes;
+            var font = FontFile.Open(path);
+            if (font == null) error ??= $"the font file {path} is empty";
+            else if (FontTables.LookSound(font.Bytes) && HasGlyphs(font)) return font;
+            else
+            {
+                font.Dispose();
+                error ??= $"the font file {path} is not a font that can be read";
+            }
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -86,12 +95,10 @@ public sealed record FontFiles(byte[] Body, byte[] Title, int[] Required)
     /// Rasterises '?' from the bytes, in memory only (no window is needed), to prove they are a
     /// font the atlases can be made from.
     /// </summary>
-    private static unsafe bool HasGlyphs(byte[] bytes)
+    private static unsafe bool HasGlyphs(FontFile font)
     {
         var question = (int)'?';
-        GlyphInfo* glyphs;
-        fixed (byte* data = bytes)
-            glyphs = Raylib.LoadFontData(data, bytes.Length, 24, &question, 1, FontType.Default);
+        var glyphs = Raylib.LoadFontData(font.Start, font.Length, 24, &question, 1, FontType.Default);
         if (glyphs == null) return false;
         var drawn = glyphs[0].Image.Data != null;
         Raylib.UnloadFontData(glyphs, 1);

@@ -1,7 +1,4 @@
 using System.Reflection;
-using System.Reflection.Metadata;
-using System.Reflection.Metadata.Ecma335;
-using System.Reflection.PortableExecutable;
 using System.Text;
 
 namespace Hanmo.Desktop.Rendering;
@@ -36,19 +33,17 @@ public static class GameCharacters
     {
         // The assemblies sit beside the program as files, except in the build compiled to one native program.
         var path = Path.Combine(AppContext.BaseDirectory, assembly.GetName().Name + ".dll");
-        if (!File.Exists(path)) return;
-        using var pe = new PEReader(File.OpenRead(path));
-        if (!pe.HasMetadata) return;
-        var metadata = pe.GetMetadataReader();
-        if (metadata.GetHeapSize(HeapIndex.UserString) <= 1) return;
-        for (var handle = MetadataTokens.UserStringHandle(1); !handle.IsNil; handle = metadata.GetNextHandle(handle))
-            Add(metadata.GetUserString(handle), into);
+        if (File.Exists(path)) CodeStrings.Characters(path, r => Add(r, into));
+    }
+
+    private static void Add(string text, HashSet<int> into)
+    {
+        foreach (var r in text.EnumerateRunes()) Add(r, into);
     }
 
     /// <summary>Every character past ASCII, which each atlas holds from the start.</summary>
-    private static void Add(string text, HashSet<int> into)
+    private static void Add(Rune r, HashSet<int> into)
     {
-        foreach (var r in text.EnumerateRunes())
-            if (r.Value > 0x7E && !Rune.IsWhiteSpace(r) && !Rune.IsControl(r)) into.Add(r.Value);
+        if (r.Value > 0x7E && !Rune.IsWhiteSpace(r) && !Rune.IsControl(r)) into.Add(r.Value);
     }
 }

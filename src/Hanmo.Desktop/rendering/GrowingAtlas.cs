@@ -15,7 +15,7 @@ namespace Hanmo.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class GrowingAtlas : IDisposable
 {
-    private readonly byte[] _file;
+    private readonly FontFile _file;
     private readonly int _size;
     private readonly string _faceName;
     private readonly HashSet<int> _allowed;
@@ -24,7 +24,7 @@ internal sealed unsafe class GrowingAtlas : IDisposable
     private AtlasFont? _atlas;
     private bool _dirty = true;
 
-    public GrowingAtlas(byte[] file, int size, string faceName, HashSet<int> allowed)
+    public GrowingAtlas(FontFile file, int size, string faceName, HashSet<int> allowed)
     {
         _file = file;
         _size = size;
@@ -139,7 +139,7 @@ internal sealed unsafe class GrowingAtlas : IDisposable
         return true;
     }
 
-    private AtlasFont? Rasterise(byte[] file, int size, int[] codepoints) =>
+    private AtlasFont? Rasterise(FontFile file, int size, int[] codepoints) =>
         AtlasPixels.Make(file, size, codepoints) is { } pixels ? FontOf(pixels) : null;
 
     /// <summary>The font of the pixels, its texture made the first time it is drawn from.</summary>

@@ -6,30 +6,41 @@ namespace Hanmo.Desktop.Rendering;
 /// The sprites a scene may show: those its nodes and animations name when it loads, with their
 /// variants, the sprites whose path begins with the same name less its closing number or "_s"
 /// (every face of the die, every cell picture, each role's head and its chosen look, a button's
-/// hover and pressed looks). Sprites outside the set were shown by another scene or are set
-/// only later (the small strips of a creation screen); they are let go when a scene loads and
-/// decoded when they are first drawn.
+/// hover and pressed looks), and the sprites whose stem is the name of one of its nodes (the
+/// strips of a creation screen, set only when it opens, are named as the screen is: "ui_xg0"
+/// and "ui_xg2_s" by "ui_xg"). Sprites outside the set were shown by another scene or are set
+/// only later by the scene's code; they are let go when a scene loads, and made ahead again
+/// only if no scene has named them.
 /// </summary>
 public static class SceneSprites
 {
     public static HashSet<string> Of(IEnumerable<Node> roots, IEnumerable<string> allSprites)
     {
         var stems = new HashSet<string>(StringComparer.Ordinal);
+        var nodes = new HashSet<string>(StringComparer.Ordinal);
         foreach (var root in roots)
             foreach (var node in root.SelfAndDescendants())
             {
+                nodes.Add(node.Name);
                 if (node.Image?.Sprite is { } sprite) stems.Add(Stem(sprite));
                 if (node.Armature is { } armature)
                     foreach (var key in armature.Sprites) stems.Add(Stem(key));
             }
         var named = new HashSet<string>(StringComparer.Ordinal);
         foreach (var sprite in allSprites)
+        {
+            if (nodes.Contains(Stem(sprite)))
+            {
+                named.Add(sprite);
+                continue;
+            }
             foreach (var stem in stems)
                 if (sprite.StartsWith(stem, StringComparison.Ordinal))
                 {
                     named.Add(sprite);
                     break;
                 }
+        }
         return named;
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Hanmo.Platform;
 using Microsoft.Data.Sqlite;
 
@@ -73,9 +74,15 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
     /// <summary>
     /// Readies the database library on a worker (its assemblies, its native library, the first
     /// connection's setting up) with a database in memory, so that opening the save later, once
-    /// the data folder is the game's own, costs only its own work.
+    /// the data folder is the game's own, costs only its own work. A build compiled ahead has
+    /// nothing of the kind to ready, and the worker would only slow the window's opening.
     /// </summary>
-    public static void WarmUpOnWorker() => Task.Run(() =>
+    public static void WarmUpOnWorker()
+    {
+        if (RuntimeFeature.IsDynamicCodeSupported) Task.Run(WarmUp);
+    }
+
+    private static void WarmUp()
     {
         try
         {
@@ -92,7 +99,7 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
         {
             // Nothing is lost: opening the save meets the same fault and reports it.
         }
-    });
+    }
 
     public static SqliteSettings Open(string folder, TimeSpan? busyTimeout = null)
     {

@@ -24,7 +24,7 @@ public class SceneSpritesTests : GameTest
         Assert.Equal(stem, SceneSprites.Stem(sprite));
 
     [Fact]
-    public void The_menu_keeps_its_creation_pictures_and_the_board_its_die_cells_and_heads_but_neither_the_others_background()
+    public void The_menu_keeps_its_creation_pictures_and_strips_and_the_board_its_die_cells_and_heads_but_neither_the_others_background()
     {
         var menuHost = Start();
         var all = Hanmo.Platform.Assets.Folder!.SpritePaths.ToArray();
@@ -35,6 +35,10 @@ public class SceneSpritesTests : GameTest
 
         Assert.Contains("ui/bg_menu", menu);
         Assert.Empty(all.Where(s => s.StartsWith("ui_tf", StringComparison.Ordinal) || s.StartsWith("ui_role", StringComparison.Ordinal)).Except(menu));
+        // The strips of the stance and background screens, which the screens set only as they open, named by the screens themselves.
+        var strips = all.Where(s => s.StartsWith("ui_xg", StringComparison.Ordinal) || s.StartsWith("ui_bj", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(22, strips.Length);
+        Assert.Empty(strips.Except(menu));
         Assert.DoesNotContain("ui/bg_game", menu);
         Assert.DoesNotContain(menu, s => s.StartsWith("game/", StringComparison.Ordinal));
 

@@ -45,9 +45,9 @@ public class TextSizeFloorTests : GameTest
     /// How much of a size the characters' em takes: the rasteriser fits the face's whole line
     /// box (ascender to descender) into the size it is asked for.
     /// </summary>
-    private static float EmShare(byte[] font)
+    private static float EmShare(FontFile font)
     {
-        var file = font.AsSpan();
+        var file = font.Bytes;
         ReadOnlySpan<byte> Table(ReadOnlySpan<byte> f, string tag)
         {
             int count = BinaryPrimitives.ReadUInt16BigEndian(f[4..]);
