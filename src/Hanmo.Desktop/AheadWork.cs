@@ -8,8 +8,8 @@ namespace Hanmo.Desktop;
 /// the atlases of the text sizes in use get the characters of every text the game can show,
 /// so a scene or panel that first shows them draws without uploading or rasterising anything.
 /// Once it is all done the window waits for input again at no cost; a scene that loads brings
-/// sprites of its own to upload. What the first frame need not wait for (the window's icon, the
-/// decoding of the sprites no scene shows yet) comes first.
+/// sprites of its own to upload. What the first frame need not wait for (the window's icon) comes
+/// first.
 /// </summary>
 public sealed class AheadWork(TextureCache textures, AtlasWarmer atlases, Action afterFirstFrame)
 {

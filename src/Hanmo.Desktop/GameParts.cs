@@ -65,7 +65,7 @@ public sealed class GameParts : IDisposable
             }
             GameLog.Info($"hanmo starting: assets {assetRoot}, saves and log in {dataDir}");
             Assets.Folder = new AssetFolder(assetRoot);
-            sprites = new SpriteImages(Assets.Folder, restAfterFirstFrame: true);
+            sprites = new SpriteImages(Assets.Folder);
             var store = storing.GetAwaiter().GetResult();
             var audio = opening.GetAwaiter().GetResult();
             var engine = new Engine(store, new LocalFileSource(onWorker: true), options.Seed is { } seed ? new SeededRandom(seed) : null)

@@ -37,7 +37,6 @@ public static class Program
             Console.Out.WriteLine($"hanmo {GameVersion.Text}");
             return ExitOk;
         }
-        SqliteSettings.WarmUpOnWorker();
         var dataDir = Path.GetFullPath(options.DataDir ?? DataFolder.Default());
         // Taken before the log opens: a second copy must not even turn the running one's log over.
         using var instance = InstanceLock.Take(dataDir);
@@ -106,11 +105,7 @@ public static class Program
         parts.Notice.Wake = new WindowWaker().Wake;
         var characters = () => GameCharacters.Read(engine.DataPath, [typeof(Engine).Assembly, typeof(Program).Assembly]);
         new DesktopHost(engine, window, frame, backBuffer, first.Renderer, script, front, new WindowKeeper(windowFile, remembered), report,
-            new AheadWork(first.Textures, new AtlasWarmer(first.Fonts, characters), () =>
-            {
-                GameWindow.SetIcon(parts.Sprites, Assets.Folder!);
-                parts.Sprites.DecodeTheRest();
-            })).Run();
+            new AheadWork(first.Textures, new AtlasWarmer(first.Fonts, characters), () => GameWindow.SetIcon(parts.Sprites, Assets.Folder!))).Run();
         GameLog.Info("hanmo closed");
         return ExitOk;
     }

@@ -25,8 +25,6 @@ public sealed class SpriteImages : IDisposable
     private int _next;
     private bool _stop;
 
-    private bool _restHeld;
-
     /// <summary>The sprite the worker is decoding now, outside the lock; null between files.</summary>
     private string? _decoding;
 
@@ -36,14 +34,9 @@ public sealed class SpriteImages : IDisposable
     /// <summary>The bytes of the file being decoded, kept between files: one buffer for the worker, one for decodes on the spot.</summary>
     private byte[] _aheadFile = [], _spotFile = [];
 
-    /// <param name="restAfterFirstFrame">
-    /// Until <see cref="DecodeTheRest"/>, only the sprites of the scene loaded are decoded, so that
-    /// decoding the rest does not slow the window's opening and its first frame.
-    /// </param>
-    public SpriteImages(AssetFolder folder, bool restAfterFirstFrame = false)
+    public SpriteImages(AssetFolder folder)
     {
         _folder = folder;
-        _restHeld = restAfterFirstFrame;
         _ahead = folder.SpritePaths.OrderBy(p => p.StartsWith("game/", StringComparison.Ordinal)).ThenBy(p => p, StringComparer.Ordinal).ToArray();
         _worker = new Thread(DecodeAhead) { IsBackground = true, Name = "sprite decoder" };
         _worker.Start();
@@ -124,16 +117,6 @@ public sealed class SpriteImages : IDisposable
         lock (_lock) return _named.Contains(sprite);
     }
 
-    /// <summary>The window has shown its first frame: every other sprite may be decoded ahead now.</summary>
-    public void DecodeTheRest()
-    {
-        lock (_lock)
-        {
-            _restHeld = false;
-            Monitor.PulseAll(_lock);
-        }
-    }
-
     /// <summary>The texture made from a taken sprite is gone: a scene that may show it has it decoded ahead again.</summary>
     public void Returned(string sprite)
     {
@@ -169,13 +152,7 @@ public sealed class SpriteImages : IDisposable
                     Monitor.Wait(_lock);
                     continue;
                 }
-                var sprite = _ahead[_next];
-                if (_restHeld && !_expected.Contains(sprite))
-                {
-                    Monitor.Wait(_lock);
-                    continue;
-                }
-                _next++;
+                var sprite = _ahead[_next++];
                 if (_taken.Contains(sprite) || _ready.ContainsKey(sprite)) continue;
                 _decoding = sprite;
                 return sprite;

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Hanmo.Platform;
 using Microsoft.Data.Sqlite;
 
@@ -71,36 +70,6 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
     /// gives a store that keeps values in memory and reports its first write as failed.
     /// </summary>
     /// <param name="busyTimeout">How long the opening waits for another program holding the file.</param>
-    /// <summary>
-    /// Readies the database library on a worker (its assemblies, its native library, the first
-    /// connection's setting up) with a database in memory, so that opening the save later, once
-    /// the data folder is the game's own, costs only its own work. A build compiled ahead has
-    /// nothing of the kind to ready, and the worker would only slow the window's opening.
-    /// </summary>
-    public static void WarmUpOnWorker()
-    {
-        if (RuntimeFeature.IsDynamicCodeSupported) Task.Run(WarmUp);
-    }
-
-    private static void WarmUp()
-    {
-        try
-        {
-            using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-            {
-                DataSource = ":memory:",
-                Pooling = false,
-            }.ToString());
-            connection.Open();
-            Execute(connection, SettingsTable.Create);
-            _ = Scalar(connection, "PRAGMA quick_check");
-        }
-        catch (Exception e) when (e is SqliteException or DllNotFoundException or InvalidOperationException)
-        {
-            // Nothing is lost: opening the save meets the same fault and reports it.
-        }
-    }
-
     public static SqliteSettings Open(string folder, TimeSpan? busyTimeout = null)
     {
         var path = Path.Combine(folder, FileName);
