@@ -14,7 +14,8 @@
 # With --hitches it measures only the frame times: WALKS games at 1x and at 2x speed, in the
 # window and in full screen, each from the start screen through the same seeded turns, and
 # prints each game's longest frame after the first and its count of frames over 33 ms, with the
-# machine's load as it began (the machine may be shared).
+# machine's load as it began (the machine may be shared). With --first-start as well, each game
+# starts as a first start does, with no list of the methods to compile ahead (startup.jit).
 # With --rolling MINUTES (10 for the figure in the README) it measures only growth instead: one
 # game in the window rolls the die and walks for that long, and its resident memory (VmRSS) is
 # printed after 1 minute, half the time and the whole time, with its peak and the rolls so far.
@@ -22,7 +23,7 @@
 # code as the Linux release is with --aot; --game measures another build of the game instead
 # (the release archive's native program, or the one `dotnet run` makes).
 # Usage: tools/measure/measure.sh [--display :94] [--screen 1280x1024] [--seconds 30] [--runs 5]
-#        [--walks 3] [--no-build] [--aot] [--game PROGRAM] [--hitches] [--rolling MINUTES]
+#        [--walks 3] [--no-build] [--aot] [--game PROGRAM] [--hitches [--first-start]] [--rolling MINUTES]
 set -euo pipefail
 
 here=$(cd "$(dirname "$0")" && pwd)
@@ -35,6 +36,7 @@ walks=3
 build=1
 chosen_game=
 hitches=0
+first_start=0
 rolling=0
 aot=0
 while [ $# -gt 0 ]; do
@@ -47,9 +49,10 @@ while [ $# -gt 0 ]; do
     --no-build) build=0; shift ;;
     --game) chosen_game=$(cd "$(dirname "$2")" && pwd)/$(basename "$2"); shift 2 ;;
     --hitches) hitches=1; shift ;;
+    --first-start) first_start=1; shift ;;
     --rolling) rolling=$2; shift 2 ;;
     --aot) aot=1; shift ;;
-    *) echo "usage: $0 [--display :NN] [--screen WxH] [--seconds N] [--runs N] [--walks N] [--no-build] [--aot] [--game PROGRAM] [--hitches] [--rolling MINUTES]" >&2; exit 2 ;;
+    *) echo "usage: $0 [--display :NN] [--screen WxH] [--seconds N] [--runs N] [--walks N] [--no-build] [--aot] [--game PROGRAM] [--hitches [--first-start]] [--rolling MINUTES]" >&2; exit 2 ;;
   esac
 done
 
@@ -181,6 +184,7 @@ hitch_games() {
       tag=${speed}x${mode:+-full}
       for run in $(seq "$walks"); do
         [ "$speed" = 1 ] && seed_data "$out/hitch$tag$run" || { rm -rf "$out/hitch$tag$run"; cp -r "$out/made2x" "$out/hitch$tag$run"; }
+        [ "$first_start" = 0 ] || rm -f "$out/hitch$tag$run/startup.jit"
         load=$(cut -d' ' -f1-3 /proc/loadavg)
         HANMO_REPORT_FRAMES=1 "$game" --data-dir "$out/hitch$tag$run" --seed 7 --ads instant --script "$out/walk.txt" $mode \
           >"$out/hitch$tag$run.out" 2>"$out/hitch$tag$run.err" || { echo "a game failed; see $out/hitch$tag$run.err" >&2; exit 1; }
