@@ -44,7 +44,7 @@ public sealed class GameWindow : IDisposable
         if (!IsReady) return;
         if (remembered != null) Restore(remembered);
         else FitToMonitor();
-        if (!(fullscreen ?? remembered?.Fullscreen ?? false)) return;
+        if (!OpensFullscreen(fullscreen, remembered)) return;
         ToggleFullscreen();
         AwaitScreenSize();
     }
@@ -81,10 +81,13 @@ public sealed class GameWindow : IDisposable
     /// </summary>
     public static WindowToCome Expected(bool? fullscreen, WindowMemory? remembered, Vector2 screen)
     {
-        var full = fullscreen ?? remembered?.Fullscreen ?? false;
+        var full = OpensFullscreen(fullscreen, remembered);
         var windowed = remembered != null ? new Vector2(remembered.Width, remembered.Height) : DefaultSize;
         return new WindowToCome(full, full && screen.X > 0 && screen.Y > 0 ? screen : windowed, remembered != null);
     }
+
+    /// <summary>The command line's choice of mode, else the remembered one, else a window.</summary>
+    private static bool OpensFullscreen(bool? fullscreen, WindowMemory? remembered) => fullscreen ?? remembered?.Fullscreen ?? false;
 
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 

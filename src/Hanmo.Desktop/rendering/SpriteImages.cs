@@ -97,19 +97,22 @@ public sealed class SpriteImages : IDisposable
     {
         lock (_lock)
         {
-            foreach (var held in _ready.Keys.ToArray())
-            {
-                if (sprites.Contains(held) || !_named.Contains(held)) continue;
-                if (_ready.Remove(held, out var image) && image is { } i) Raylib.UnloadImage(i);
-            }
             _named.UnionWith(sprites);
             _expected = sprites;
+            foreach (var held in _ready.Keys.ToArray())
+            {
+                if (Wanted(held)) continue;
+                if (_ready.Remove(held, out var image) && image is { } i) Raylib.UnloadImage(i);
+            }
             _ahead = sprites.Order(StringComparer.Ordinal)
                 .Concat(_folder.SpritePaths.Where(s => !_named.Contains(s)).Order(StringComparer.Ordinal)).ToArray();
             _next = 0;
             Monitor.PulseAll(_lock);
         }
     }
+
+    /// <summary>Kept once decoded: the loaded scene may show it, or no scene has named it yet (called under the lock).</summary>
+    private bool Wanted(string sprite) => _expected.Contains(sprite) || !_named.Contains(sprite);
 
     /// <summary>Whether a scene that loaded so far named the sprite as one it may show.</summary>
     public bool WasNamed(string sprite)
@@ -131,9 +134,8 @@ public sealed class SpriteImages : IDisposable
             lock (_lock)
             {
                 _decoding = null;
-                // Taken on the spot meanwhile, or named by an earlier scene and not by the one loaded since.
-                var wanted = !_stop && !_taken.Contains(sprite) && (_expected.Contains(sprite) || !_named.Contains(sprite));
-                if (wanted) _ready[sprite] = image;
+                // Not kept when taken on the spot meanwhile, or named by an earlier scene and not by the one loaded since.
+                if (!_stop && !_taken.Contains(sprite) && Wanted(sprite)) _ready[sprite] = image;
                 else if (image is { } unused) Raylib.UnloadImage(unused);
                 Monitor.PulseAll(_lock);
             }
