@@ -19,8 +19,9 @@
 # With --rolling MINUTES (10 for the figure in the README) it measures only growth instead: one
 # game in the window rolls the die and walks for that long, and its resident memory (VmRSS) is
 # printed after 1 minute, half the time and the whole time, with its peak and the rolls so far.
-# Both are published ReadyToRun for this machine unless --no-build, or compiled ahead to native
-# code as the Linux release is with --aot; --game measures another build of the game instead
+# Both are published for this machine as the Windows and macOS downloads are built (self-contained,
+# trimmed, compiled ahead into one ReadyToRun image with the runtime) unless --no-build, or
+# compiled ahead to native code as the Linux download is with --aot; --game measures another build of the game instead
 # (the release archive's native program, or the one `dotnet run` makes).
 # Usage: tools/measure/measure.sh [--display :94] [--screen 1280x1024] [--seconds 30] [--runs 5]
 #        [--walks 3] [--no-build] [--aot] [--game PROGRAM] [--hitches [--first-start]] [--rolling MINUTES]
@@ -84,7 +85,7 @@ elif [ "$build" = 1 ]; then
   projects=("$root/bench/Hanmo.Floor")
   [ -n "$chosen_game" ] || projects+=("$root/src/Hanmo.Desktop")
   for project in "${projects[@]}"; do
-    dotnet publish "$project" -c Release -r "$rid" --self-contained false -p:PublishReadyToRun=true -v q -nologo >/dev/null
+    dotnet publish "$project" -c Release -r "$rid" -p:ReadyToRunDownload=true -v q -nologo >/dev/null
   done
 fi
 game=${chosen_game:-$published/hanmo}

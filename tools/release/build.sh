@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Makes the release archives of the game, each one folder a player unpacks and starts:
 #   hanmo-VERSION-linux-x64.tar.gz   compiled ahead to native code, with a desktop entry and icons
-#   hanmo-VERSION-win-x64.zip        self-contained and trimmed, the icon built into hanmo.exe
+#   hanmo-VERSION-win-x64.zip        self-contained, trimmed and compiled ahead (ReadyToRun), the icon built into hanmo.exe
 #   hanmo-VERSION-osx-x64.zip        an unsigned Hanmo.app for Intel Macs
 #   hanmo-VERSION-osx-arm64.zip      an unsigned Hanmo.app for Apple silicon
 # None of them needs .NET on the player's machine.
@@ -140,7 +140,7 @@ fi
 if wants windows; then
   name=hanmo-$version-win-x64
   folder=$work/windows/$name
-  publish win-x64 "$folder" --self-contained true -p:PublishTrimmed=true
+  publish win-x64 "$folder" -p:ReadyToRunDownload=true
   rm -f "$folder"/*.pdb
   add_papers "$folder" win-x64
   zip_folder "$work/windows" "$name" "$out/$name.zip"
@@ -151,7 +151,7 @@ if wants macos; then
   for rid in osx-x64 osx-arm64; do
     name=hanmo-$version-$rid
     published=$work/$rid/published
-    publish "$rid" "$published" --self-contained true -p:PublishTrimmed=true -p:UseAppHost=true
+    publish "$rid" "$published" -p:ReadyToRunDownload=true -p:UseAppHost=true
     rm -f "$published"/*.pdb
     bundle=$work/$rid/$name/Hanmo.app
     mkdir -p "$bundle/Contents/MacOS" "$bundle/Contents/Resources"

@@ -8,13 +8,14 @@ using Hanmo.Tests.Support;
 namespace Hanmo.Tests.Release;
 
 /// <summary>
-/// The build the measuring script measures (published ReadyToRun for this machine), started for
-/// the first time, with no list of the methods to compile ahead: a new player makes a character
-/// and plays the measured games' tour of the board, turns, battles, skill book and settings. The
-/// drawing thread may still compile a few methods in a frame after the first (each costs it about
-/// half a millisecond); a code path that leans on the library's collections over the game's own
-/// values, which such a build cannot hold compiled, makes it compile dozens in the frame that
-/// first takes it, and the player sees that frame stall.
+/// The build the measuring script measures (published for this machine as the Windows and macOS
+/// downloads are, compiled ahead to ReadyToRun), started for the first time, with no list of the
+/// methods to compile ahead: a new player makes a character and plays the measured games' tour of
+/// the board, turns, battles, skill book and settings. The drawing thread may still compile a few
+/// methods in a frame after the first (each costs it about half a millisecond); a code path that
+/// leans on the library's collections over the game's own values, which such a build holds
+/// compiled only where the compiler could see them used, can make it compile dozens in the frame
+/// that first takes it, and the player sees that frame stall.
 /// </summary>
 public class ReadyToRunFirstStartTests
 {
@@ -87,7 +88,7 @@ public class ReadyToRunFirstStartTests
         foreach (var a in new[]
                  {
                      "publish", Path.Combine(RepoPaths.Root, "src", "Hanmo.Desktop"), "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier,
-                     "--self-contained", "false", "-p:PublishReadyToRun=true", "-o", output, "--artifacts-path", artifacts, "-v", "q", "-nologo",
+                     "-p:ReadyToRunDownload=true", "-o", output, "--artifacts-path", artifacts, "-v", "q", "-nologo",
                  })
             info.ArgumentList.Add(a);
         using var p = Process.Start(info)!;
