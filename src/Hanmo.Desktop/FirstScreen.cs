@@ -37,7 +37,12 @@ public sealed class FirstScreen : IDisposable
         var textures = new TextureCache(parts.Sprites);
         var renderer = new TreeRenderer(textures, fonts, report);
         engine.Window = window;
-        engine.SceneLoaded += _ => textures.Expect(SceneSprites.Of(engine.DrawRoots(), Assets.Folder!.SpritePaths));
+        void ExpectShown() => textures.Expect(SceneSprites.Of(engine.DrawRoots(), Assets.Folder!.SpritePaths));
+        engine.SceneLoaded += scene =>
+        {
+            ExpectShown();
+            scene.ReachNarrowed += ExpectShown;
+        };
         engine.StartScene(SceneCatalog.StartScene);
         // The window's size where the saved options changed it, else as it opens.
         var size = window.Size;

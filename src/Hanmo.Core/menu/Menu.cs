@@ -47,6 +47,8 @@ public partial class Menu : PromoController
         ui_yi_neng0.Hide();
         ui_yi_neng1.Hide();
         ui_end.Hide();
+        // A finished character goes straight to the board: this visit shows no creation screen.
+        if (select_step != 0) Scene.PutOutOfReach(ui_role, ui_xg, ui_bj, ui_tf, ui_yi_neng0, ui_yi_neng1, ui_end);
         ShowLocks();
         // The trait-point budget, and any bonus earned by video, lasts one visit to the menu.
         point_num = 10;

@@ -101,6 +101,9 @@ public sealed partial class Node
         set { if (_opacity != value) { _opacity = value; Touch(); } }
     }
 
+    /// <summary>Put out of reach by its scene (<see cref="Scene.PutOutOfReach"/>): it will not be shown before the scene loads again.</summary>
+    public bool OutOfReach { get; internal set; }
+
     /// <summary>The node's own flag; see <see cref="IsShownInTree"/> for what is on screen.</summary>
     public bool Shown => _shown;
 

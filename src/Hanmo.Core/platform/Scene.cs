@@ -25,6 +25,22 @@ public sealed class Scene
 
     public bool Disposed { get; private set; }
 
+    /// <summary>
+    /// Fires when nodes are put out of reach (<see cref="PutOutOfReach"/>), so that what only
+    /// they could show need not be kept ready.
+    /// </summary>
+    public event Action? ReachNarrowed;
+
+    /// <summary>
+    /// The nodes given cannot be shown again before the scene loads anew (the creation screens
+    /// once the character is finished): their pictures need not be made ahead.
+    /// </summary>
+    public void PutOutOfReach(params Node[] nodes)
+    {
+        foreach (var n in nodes) n.OutOfReach = true;
+        ReachNarrowed?.Invoke();
+    }
+
     /// <summary>Fires when the scene is unloaded, after its controllers have detached.</summary>
     public event Action? Unloaded;
 
@@ -51,5 +67,6 @@ public sealed class Scene
         }
         Unloaded?.Invoke();
         Unloaded = null;
+        ReachNarrowed = null;
     }
 }

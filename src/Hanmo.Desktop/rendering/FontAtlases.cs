@@ -15,7 +15,9 @@ public sealed class FontAtlases : IDisposable
 
     private readonly FontFiles _files;
     private readonly HashSet<int> _allowed;
-    private readonly Dictionary<(FontFace, int), GrowingAtlas> _atlases = new();
+    // Keyed by face and size in one number: the downloads' code compiled ahead boxes the face to
+    // hash a pair of face and size, at every text drawn.
+    private readonly Dictionary<int, GrowingAtlas> _atlases = new();
     private readonly HashSet<int> _reportedMissing = new();
 
     public FontAtlases(FontFiles files)
@@ -69,10 +71,11 @@ public sealed class FontAtlases : IDisposable
     internal GrowingAtlas Entry(FontFace face, float pixels)
     {
         var size = SizeFor(pixels);
-        if (_atlases.TryGetValue((face, size), out var atlas)) return atlas;
+        var key = (int)face << 16 | size;
+        if (_atlases.TryGetValue(key, out var atlas)) return atlas;
         var bytes = face == FontFace.Title ? _files.Title : _files.Body;
         atlas = new GrowingAtlas(bytes, size, face.ToString().ToLowerInvariant(), _allowed);
-        _atlases[(face, size)] = atlas;
+        _atlases[key] = atlas;
         return atlas;
     }
 

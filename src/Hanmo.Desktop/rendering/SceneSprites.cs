@@ -8,9 +8,10 @@ namespace Hanmo.Desktop.Rendering;
 /// (every face of the die, every cell picture, each role's head and its chosen look, a button's
 /// hover and pressed looks), and the sprites whose stem is the name of one of its nodes (the
 /// strips of a creation screen, set only when it opens, are named as the screen is: "ui_xg0"
-/// and "ui_xg2_s" by "ui_xg"). Sprites outside the set were shown by another scene or are set
-/// only later by the scene's code; they are let go when a scene loads, and made ahead again
-/// only if no scene has named them.
+/// and "ui_xg2_s" by "ui_xg"). Nodes the scene has put out of reach name nothing. Sprites
+/// outside the set were shown by another scene, only by nodes out of reach, or are set only
+/// later by the scene's code; they are let go when a scene loads or narrows its reach, and made
+/// ahead again only if no scene has named them.
 /// </summary>
 public static class SceneSprites
 {
@@ -18,14 +19,18 @@ public static class SceneSprites
     {
         var stems = new HashSet<string>(StringComparer.Ordinal);
         var nodes = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var root in roots)
-            foreach (var node in root.SelfAndDescendants())
-            {
-                nodes.Add(node.Name);
-                if (node.Image?.Sprite is { } sprite) stems.Add(Stem(sprite));
-                if (node.Armature is { } armature)
-                    foreach (var key in armature.Sprites) stems.Add(Stem(key));
-            }
+        var ahead = new Stack<Node>();
+        foreach (var root in roots) ahead.Push(root);
+        while (ahead.Count > 0)
+        {
+            var node = ahead.Pop();
+            if (node.OutOfReach) continue;
+            nodes.Add(node.Name);
+            if (node.Image?.Sprite is { } sprite) stems.Add(Stem(sprite));
+            if (node.Armature is { } armature)
+                foreach (var key in armature.Sprites) stems.Add(Stem(key));
+            foreach (var child in node.Children) ahead.Push(child);
+        }
         var named = new HashSet<string>(StringComparer.Ordinal);
         foreach (var sprite in allSprites)
         {

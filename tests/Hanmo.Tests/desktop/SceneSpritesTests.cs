@@ -49,6 +49,28 @@ public class SceneSpritesTests : GameTest
     }
 
     [Fact]
+    public void A_finished_characters_menu_names_no_picture_of_the_creation_screens_it_cannot_open_and_a_new_players_names_them_all()
+    {
+        var newPlayer = Start();
+        newPlayer.RunFrames(1);
+        var all = Hanmo.Platform.Assets.Folder!.SpritePaths.ToArray();
+        var creation = all.Where(s => !s.Contains('/', StringComparison.Ordinal)).ToArray();
+        Assert.Equal(42, creation.Length);
+        var fresh = SceneSprites.Of(newPlayer.Engine.DrawRoots(), all);
+        var finishedPlayer = Start(saved: ("select_step", 1));
+        finishedPlayer.RunFrames(1);
+        var finished = SceneSprites.Of(finishedPlayer.Engine.DrawRoots(), all);
+
+        Assert.Empty(creation.Except(fresh));
+        Assert.Empty(creation.Intersect(finished));
+        // The start screen's own pictures stay, the creation screens' locks and highlights go.
+        Assert.Empty(finished.Except(fresh));
+        Assert.Subset(finished, new HashSet<string> { "ui/bg_menu", "ui/title", "ui/button_primary", "ui/button_primary_hover", "ui/panel" });
+        Assert.DoesNotContain("ui/lock", finished);
+        Assert.DoesNotContain("ui/select", finished);
+    }
+
+    [Fact]
     public void The_decoder_holds_what_the_loaded_scene_may_show_and_what_no_scene_named_and_decodes_again_what_came_back()
     {
         using var folder = new TempFolder();

@@ -23,7 +23,7 @@ public class ReadyToRunFirstStartTests
     private const int MostInAFrame = 12;
 
     [BuildFact("linux")]
-    public async Task A_first_start_compiles_at_most_a_few_methods_in_any_frame_after_the_first()
+    public async Task A_first_start_compiles_at_most_a_few_methods_in_any_frame_after_the_first_and_its_steady_frames_allocate_nothing()
     {
         using var display = XDisplay.Acquire();
         using var dir = new TempFolder("hanmo-r2r-");
@@ -72,6 +72,12 @@ public class ReadyToRunFirstStartTests
         Assert.True(compiled.Success, "no count of compiled methods in: " + report);
         var longFrames = string.Join('\n', report.Split('\n').Where(l => l.StartsWith("long frame", StringComparison.Ordinal)));
         Assert.True(int.Parse(compiled.Groups[2].Value) <= MostInAFrame, $"{compiled.Value}\n{longFrames}");
+        // Code compiled ahead may box where the JIT would not (a pair holding one of the game's
+        // enums, hashed): the frames that only draw again what they drew allocate nothing in it too.
+        var steady = Regex.Match(report, @"^steady frames: (\d+) drawn, (\d+) B allocated by their drawing", RegexOptions.Multiline);
+        Assert.True(steady.Success, "no count of steady frames in: " + report);
+        Assert.True(int.Parse(steady.Groups[1].Value) > 100, steady.Value);
+        Assert.Equal("0", steady.Groups[2].Value);
         // The tour reached the board and its panels.
         var log = File.ReadAllText(Path.Combine(dir.File("data"), "hanmo.log"));
         Assert.Contains("@ = ", log);
