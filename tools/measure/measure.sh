@@ -91,8 +91,13 @@ fi
 game=${chosen_game:-$published/hanmo}
 floor="$floor_published/hanmo-floor"
 
+# A player's X server always has other clients (the desktop itself), so it never resets between
+# two programs. A bare Xvfb resets when its last client leaves, and the next program to connect
+# waits for that, longer or shorter by what the last one left behind: starts measured one after
+# the other would each carry a wait set by the program before. -noreset keeps the server as a
+# desktop's is. A display already running is taken as it is.
 if ! xdpyinfo -display "$display" >/dev/null 2>&1; then
-  Xvfb "$display" -screen 0 "${screen}x24" -nolisten tcp >/dev/null 2>&1 &
+  Xvfb "$display" -screen 0 "${screen}x24" -nolisten tcp -noreset >/dev/null 2>&1 &
   started+=($!)
   for _ in $(seq 50); do xdpyinfo -display "$display" >/dev/null 2>&1 && break; sleep 0.1; done
 fi
@@ -210,10 +215,15 @@ seed_data "$out/first"; rm -f "$out/first/startup.jit"
 first_frame_ms "$floor" >/dev/null
 first_frame_ms "$game" --data-dir "$out/made" >/dev/null
 floor_ff=(); game_ff=(); first_ff=()
-for _ in $(seq "$runs"); do
-  floor_ff+=("$(first_frame_ms "$floor")")
-  game_ff+=("$(first_frame_ms "$game" --data-dir "$out/made")")
-  first_ff+=("$(first_frame_ms "$game" --data-dir "$out/first")")
+# Each round starts the three in another order, so that none always follows the same program.
+for run in $(seq "$runs"); do
+  for turn in 0 1 2; do
+    case $(( (run + turn) % 3 )) in
+      0) floor_ff+=("$(first_frame_ms "$floor")") ;;
+      1) game_ff+=("$(first_frame_ms "$game" --data-dir "$out/made")") ;;
+      2) first_ff+=("$(first_frame_ms "$game" --data-dir "$out/first")") ;;
+    esac
+  done
 done
 ff_floor=$(printf '%s\n' "${floor_ff[@]}" | median)
 ff_game=$(printf '%s\n' "${game_ff[@]}" | median)
