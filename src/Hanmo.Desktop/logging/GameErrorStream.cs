@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using System.Text;
-using Microsoft.Win32.SafeHandles;
 
 namespace Hanmo.Desktop.Logging;
 
@@ -12,6 +11,7 @@ namespace Hanmo.Desktop.Logging;
 internal static partial class GameErrorStream
 {
     private const int StandardError = 2;
+    private const int Interrupted = 4;
 
     /// <summary>A writer on a copy of standard error, or the console's own where no copy can be made.</summary>
     public static TextWriter Open()
@@ -20,10 +20,61 @@ internal static partial class GameErrorStream
         Console.Error.Flush();
         var copy = Dup(StandardError);
         if (copy < 0) return Console.Error;
-        var stream = new FileStream(new SafeFileHandle(copy, ownsHandle: true), FileAccess.Write, bufferSize: 0);
-        return TextWriter.Synchronized(new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true });
+        return TextWriter.Synchronized(new StreamWriter(new DescriptorStream(copy), new UTF8Encoding(false)) { AutoFlush = true });
+    }
+
+    /// <summary>
+    /// Writes straight to the descriptor at wherever it stands, as the console does. A file
+    /// stream would keep a place of its own in a file that standard output shares (a player's
+    /// <c>hanmo &gt; out.txt 2&gt;&amp;1</c>) and write the log's lines over the game's other output.
+    /// </summary>
+    private sealed class DescriptorStream(int descriptor) : Stream
+    {
+        private int _descriptor = descriptor;
+
+        public override bool CanRead => false;
+        public override bool CanSeek => false;
+        public override bool CanWrite => _descriptor >= 0;
+        public override long Length => throw new NotSupportedException();
+        public override long Position { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
+
+        public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
+
+        public override unsafe void Write(ReadOnlySpan<byte> bytes)
+        {
+            fixed (byte* start = bytes)
+            {
+                var done = 0;
+                while (done < bytes.Length)
+                {
+                    var written = WriteTo(_descriptor, start + done, (nuint)(bytes.Length - done));
+                    if (written > 0) done += (int)written;
+                    else if (written < 0 && Marshal.GetLastPInvokeError() == Interrupted) continue;
+                    // A closed or full standard error loses the line, as the console would; the log file keeps it.
+                    else return;
+                }
+            }
+        }
+
+        public override void Flush() { }
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        protected override void Dispose(bool disposing)
+        {
+            if (_descriptor >= 0) _ = CloseDescriptor(_descriptor);
+            _descriptor = -1;
+            base.Dispose(disposing);
+        }
     }
 
     [LibraryImport("libc", EntryPoint = "dup")]
     private static partial int Dup(int fd);
+
+    [LibraryImport("libc", EntryPoint = "write", SetLastError = true)]
+    private static unsafe partial nint WriteTo(int fd, byte* bytes, nuint count);
+
+    [LibraryImport("libc", EntryPoint = "close")]
+    private static partial int CloseDescriptor(int fd);
 }

@@ -53,6 +53,39 @@ public class GameErrorStreamTests
         Assert.Equal("before\nfull screen\n[Warning] after\n", text);
     }
 
+    [Fact]
+    public void Lines_logged_into_a_file_that_standard_output_shares_go_after_its_output_not_over_it()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var dir = new TempFolder();
+        var captured = dir.File("both.txt");
+        // Both streams into one file, as `hanmo > both.txt 2>&1` leaves them: one open file, one place in it.
+        var saved = Dup(StandardError);
+        using (var file = new FileStream(captured, FileMode.Create, FileAccess.Write, FileShare.ReadWrite))
+            Assert.True(Dup2((int)file.SafeFileHandle.DangerousGetHandle(), StandardError) >= 0);
+        var output = Dup(StandardError);
+        try
+        {
+            using var log = HostLogSink.Open(dir.File("logs"));
+            log.Write(LogLevel.Info, "one");
+            // What the game prints on standard output (the first frame's report) goes where the file stands.
+            var printed = "two\n"u8.ToArray();
+            Assert.Equal(printed.Length, Write(output, printed, printed.Length));
+            log.Write(LogLevel.Info, "three");
+        }
+        finally
+        {
+            Close(output);
+            Dup2(saved, StandardError);
+            Close(saved);
+        }
+
+        Assert.Equal("one\ntwo\nthree\n", File.ReadAllText(captured));
+    }
+
+    [DllImport("libc", EntryPoint = "write")]
+    private static extern nint Write(int fd, byte[] bytes, nint count);
+
     [DllImport("libc", EntryPoint = "dup")]
     private static extern int Dup(int fd);
 
