@@ -19,34 +19,32 @@ public class GameErrorStreamTests
         using var dir = new TempFolder();
         var captured = dir.File("stderr.txt");
         // Standard error is pointed at a file for the test, as a terminal would take it.
-        var saved = Dup(StandardError);
-        using (var file = new FileStream(captured, FileMode.Create, FileAccess.Write, FileShare.ReadWrite))
-            Assert.True(Dup2((int)file.SafeFileHandle.DangerousGetHandle(), StandardError) >= 0);
-        // The console's error writer on descriptor 2, as in the game's own process.
-        var testConsole = Console.Error;
-        Console.SetError(new StreamWriter(new FileStream(new SafeFileHandle(StandardError, ownsHandle: false), FileAccess.Write, 1))
-            { AutoFlush = true });
-        try
+        using (new StandardErrorInFile(captured))
         {
-            using var log = HostLogSink.Open(dir.File("logs"));
-            log.Write(LogLevel.Info, "before");
-            NativeErrorsMuted.Run(() =>
+            // The console's error writer on descriptor 2, as in the game's own process.
+            var testConsole = Console.Error;
+            Console.SetError(new StreamWriter(new FileStream(new SafeFileHandle(StandardError, ownsHandle: false), FileAccess.Write, 1))
+                { AutoFlush = true });
+            try
             {
-                // What the sound library prints goes to descriptor 2 itself.
-                using (var native = new FileStream(new SafeFileHandle(StandardError, ownsHandle: false), FileAccess.Write, 1))
-                    native.Write("ALSA lib: cannot find card 0\n"u8);
-                // The main thread logs meanwhile, as the window's "full screen" line did.
-                var main = new Thread(() => log.Write(LogLevel.Info, "full screen"));
-                main.Start();
-                main.Join();
-            });
-            log.Write(LogLevel.Warning, "after");
-        }
-        finally
-        {
-            Console.SetError(testConsole);
-            Dup2(saved, StandardError);
-            Close(saved);
+                using var log = HostLogSink.Open(dir.File("logs"));
+                log.Write(LogLevel.Info, "before");
+                NativeErrorsMuted.Run(() =>
+                {
+                    // What the sound library prints goes to descriptor 2 itself.
+                    using (var native = new FileStream(new SafeFileHandle(StandardError, ownsHandle: false), FileAccess.Write, 1))
+                        native.Write("ALSA lib: cannot find card 0\n"u8);
+                    // The main thread logs meanwhile, as the window's "full screen" line did.
+                    var main = new Thread(() => log.Write(LogLevel.Info, "full screen"));
+                    main.Start();
+                    main.Join();
+                });
+                log.Write(LogLevel.Warning, "after");
+            }
+            finally
+            {
+                Console.SetError(testConsole);
+            }
         }
 
         var text = File.ReadAllText(captured);
@@ -60,27 +58,43 @@ public class GameErrorStreamTests
         using var dir = new TempFolder();
         var captured = dir.File("both.txt");
         // Both streams into one file, as `hanmo > both.txt 2>&1` leaves them: one open file, one place in it.
-        var saved = Dup(StandardError);
-        using (var file = new FileStream(captured, FileMode.Create, FileAccess.Write, FileShare.ReadWrite))
-            Assert.True(Dup2((int)file.SafeFileHandle.DangerousGetHandle(), StandardError) >= 0);
-        var output = Dup(StandardError);
-        try
+        using (new StandardErrorInFile(captured))
         {
-            using var log = HostLogSink.Open(dir.File("logs"));
-            log.Write(LogLevel.Info, "one");
-            // What the game prints on standard output (the first frame's report) goes where the file stands.
-            var printed = "two\n"u8.ToArray();
-            Assert.Equal(printed.Length, Write(output, printed, printed.Length));
-            log.Write(LogLevel.Info, "three");
-        }
-        finally
-        {
-            Close(output);
-            Dup2(saved, StandardError);
-            Close(saved);
+            var output = Dup(StandardError);
+            try
+            {
+                using var log = HostLogSink.Open(dir.File("logs"));
+                log.Write(LogLevel.Info, "one");
+                // What the game prints on standard output (the first frame's report) goes where the file stands.
+                var printed = "two\n"u8.ToArray();
+                Assert.Equal(printed.Length, Write(output, printed, printed.Length));
+                log.Write(LogLevel.Info, "three");
+            }
+            finally
+            {
+                Close(output);
+            }
         }
 
         Assert.Equal("one\ntwo\nthree\n", File.ReadAllText(captured));
+    }
+
+    /// <summary>Descriptor 2 of the test process pointed at a new file until disposed, then put back.</summary>
+    private sealed class StandardErrorInFile : IDisposable
+    {
+        private readonly int _saved = Dup(StandardError);
+
+        public StandardErrorInFile(string path)
+        {
+            using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
+            Assert.True(Dup2((int)file.SafeFileHandle.DangerousGetHandle(), StandardError) >= 0);
+        }
+
+        public void Dispose()
+        {
+            Dup2(_saved, StandardError);
+            Close(_saved);
+        }
     }
 
     [DllImport("libc", EntryPoint = "write")]
