@@ -84,6 +84,7 @@ public static class Program
         var starting = making.ContinueWith(made => made.Result.Parts is { } p
             ? FirstScreen.Make(p, GameWindow.Expected(options.Fullscreen, remembering.Result, screen), report)
             : null, TaskScheduler.Default);
+        NativeHeap.PoolWhileWindowOpens();
         using var window = new GameWindow();
         display.Dispose();
         var remembered = remembering.GetAwaiter().GetResult();
@@ -105,7 +106,11 @@ public static class Program
         parts.Notice.Wake = new WindowWaker().Wake;
         var characters = () => GameCharacters.Read(engine.DataPath, [typeof(Engine).Assembly, typeof(Program).Assembly]);
         new DesktopHost(engine, window, frame, backBuffer, first.Renderer, script, front, new WindowKeeper(windowFile, remembered), report,
-            new AheadWork(first.Textures, new AtlasWarmer(first.Fonts, characters), () => GameWindow.SetIcon(parts.Sprites, Assets.Folder!))).Run();
+            new AheadWork(first.Textures, new AtlasWarmer(first.Fonts, characters), () =>
+            {
+                GameWindow.SetIcon(parts.Sprites, Assets.Folder!);
+                NativeHeap.WindowOpened();
+            })).Run();
         GameLog.Info("hanmo closed");
         return ExitOk;
     }
