@@ -5,6 +5,7 @@ using Hanmo.Settings;
 
 namespace Hanmo.Tests.Desktop;
 
+[Collection(NativeHeapTests.Collection)]
 public class HostOptionsTests
 {
     [Fact]

@@ -7,10 +7,15 @@ namespace Hanmo.Tests.Desktop;
 /// Which native blocks get pages of their own, as the game moves the bar around the window's
 /// opening: asked of each block itself, so other tests allocating meanwhile cannot blur it. A
 /// block may always reuse free space the pools already hold, so each size is asked of a run of
-/// blocks held together: past that free space, the rest show where the bar stands.
+/// blocks held together: past that free space, the rest show where the bar stands. The
+/// program's own start sets the bar too, so the tests that run it in this process share this
+/// class's collection and never run beside it.
 /// </summary>
+[Collection(Collection)]
 public sealed class NativeHeapTests
 {
+    public const string Collection = "the C library's large-block bar";
+
     private const int Run = 40;
 
     [Fact]
