@@ -6,10 +6,10 @@ namespace Hanmo.Tests.Desktop;
 /// <summary>
 /// Which native blocks get pages of their own, as the game moves the bar around the window's
 /// opening: asked of each block itself, so other tests allocating meanwhile cannot blur it. A
-/// block may always reuse free space the pools already hold, so each size is asked of a run of
-/// blocks held together: past that free space, the rest show where the bar stands. The
-/// program's own start sets the bar too, so the tests that run it in this process share this
-/// class's collection and never run beside it.
+/// block of any size may reuse free space the pools already hold, and after a busy run of tests
+/// they can hold megabytes, so each size is asked of a run of blocks allocated past all that
+/// free space: those show where the bar stands. The program's own start sets the bar too, so
+/// the tests that run it in this process share this class's collection and never run beside it.
 /// </summary>
 [Collection(Collection)]
 public sealed class NativeHeapTests
@@ -22,6 +22,7 @@ public sealed class NativeHeapTests
     public void Only_while_the_window_opens_do_the_pools_serve_blocks_under_256_KB()
     {
         if (!OperatingSystem.IsLinux()) return;
+        var pins = LeaveFreeSpaceInPools();
         try
         {
             NativeHeap.KeepLargeBlocksApart();
@@ -39,20 +40,58 @@ public sealed class NativeHeapTests
         finally
         {
             NativeHeap.KeepLargeBlocksApart();
+            foreach (var pin in pins) Free(pin);
         }
     }
 
     /// <summary>
-    /// How many of <see cref="Run"/> blocks of <paramref name="bytes"/> have pages of their own.
-    /// The C library (glibc) marks such a block in the word just before it, the block's size,
-    /// with its second bit.
+    /// Leaves about 8 MB free in the pools, in 100 KB holes that small held blocks keep apart,
+    /// as a busy run of tests before this one may.
+    /// </summary>
+    private static nint[] LeaveFreeSpaceInPools()
+    {
+        NativeHeap.PoolWhileWindowOpens();
+        var holes = new nint[80];
+        var pins = new nint[holes.Length];
+        for (var i = 0; i < holes.Length; i++)
+        {
+            holes[i] = Alloc(100 * 1024);
+            pins[i] = Alloc(4096);
+        }
+        foreach (var hole in holes) Free(hole);
+        return pins;
+    }
+
+    /// <summary>
+    /// How many of <see cref="Run"/> blocks of <paramref name="bytes"/>, allocated once the
+    /// pools' free space is used up, have pages of their own. The C library (glibc) marks such a
+    /// block in the word just before it, the block's size, with its second bit.
     /// </summary>
     private static unsafe int WithOwnPages(int bytes)
     {
-        var blocks = new nint[Run];
-        for (var i = 0; i < Run; i++) blocks[i] = (nint)NativeMemory.Alloc((nuint)bytes);
-        var own = blocks.Count(b => (((nuint*)b)[-1] & 2) != 0);
-        foreach (var b in blocks) NativeMemory.Free((void*)b);
+        var pooled = (int)(FreeInPools() / (nuint)bytes) + 1;
+        var blocks = new nint[pooled + Run];
+        for (var i = 0; i < blocks.Length; i++) blocks[i] = Alloc(bytes);
+        var own = blocks.Skip(pooled).Count(b => (((nuint*)b)[-1] & 2) != 0);
+        foreach (var b in blocks) Free(b);
         return own;
     }
+
+    private static unsafe nint Alloc(int bytes) => (nint)NativeMemory.Alloc((nuint)bytes);
+
+    private static unsafe void Free(nint block) => NativeMemory.Free((void*)block);
+
+    /// <summary>The bytes free in all the C library's pools, their unused tops included.</summary>
+    private static nuint FreeInPools() => MallocInfo().FreeBytes;
+
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct HeapFigures
+    {
+        private readonly nuint arena, ordblks, smblks, hblks, hblkhd, usmblks, fsmblks, uordblks;
+        public readonly nuint FreeBytes;
+        private readonly nuint keepcost;
+    }
+
+    [DllImport("libc", EntryPoint = "mallinfo2")]
+    private static extern HeapFigures MallocInfo();
 }
