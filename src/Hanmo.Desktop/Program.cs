@@ -104,7 +104,7 @@ public static class Program
         using var front = watching.GetAwaiter().GetResult();
         front.Wake = new WindowWaker().Wake;
         parts.Notice.Wake = new WindowWaker().Wake;
-        var characters = () => GameCharacters.Read(engine.DataPath, [typeof(Engine).Assembly, typeof(Program).Assembly]);
+        var characters = () => GameCharacters.Read(engine.DataPath);
         new DesktopHost(engine, window, frame, backBuffer, first.Renderer, script, front, new WindowKeeper(windowFile, remembered), report,
             new AheadWork(first.Textures, new AtlasWarmer(first.Fonts, characters), () =>
             {

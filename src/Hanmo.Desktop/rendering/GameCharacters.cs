@@ -1,21 +1,32 @@
-using System.Reflection;
 using System.Text;
+using Hanmo.Platform;
 
 namespace Hanmo.Desktop.Rendering;
 
 /// <summary>
-/// The characters of every text the game can put on screen: the strings written in its code,
-/// read from the metadata of its own assemblies, and its data tables. A build whose assemblies
-/// are not there as files (compiled to one native program) gives the tables' characters only.
+/// The characters of every text the game can put on screen: those of the strings written in its
+/// code, which the build lists in the assets from the compiled assemblies (every build has the
+/// list, the one compiled to a single native program too), and those of its data tables.
 /// </summary>
 public static class GameCharacters
 {
     public const string TablesFolder = "GameData/xml";
 
-    public static int[] Read(string assetRoot, IEnumerable<Assembly> assemblies)
+    /// <summary>The build's list of the code's characters, in the assets folder.</summary>
+    public const string CodeList = "code-characters.txt";
+
+    public static int[] Read(string assetRoot)
     {
         var found = new HashSet<int>();
-        foreach (var assembly in assemblies) AddStrings(assembly, found);
+        var list = Path.Combine(assetRoot, CodeList);
+        try
+        {
+            Add(File.ReadAllText(list), found);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GameLog.Warning($"the list of the code's characters could not be read ({e.Message}); their glyphs are made as they first show");
+        }
         var tables = Path.Combine(assetRoot, TablesFolder);
         try
         {
@@ -27,13 +38,6 @@ public static class GameCharacters
             // The table reader reports such a file when it loads; here it only leaves its characters out.
         }
         return found.Order().ToArray();
-    }
-
-    private static void AddStrings(Assembly assembly, HashSet<int> into)
-    {
-        // The assemblies sit beside the program as files, except in the build compiled to one native program.
-        var path = Path.Combine(AppContext.BaseDirectory, assembly.GetName().Name + ".dll");
-        if (File.Exists(path)) CodeStrings.Characters(path, r => Add(r, into));
     }
 
     private static void Add(string text, HashSet<int> into)
