@@ -39,7 +39,8 @@ public sealed class FrameReport
     public const double DefaultLongFrameMs = 33;
     public const int CountEvery = 10;
 
-    private static readonly FramePart[] Parts = Enum.GetValues<FramePart>();
+    /// <summary>The last of the parts, which a frame runs in their order.</summary>
+    private const FramePart LastPart = FramePart.Present;
 
     private readonly bool _firstFrame;
     private readonly bool _frames;
@@ -53,7 +54,7 @@ public sealed class FrameReport
     private long _steadyAllocated;
     private long _fullInDrawn;
     private readonly char[] _line = new char[32];
-    private readonly long[] _marks = new long[Parts.Length + 1];
+    private readonly long[] _marks = new long[(int)LastPart + 2];
     private int _gen0, _gen1, _gen2;
     private long _jitMethods;
     private TimeSpan _jitTime;
@@ -134,7 +135,7 @@ public sealed class FrameReport
     {
         var text = new StringBuilder();
         var from = _marks[0];
-        foreach (var part in Parts)
+        for (var part = FramePart.Input; part <= LastPart; part++)
         {
             var at = _marks[(int)part + 1];
             if (at == 0) continue;

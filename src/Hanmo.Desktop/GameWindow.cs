@@ -20,18 +20,27 @@ public sealed class GameWindow : IDisposable
     private int _fps;
     private WindowMemory? _windowed;
 
-    /// <summary>Opens the window at its usual size; <see cref="PutBack"/> then gives it its place and mode.</summary>
+    /// <summary>
+    /// Opens the window at its usual size, hidden until <see cref="Show"/>; <see cref="PutBack"/>
+    /// then gives it its place and mode.
+    /// </summary>
     public GameWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Always running: the window library would otherwise hold the loop while the window is
         // minimised, and a second start could not bring it back.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow((int)DefaultSize.X, (int)DefaultSize.Y, HostTexts.WindowTitle);
         if (!IsReady) return;
         Raylib.SetWindowMinSize((int)LeastSize.X, (int)LeastSize.Y);
         // Escape belongs to the game, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    /// <summary>Puts the window on the screen, once the start knows the data folder is its own.</summary>
+    public void Show()
+    {
+        if (IsReady) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
     /// <summary>

@@ -1,11 +1,8 @@
 using Hanmo.Desktop.Instance;
-using Hanmo.Desktop.Logging;
 using Hanmo.Desktop.Rendering;
 using Hanmo.Desktop.Script;
 using Hanmo.Desktop.Storage;
-using Hanmo.Hosting;
 using Hanmo.Platform;
-using Hanmo.Scenes;
 using Hanmo.Settings;
 
 namespace Hanmo.Desktop;
@@ -38,21 +35,32 @@ public static class Program
             return ExitOk;
         }
         var dataDir = Path.GetFullPath(options.DataDir ?? DataFolder.Default());
-        // Taken before the log opens: a second copy must not even turn the running one's log over.
-        using var instance = InstanceLock.Take(dataDir);
+        // Without a display the window library would crash; say so plainly instead.
+        using var display = DisplayCheck.Ask();
+        var opening = OpeningWork.Begin(options, dataDir, display.ScreenSize, startGame: display.Problem == null);
+        // Opened hidden while the folder's lock is taken beside it: a second copy never shows a window.
+        GameWindow? window = null;
+        if (display.Problem == null)
+        {
+            NativeHeap.PoolWhileWindowOpens();
+            window = new GameWindow();
+        }
+        using var opened = window;
+        display.Dispose();
+        opening.Finish();
+        using var instance = opening.Instance;
         if (instance == null)
         {
-            FrontRequests.Send(dataDir);
             Console.Error.WriteLine(HostTexts.AlreadyRunning);
             Console.Error.WriteLine($"hanmo: the game is already running with the data folder {dataDir}; that window is asked to come to the front");
             return ExitAlreadyRunning;
         }
-        StartupProfile.Start(dataDir);
-        using var log = new LogOpening(dataDir, () => $"hanmo {GameVersion.Text} ({GameVersion.Build})");
-        GameLog.Sink = log;
+        using var log = opening.Log!;
         try
         {
-            return Run(options, dataDir);
+            if (!opening.ScriptRead) return ExitUsage;
+            if (display.Problem is { } noDisplay) return Fail(noDisplay);
+            return Run(options, window!, opening);
         }
         catch (Exception e)
         {
@@ -63,49 +71,28 @@ public static class Program
         }
     }
 
-    private static int Run(HostOptions options, string dataDir)
+    private static int Run(HostOptions options, GameWindow window, OpeningWork opening)
     {
-        ScriptRunner? script = null;
-        if (options.ScriptFile != null)
-        {
-            script = LoadScript(options.ScriptFile);
-            if (script == null) return ExitUsage;
-        }
-
-        // Without a display the window library would crash; say so plainly instead.
-        using var display = DisplayCheck.Ask();
-        if (display.Problem is { } noDisplay) return Fail(noDisplay);
-        var windowFile = Path.Combine(dataDir, WindowMemory.FileName);
-        var remembering = Task.Run(() => WindowMemory.Read(windowFile));
-        var report = FrameReport.FromEnvironment();
-        var making = GameParts.MakeOnWorker(options, dataDir);
-        var watching = Task.Run(() => FrontRequests.Watch(dataDir));
-        var screen = display.ScreenSize;
-        var starting = making.ContinueWith(made => made.Result.Parts is { } p
-            ? FirstScreen.Make(p, GameWindow.Expected(options.Fullscreen, remembering.Result, screen), report)
-            : null, TaskScheduler.Default);
-        NativeHeap.PoolWhileWindowOpens();
-        using var window = new GameWindow();
-        display.Dispose();
-        var remembered = remembering.GetAwaiter().GetResult();
+        window.Show();
+        var remembered = opening.Remembering!.GetAwaiter().GetResult();
         window.PutBack(options.Fullscreen, remembered);
         using var frame = new KeptFrame();
         var backBuffer = window.IsReady ? BackBufferCopy.Find() : null;
         if (window.IsReady && backBuffer == null) frame.Prepare((int)window.Size.X, (int)window.Size.Y);
-        var (parts, error) = making.GetAwaiter().GetResult();
+        var (parts, error) = opening.Making!.GetAwaiter().GetResult();
         if (parts == null) return Fail(error!);
         using var made = parts;
-        using var first = starting.GetAwaiter().GetResult()!;
+        using var first = opening.Starting!.GetAwaiter().GetResult()!;
         if (!window.IsReady) return Fail("the game window could not be opened (is a display available?)");
         var engine = parts.Engine;
         var control = new WindowControl(window, remembered != null);
         first.Window.HandOver(control);
         engine.Window = control;
-        using var front = watching.GetAwaiter().GetResult();
+        using var front = opening.Watching!.GetAwaiter().GetResult();
         front.Wake = new WindowWaker().Wake;
         parts.Notice.Wake = new WindowWaker().Wake;
         var characters = () => GameCharacters.Read(engine.DataPath);
-        new DesktopHost(engine, window, frame, backBuffer, first.Renderer, script, front, new WindowKeeper(windowFile, remembered), report,
+        new DesktopHost(engine, window, frame, backBuffer, first.Renderer, opening.Script, front, new WindowKeeper(opening.WindowFile, remembered), opening.Report,
             new AheadWork(first.Textures, new AtlasWarmer(first.Fonts, characters), () =>
             {
                 GameWindow.SetIcon(parts.Sprites, Assets.Folder!);
@@ -115,7 +102,8 @@ public static class Program
         return ExitOk;
     }
 
-    private static ScriptRunner? LoadScript(string file)
+    /// <summary>The play script named on the command line, or null (and the reason on standard error) when it cannot be used.</summary>
+    internal static ScriptRunner? LoadScript(string file)
     {
         string text;
         try

@@ -1,0 +1,119 @@
+using System.Numerics;
+using System.Runtime.ExceptionServices;
+using Hanmo.Desktop.Instance;
+using Hanmo.Desktop.Logging;
+using Hanmo.Desktop.Script;
+using Hanmo.Desktop.Storage;
+using Hanmo.Platform;
+using Hanmo.Settings;
+
+namespace Hanmo.Desktop;
+
+/// <summary>
+/// What a start does while the window opens, on a thread of its own: the data folder's lock,
+/// then (only once it holds) the startup profile, the log and the play script, and then the
+/// workers that read the remembered window, make the game's parts and its first screen, and
+/// watch for a second start. The main thread meanwhile opens the window, hidden until
+/// <see cref="Finish"/> tells it the folder is this start's. The first file, the first task
+/// and the rest of the runtime's first uses thus cost the start nothing: they are paid while
+/// the window library readies its context.
+/// </summary>
+public sealed class OpeningWork
+{
+    private readonly HostOptions _options;
+    private readonly string _dataDir;
+    private readonly Vector2 _screen;
+    private readonly bool _startGame;
+    private readonly Thread _thread;
+    private ExceptionDispatchInfo? _failure;
+
+    private OpeningWork(HostOptions options, string dataDir, Vector2 screen, bool startGame, FrameReport report)
+    {
+        _options = options;
+        _dataDir = dataDir;
+        _screen = screen;
+        _startGame = startGame;
+        Report = report;
+        _thread = new Thread(Run) { Name = "start" };
+    }
+
+    /// <summary>Null when another copy holds the data folder (it has been asked to come to the front).</summary>
+    public InstanceLock? Instance { get; private set; }
+
+    /// <summary>The log, open once the folder is this start's.</summary>
+    public LogOpening? Log { get; private set; }
+
+    /// <summary>False when the play script named on the command line could not be read or parsed.</summary>
+    public bool ScriptRead { get; private set; } = true;
+
+    public ScriptRunner? Script { get; private set; }
+
+    /// <summary>The workers, started only when there is a display, a script that reads and the folder's lock.</summary>
+    public Task<WindowMemory?>? Remembering { get; private set; }
+
+    public Task<(GameParts? Parts, string? Error)>? Making { get; private set; }
+
+    public Task<FrontRequests>? Watching { get; private set; }
+
+    public Task<FirstScreen?>? Starting { get; private set; }
+
+    public FrameReport Report { get; }
+
+    public string WindowFile => Path.Combine(_dataDir, WindowMemory.FileName);
+
+    /// <param name="startGame">False when there is no display: the folder's lock and the log only, to report that.</param>
+    public static OpeningWork Begin(HostOptions options, string dataDir, Vector2 screen, bool startGame)
+    {
+        var work = new OpeningWork(options, dataDir, screen, startGame, FrameReport.FromEnvironment());
+        work._thread.Start();
+        return work;
+    }
+
+    /// <summary>Waits for the lock, the log and the workers' start; what failed there fails here.</summary>
+    public OpeningWork Finish()
+    {
+        _thread.Join();
+        _failure?.Throw();
+        return this;
+    }
+
+    private void Run()
+    {
+        try
+        {
+            // Taken before the log opens: a second copy must not even turn the running one's log over.
+            Instance = InstanceLock.Take(_dataDir);
+            if (Instance == null)
+            {
+                FrontRequests.Send(_dataDir);
+                return;
+            }
+            StartupProfile.Start(_dataDir);
+            Log = new LogOpening(_dataDir, () => $"hanmo {GameVersion.Text} ({GameVersion.Build})");
+            GameLog.Sink = Log;
+            if (_options.ScriptFile != null)
+            {
+                Script = Program.LoadScript(_options.ScriptFile);
+                ScriptRead = Script != null;
+            }
+            if (_startGame && ScriptRead) StartWorkers();
+        }
+        catch (Exception e)
+        {
+            _failure = ExceptionDispatchInfo.Capture(e);
+        }
+    }
+
+    private void StartWorkers()
+    {
+        var windowFile = WindowFile;
+        var remembering = Task.Run(() => WindowMemory.Read(windowFile));
+        var making = GameParts.MakeOnWorker(_options, _dataDir);
+        Watching = Task.Run(() => FrontRequests.Watch(_dataDir));
+        var (fullscreen, screen, report) = (_options.Fullscreen, _screen, Report);
+        Starting = making.ContinueWith(made => made.Result.Parts is { } p
+            ? FirstScreen.Make(p, GameWindow.Expected(fullscreen, remembering.Result, screen), report)
+            : null, TaskScheduler.Default);
+        (Remembering, Making) = (remembering, making);
+    }
+}
