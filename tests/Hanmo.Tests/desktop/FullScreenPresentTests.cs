@@ -27,14 +27,14 @@ public class FullScreenPresentTests
         {
             await Until(() => File.Exists(dump) && File.ReadAllText(dump).Contains("btn_start"), game, "the start screen was not dumped");
             var start = File.ReadAllLines(dump).Select(DumpLine.Parse).First(l => l.Path == "btn_start").Box;
-            var window = Xdo(display.Name, "search", "--name", "汉末风云").Split('\n')[0];
-            Xdo(display.Name, "mousemove", "--window", window, (start.X + start.W / 2).ToString(), (start.Y + start.H / 2).ToString());
+            var window = Xdo.Search(display.Name, "--name", "汉末风云")[0];
+            Xdo.Run(display.Name, "mousemove", "--window", window, (start.X + start.W / 2).ToString(), (start.Y + start.H / 2).ToString());
             await Task.Delay(300);
-            Xdo(display.Name, "mousedown", "1");
+            Xdo.Run(display.Name, "mousedown", "1");
             await Task.Delay(100);
-            Xdo(display.Name, "mouseup", "1");
+            Xdo.Run(display.Name, "mouseup", "1");
             await Task.Delay(600);
-            Xdo(display.Name, "key", "F11");
+            Xdo.Run(display.Name, "key", "F11");
             var ini = Path.Combine(data, WindowMemory.FileName);
             await Until(() => WindowMemory.Read(ini) is { Fullscreen: true }, game, "the window did not go full screen");
             // Let the frames after the switch all come and go on the still screen.
@@ -60,18 +60,5 @@ public class FullScreenPresentTests
             Assert.True(DateTime.UtcNow < deadline && !game.HasExited, failure);
             await Task.Delay(50);
         }
-    }
-
-    /// <summary>Runs xdotool on the display and gives what it printed.</summary>
-    private static string Xdo(string display, params string[] args)
-    {
-        var info = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in args) info.ArgumentList.Add(a);
-        info.Environment["DISPLAY"] = display;
-        using var run = Process.Start(info)!;
-        var output = run.StandardOutput.ReadToEnd();
-        run.WaitForExit();
-        Assert.True(run.ExitCode == 0, $"xdotool {string.Join(' ', args)}: {run.StandardError.ReadToEnd()}");
-        return output.Trim();
     }
 }

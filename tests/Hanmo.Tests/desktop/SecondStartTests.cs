@@ -65,6 +65,46 @@ public class SecondStartTests
         }
     }
 
+    /// <summary>
+    /// The window opens while the folder's lock is being taken, hidden: a second start on a
+    /// display shows nothing of its own, not even for a moment.
+    /// </summary>
+    [Fact]
+    public async Task A_second_start_with_a_display_never_shows_a_window_of_its_own()
+    {
+        using var display = XDisplay.Acquire();
+        using var dir = new TempFolder();
+        using var running = GameRun.Start(display.Name, "--data-dir", dir.Path);
+        try
+        {
+            // The same look finds the running game's window once it shows.
+            var deadline = DateTime.UtcNow.AddSeconds(30);
+            while (Xdo.Search(display.Name, "--onlyvisible", "--pid", running.Id.ToString()).Length == 0)
+            {
+                Assert.True(DateTime.UtcNow < deadline && !running.HasExited, "the running game's window did not show");
+                await Task.Delay(50);
+            }
+
+            using var second = GameRun.Start(display.Name, "--data-dir", dir.Path);
+            var looks = 0;
+            while (!second.HasExited)
+            {
+                Assert.Empty(Xdo.Search(display.Name, "--onlyvisible", "--pid", second.Id.ToString()));
+                looks++;
+            }
+            var (code, err) = await GameRun.Finish(second);
+            Assert.Equal(Program.ExitAlreadyRunning, code);
+            Assert.Contains(HostTexts.AlreadyRunning, err);
+            // Looked often enough to see a window that showed while the second copy opened it.
+            Assert.True(looks >= 10, $"only {looks} looks while the second start ran");
+        }
+        finally
+        {
+            if (!running.HasExited) running.Kill();
+            await running.WaitForExitAsync();
+        }
+    }
+
     [Fact]
     public void A_request_written_before_the_watch_or_during_it_is_served_once()
     {
