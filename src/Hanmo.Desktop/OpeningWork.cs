@@ -27,13 +27,12 @@ public sealed class OpeningWork
     private readonly Thread _thread;
     private ExceptionDispatchInfo? _failure;
 
-    private OpeningWork(HostOptions options, string dataDir, Vector2 screen, bool startGame, FrameReport report)
+    private OpeningWork(HostOptions options, string dataDir, Vector2 screen, bool startGame)
     {
         _options = options;
         _dataDir = dataDir;
         _screen = screen;
         _startGame = startGame;
-        Report = report;
         _thread = new Thread(Run) { Name = "start" };
     }
 
@@ -57,14 +56,15 @@ public sealed class OpeningWork
 
     public Task<FirstScreen?>? Starting { get; private set; }
 
-    public FrameReport Report { get; }
+    /// <summary>The frame report the environment asks for, made beside the lock.</summary>
+    public FrameReport Report { get; private set; } = null!;
 
     public string WindowFile => Path.Combine(_dataDir, WindowMemory.FileName);
 
     /// <param name="startGame">False when there is no display: the folder's lock and the log only, to report that.</param>
     public static OpeningWork Begin(HostOptions options, string dataDir, Vector2 screen, bool startGame)
     {
-        var work = new OpeningWork(options, dataDir, screen, startGame, FrameReport.FromEnvironment());
+        var work = new OpeningWork(options, dataDir, screen, startGame);
         work._thread.Start();
         return work;
     }
@@ -81,6 +81,7 @@ public sealed class OpeningWork
     {
         try
         {
+            Report = FrameReport.FromEnvironment();
             // Taken before the log opens: a second copy must not even turn the running one's log over.
             Instance = InstanceLock.Take(_dataDir);
             if (Instance == null)
