@@ -70,11 +70,10 @@ public sealed class OpeningWork
     }
 
     /// <summary>Waits for the lock, the log and the workers' start; what failed there fails here.</summary>
-    public OpeningWork Finish()
+    public void Finish()
     {
         _thread.Join();
         _failure?.Throw();
-        return this;
     }
 
     private void Run()
