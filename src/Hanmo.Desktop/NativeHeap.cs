@@ -19,6 +19,7 @@ namespace Hanmo.Desktop;
 /// </remarks>
 public static partial class NativeHeap
 {
+    private const string CLibrary = "libc.so.6";
     private const int MmapThreshold = -3;
     private const int OwnPagesFrom = 64 * 1024;
     private const int OwnPagesWhileOpening = 256 * 1024;
@@ -54,9 +55,9 @@ public static partial class NativeHeap
         }
     }
 
-    [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
+    [LibraryImport(CLibrary, EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);
 
-    [LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]
+    [LibraryImport(CLibrary, EntryPoint = "malloc_trim")]
     private static partial int GiveBackFree(nuint keep);
 }

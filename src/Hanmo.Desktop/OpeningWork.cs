@@ -107,13 +107,11 @@ public sealed class OpeningWork
     private void StartWorkers()
     {
         var windowFile = WindowFile;
-        var remembering = Task.Run(() => WindowMemory.Read(windowFile));
-        var making = GameParts.MakeOnWorker(_options, _dataDir);
+        var remembering = Remembering = Task.Run(() => WindowMemory.Read(windowFile));
+        Making = GameParts.MakeOnWorker(_options, _dataDir);
         Watching = Task.Run(() => FrontRequests.Watch(_dataDir));
-        var (fullscreen, screen, report) = (_options.Fullscreen, _screen, Report);
-        Starting = making.ContinueWith(made => made.Result.Parts is { } p
-            ? FirstScreen.Make(p, GameWindow.Expected(fullscreen, remembering.Result, screen), report)
+        Starting = Making.ContinueWith(made => made.Result.Parts is { } p
+            ? FirstScreen.Make(p, GameWindow.Expected(_options.Fullscreen, remembering.Result, _screen), Report)
             : null, TaskScheduler.Default);
-        (Remembering, Making) = (remembering, making);
     }
 }
