@@ -12,11 +12,13 @@ namespace Hanmo.Desktop;
 /// The parts of the game that need no window: the fonts, the sprite decoder, the sound device,
 /// the saved settings, the engine with its settings layer, adverts and scenes. They are made on
 /// a worker while the window opens, and handed to the main thread before it touches any of them.
+/// The sound device alone opens later (<see cref="OpenSoundDevice"/>), once the window is shown.
 /// </summary>
 public sealed class GameParts : IDisposable
 {
     private readonly DeviceAudio _audio;
     private readonly SqliteSettings _store;
+    private Task? _audioOpening;
 
     private GameParts(FontFiles fonts, SpriteImages sprites, DeviceAudio audio, SqliteSettings store, Engine engine, SaveNotice notice)
     {
@@ -37,6 +39,22 @@ public sealed class GameParts : IDisposable
     /// <summary>The banner that says the save cannot be kept; the save's writer reports to it from its own thread.</summary>
     public SaveNotice Notice { get; }
 
+    /// <summary>
+    /// Opens the sound device on a worker; called once the first frame is shown, so that its
+    /// opening and the window's do not slow each other. Sounds are silent until it is open.
+    /// </summary>
+    public void OpenSoundDevice() => _audioOpening ??= Task.Run(() =>
+    {
+        try
+        {
+            _audio.Open();
+        }
+        catch (Exception e)
+        {
+            GameLog.Error($"the sound device could not be opened, the game runs silent: {e.Message}");
+        }
+    });
+
     /// <summary>Starts making the parts on a worker; without them the result names what is missing.</summary>
     public static Task<(GameParts? Parts, string? Error)> MakeOnWorker(HostOptions options, string dataDir) =>
         Task.Factory.StartNew(() => Make(options, dataDir), CancellationToken.None,
@@ -44,30 +62,28 @@ public sealed class GameParts : IDisposable
 
     private static (GameParts?, string?) Make(HostOptions options, string dataDir)
     {
-        // The save and the sound device are the slowest parts to open (the sound device can take
-        // a while where a sound server answers): each opens on a worker of its own meanwhile.
+        // The save is the slowest part to open: it opens on a worker of its own meanwhile.
         var storing = Task.Run(() => SqliteSettings.Open(dataDir));
-        var opening = Task.Run(() => new DeviceAudio());
         SpriteImages? sprites = null;
         try
         {
             var assetRoot = AssetFolder.Locate();
             if (assetRoot == null)
             {
-                Release(storing, opening);
+                Release(storing);
                 return (null, $"the assets folder (with sprites/) was not found beside {AppContext.BaseDirectory} or above it");
             }
             var fonts = FontFiles.Read(assetRoot, out var fontError);
             if (fonts == null)
             {
-                Release(storing, opening);
+                Release(storing);
                 return (null, fontError);
             }
             GameLog.Info($"hanmo starting: assets {assetRoot}, saves and log in {dataDir}");
             Assets.Folder = new AssetFolder(assetRoot);
-            sprites = new SpriteImages(Assets.Folder);
+            sprites = new SpriteImages(Assets.Folder, holdTheRest: true);
             var store = storing.GetAwaiter().GetResult();
-            var audio = opening.GetAwaiter().GetResult();
+            var audio = new DeviceAudio();
             var engine = new Engine(store, new LocalFileSource(onWorker: true), options.Seed is { } seed ? new SeededRandom(seed) : null)
             {
                 DataPath = assetRoot,
@@ -85,35 +101,30 @@ public sealed class GameParts : IDisposable
         }
         catch
         {
-            Release(storing, opening);
+            Release(storing);
             sprites?.Dispose();
             throw;
         }
     }
 
-    /// <summary>Closes the save and the sound device, once each has opened, when the parts cannot all be made.</summary>
-    private static void Release(Task<SqliteSettings> storing, Task<DeviceAudio> opening)
-    {
-        if (Opened(storing) is { } store) store.Dispose();
-        if (Opened(opening) is { } audio) audio.Dispose();
-    }
-
-    private static T? Opened<T>(Task<T> opening) where T : class
+    /// <summary>Closes the save, once it has opened, when the parts cannot all be made.</summary>
+    private static void Release(Task<SqliteSettings> storing)
     {
         try
         {
-            return opening.GetAwaiter().GetResult();
+            storing.GetAwaiter().GetResult().Dispose();
         }
         catch (Exception)
         {
             // Its failure is not the one that ends this start, which is reported instead.
-            return null;
         }
     }
 
     public void Dispose()
     {
         _store.Dispose();
+        // Closed only once it has finished opening.
+        _audioOpening?.Wait();
         _audio.Dispose();
         Sprites.Dispose();
     }

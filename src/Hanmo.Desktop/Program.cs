@@ -97,6 +97,8 @@ public static class Program
             {
                 GameWindow.SetIcon(parts.Sprites, Assets.Folder!);
                 NativeHeap.WindowOpened();
+                parts.OpenSoundDevice();
+                parts.Sprites.DecodeTheRest();
             })).Run();
         GameLog.Info("hanmo closed");
         return ExitOk;

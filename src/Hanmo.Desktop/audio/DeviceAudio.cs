@@ -5,24 +5,32 @@ namespace Hanmo.Desktop.Audio;
 
 /// <summary>
 /// Plays clips through the sound device: "sounds/btn" is assets/sounds/btn.wav, loaded once.
-/// With no device the game runs silent, which is logged once; a clip that cannot be loaded, or
-/// whose header fails our own look over it before the decoder sees it, is logged once and stays
-/// silent.
+/// The device is opened by <see cref="Open"/>, on a worker once the window shows its first
+/// frame, so that opening it (which can take a while where a sound server answers) never holds
+/// up the window; until it is open every clip is silent. With no device the game runs silent,
+/// which is logged once; a clip that cannot be loaded, or whose header fails our own look over
+/// it before the decoder sees it, is logged once and stays silent.
 /// </summary>
 public sealed class DeviceAudio : IAudioOutput, IDisposable
 {
     private readonly Dictionary<string, Sound?> _sounds = new(StringComparer.Ordinal);
-    private readonly bool _ready;
+    private readonly object _device = new();
+    private volatile bool _ready;
     private float _volume = 1f;
 
-    public DeviceAudio()
+    /// <summary>Opens the sound device, at the volume set so far; called once, off the main thread.</summary>
+    public void Open()
     {
-        // The native layer's own warning would repeat the one line below. The window may be
-        // opening on the main thread meanwhile; at worst a warning of its own is held back too.
+        // The native layer's own warning would repeat the one line below. The main thread may be
+        // drawing meanwhile; at worst a warning of its own is held back too.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         NativeErrorsMuted.Run(Raylib.InitAudioDevice);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        _ready = Raylib.IsAudioDeviceReady();
+        lock (_device)
+        {
+            _ready = Raylib.IsAudioDeviceReady();
+            if (_ready) Raylib.SetMasterVolume(_volume);
+        }
         if (!_ready) GameLog.Warning("no sound device: the game runs silent");
     }
 
@@ -31,8 +39,11 @@ public sealed class DeviceAudio : IAudioOutput, IDisposable
         get => _volume;
         set
         {
-            _volume = Math.Clamp(value, 0f, 1f);
-            if (_ready) Raylib.SetMasterVolume(_volume);
+            lock (_device)
+            {
+                _volume = Math.Clamp(value, 0f, 1f);
+                if (_ready) Raylib.SetMasterVolume(_volume);
+            }
         }
     }
 

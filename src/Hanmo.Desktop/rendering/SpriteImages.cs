@@ -6,7 +6,9 @@ namespace Hanmo.Desktop.Rendering;
 /// <summary>
 /// Decodes sprites on a worker thread ahead of their first drawing, so that drawing a sprite
 /// for the first time costs only its upload and a new scene shows without a stall. At the start
-/// every sprite is decoded, the menu's first. When a scene loads (<see cref="Expect"/>) the
+/// every sprite is decoded, the menu's first; a decoder made to hold the rest decodes only those
+/// the loaded scene may show until <see cref="DecodeTheRest"/>, so that while the window opens it
+/// takes no more of the machine than the first frame needs. When a scene loads (<see cref="Expect"/>) the
 /// sprites it may show come first, then those no scene has named yet (most likely the next
 /// scene's); a decoded image that an earlier scene named and this one does not is let go rather
 /// than held for the session. A sprite not decoded yet when it is first drawn is decoded on the spot,
@@ -24,6 +26,7 @@ public sealed class SpriteImages : IDisposable
     private string[] _ahead;
     private int _next;
     private bool _stop;
+    private bool _restHeld;
 
     /// <summary>The sprite the worker is decoding now, outside the lock; null between files.</summary>
     private string? _decoding;
@@ -34,9 +37,11 @@ public sealed class SpriteImages : IDisposable
     /// <summary>The bytes of the file being decoded, kept between files: one buffer for the worker, one for decodes on the spot.</summary>
     private byte[] _aheadFile = [], _spotFile = [];
 
-    public SpriteImages(AssetFolder folder)
+    /// <param name="holdTheRest">Decode ahead only what a loaded scene may show, until <see cref="DecodeTheRest"/>.</param>
+    public SpriteImages(AssetFolder folder, bool holdTheRest = false)
     {
         _folder = folder;
+        _restHeld = holdTheRest;
         _ahead = folder.SpritePaths.OrderBy(p => p.StartsWith("game/", StringComparison.Ordinal)).ThenBy(p => p, StringComparer.Ordinal).ToArray();
         _worker = new Thread(DecodeAhead) { IsBackground = true, Name = "sprite decoder" };
         _worker.Start();
@@ -120,6 +125,16 @@ public sealed class SpriteImages : IDisposable
         lock (_lock) return _named.Contains(sprite);
     }
 
+    /// <summary>Lets the decoder go on past the sprites the loaded scene may show.</summary>
+    public void DecodeTheRest()
+    {
+        lock (_lock)
+        {
+            _restHeld = false;
+            Monitor.PulseAll(_lock);
+        }
+    }
+
     /// <summary>The texture made from a taken sprite is gone: a scene that may show it has it decoded ahead again.</summary>
     public void Returned(string sprite)
     {
@@ -149,7 +164,7 @@ public sealed class SpriteImages : IDisposable
         {
             while (!_stop)
             {
-                if (_next >= _ahead.Length)
+                if (_next >= _ahead.Length || _restHeld && !_expected.Contains(_ahead[_next]))
                 {
                     Monitor.Wait(_lock);
                     continue;

@@ -96,6 +96,29 @@ public class SceneSpritesTests : GameTest
     }
 
     [Fact]
+    public void A_decoder_holding_the_rest_decodes_only_what_the_loaded_scene_may_show_until_let_go()
+    {
+        using var folder = new TempFolder();
+        var assets = FolderWith(folder, "ui_tf0", "ui_tf1", "game/dice1", "game/dice2");
+        using var images = new SpriteImages(assets, holdTheRest: true);
+
+        // No scene yet: nothing is decoded ahead.
+        Thread.Sleep(300);
+        Assert.Empty(images.Held);
+        images.Expect(new HashSet<string> { "ui_tf0", "ui_tf1" });
+        HeldBecomes(images, "ui_tf0", "ui_tf1");
+        Thread.Sleep(300);
+        Assert.Equal(["ui_tf0", "ui_tf1"], images.Held.Order(StringComparer.Ordinal));
+        // A sprite of the rest drawn meanwhile is decoded on the spot all the same.
+        var taken = images.Take(assets, "game/dice1");
+        Assert.True(taken is { } image && Raylib_cs.Raylib.IsImageValid(image));
+        Raylib_cs.Raylib.UnloadImage(taken!.Value);
+
+        images.DecodeTheRest();
+        HeldBecomes(images, "ui_tf0", "ui_tf1", "game/dice2");
+    }
+
+    [Fact]
     public void Sprites_taken_and_scenes_loaded_while_the_decoder_works_give_whole_images_never_also_held()
     {
         using var folder = new TempFolder();
