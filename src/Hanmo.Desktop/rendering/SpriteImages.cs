@@ -213,7 +213,30 @@ public sealed class SpriteImages : IDisposable
             GameLog.Error($"sprite {sprite} is not a PNG image that can be decoded: {file}");
             return null;
         }
-        return image;
+        return image.Format == PixelFormat.UncompressedR8G8B8 ? WithOpaqueAlpha(image) : image;
+    }
+
+    /// <summary>
+    /// An opaque sprite (the backgrounds) at four bytes a pixel: the graphics driver keeps every
+    /// texture at four, and converting three to four itself costs the main thread about twice
+    /// the upload (2 ms of the first frame for the menu's background under the software renderer).
+    /// </summary>
+    private static unsafe Image WithOpaqueAlpha(Image rgb)
+    {
+        var pixels = rgb.Width * rgb.Height;
+        var from = (byte*)rgb.Data;
+        // The window library's own allocator, which frees every image.
+        var to = (byte*)Raylib.MemAlloc((uint)(pixels * 4));
+        if (to == null) return rgb;
+        for (var i = 0; i < pixels; i++)
+        {
+            to[4 * i] = from[3 * i];
+            to[4 * i + 1] = from[3 * i + 1];
+            to[4 * i + 2] = from[3 * i + 2];
+            to[4 * i + 3] = 255;
+        }
+        Raylib.UnloadImage(rgb);
+        return rgb with { Data = to, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
     public void Dispose()
