@@ -11,6 +11,7 @@ public sealed class AssetFolder
 {
     private readonly Dictionary<string, Vector2> _sprites = new(StringComparer.Ordinal);
     private readonly HashSet<string> _broken = new(StringComparer.Ordinal);
+    private readonly string[] _paths = [];
 
     public AssetFolder(string root)
     {
@@ -24,6 +25,10 @@ public sealed class AssetFolder
             if (TryReadPngSize(file, out var size)) _sprites[key] = size;
             else _broken.Add(key);
         }
+        _paths = new string[_sprites.Count];
+        var i = 0;
+        foreach (var (path, _) in _sprites) _paths[i++] = path;
+        Array.Sort(_paths, StringComparer.Ordinal);
     }
 
     public string Root { get; }
@@ -31,7 +36,8 @@ public sealed class AssetFolder
     /// <summary>Resource paths of PNG files whose header could not be read.</summary>
     public IReadOnlyCollection<string> BrokenSprites => _broken;
 
-    public IEnumerable<string> SpritePaths => _sprites.Keys;
+    /// <summary>Resource paths of the readable sprites, in ordinal order.</summary>
+    public IReadOnlyList<string> SpritePaths => _paths;
 
     public bool HasSprite(string path) => _sprites.ContainsKey(path);
 

@@ -42,10 +42,13 @@ public sealed class SpriteImages : IDisposable
     {
         _folder = folder;
         _restHeld = holdTheRest;
-        _ahead = folder.SpritePaths.OrderBy(p => p.StartsWith("game/", StringComparison.Ordinal)).ThenBy(p => p, StringComparer.Ordinal).ToArray();
+        // The menu's and the other screens' first, the board's last, each in the folder's order.
+        _ahead = [.. folder.SpritePaths.Where(p => !OnTheBoard(p)), .. folder.SpritePaths.Where(OnTheBoard)];
         _worker = new Thread(DecodeAhead) { IsBackground = true, Name = "sprite decoder" };
         _worker.Start();
     }
+
+    private static bool OnTheBoard(string sprite) => sprite.StartsWith("game/", StringComparison.Ordinal);
 
     /// <summary>The sprites decoded and not yet taken, for a look at what is held.</summary>
     public IReadOnlyCollection<string> Held
@@ -104,10 +107,12 @@ public sealed class SpriteImages : IDisposable
         {
             _named.UnionWith(sprites);
             _expected = sprites;
-            foreach (var held in _ready.Keys.ToArray())
+            // A dictionary may lose entries while it is walked.
+            foreach (var (held, image) in _ready)
             {
                 if (Wanted(held)) continue;
-                if (_ready.Remove(held, out var image) && image is { } i) Raylib.UnloadImage(i);
+                _ready.Remove(held);
+                if (image is { } i) Raylib.UnloadImage(i);
             }
             _ahead = sprites.Order(StringComparer.Ordinal)
                 .Concat(_folder.SpritePaths.Where(s => !_named.Contains(s)).Order(StringComparer.Ordinal)).ToArray();
