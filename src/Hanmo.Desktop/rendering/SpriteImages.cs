@@ -223,8 +223,9 @@ public sealed class SpriteImages : IDisposable
 
     /// <summary>
     /// An opaque sprite (the backgrounds) at four bytes a pixel: the graphics driver keeps every
-    /// texture at four, and converting three to four itself costs the main thread about twice
-    /// the upload (2 ms of the first frame for the menu's background under the software renderer).
+    /// texture at four, and converting three to four itself costs the main thread about as much
+    /// again as the copy (about 1 ms of the first frame for the menu's background under the
+    /// software renderer).
     /// </summary>
     private static unsafe Image WithOpaqueAlpha(Image rgb)
     {

@@ -119,6 +119,39 @@ public class SceneSpritesTests : GameTest
     }
 
     [Fact]
+    public unsafe void An_opaque_sprite_comes_at_four_bytes_a_pixel_with_the_files_colours_and_full_alpha()
+    {
+        using var folder = new TempFolder();
+        var assets = FolderWith(folder, "ui/bg_menu", "ui/title");
+        using var images = new SpriteImages(assets);
+        var file = Raylib_cs.Raylib.LoadImage(assets.SpriteFile("ui/bg_menu"));
+        Assert.Equal(Raylib_cs.PixelFormat.UncompressedR8G8B8, file.Format);
+        var sprite = images.Take(assets, "ui/bg_menu")!.Value;
+        try
+        {
+            Assert.Equal(Raylib_cs.PixelFormat.UncompressedR8G8B8A8, sprite.Format);
+            Assert.Equal((file.Width, file.Height), (sprite.Width, sprite.Height));
+            var rgb = (byte*)file.Data;
+            var rgba = (byte*)sprite.Data;
+            var pixels = file.Width * file.Height;
+            for (var i = 0; i < pixels; i += 997)
+                Assert.Equal((rgb[3 * i], rgb[3 * i + 1], rgb[3 * i + 2], (byte)255), (rgba[4 * i], rgba[4 * i + 1], rgba[4 * i + 2], rgba[4 * i + 3]));
+            // The last pixel too: a stride off by one would leave it unset.
+            var last = pixels - 1;
+            Assert.Equal((rgb[3 * last], rgb[3 * last + 2]), (rgba[4 * last], rgba[4 * last + 2]));
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(file);
+            Raylib_cs.Raylib.UnloadImage(sprite);
+        }
+        // A sprite with its own alpha stays as it was decoded.
+        var title = images.Take(assets, "ui/title")!.Value;
+        Assert.Equal(Raylib_cs.PixelFormat.UncompressedR8G8B8A8, title.Format);
+        Raylib_cs.Raylib.UnloadImage(title);
+    }
+
+    [Fact]
     public void Sprites_taken_and_scenes_loaded_while_the_decoder_works_give_whole_images_never_also_held()
     {
         using var folder = new TempFolder();
