@@ -93,7 +93,7 @@ public sealed class OpeningWork
             GameLog.Sink = Log;
             if (_options.ScriptFile != null)
             {
-                Script = Program.LoadScript(_options.ScriptFile);
+                Script = LoadScript(_options.ScriptFile);
                 ScriptRead = Script != null;
             }
             if (_startGame && ScriptRead) StartWorkers();
@@ -113,5 +113,24 @@ public sealed class OpeningWork
         Starting = Making.ContinueWith(made => made.Result.Parts is { } p
             ? FirstScreen.Make(p, GameWindow.Expected(_options.Fullscreen, remembering.Result, _screen), Report)
             : null, TaskScheduler.Default);
+    }
+
+    /// <summary>The play script named on the command line, or null (and the reason on standard error) when it cannot be used.</summary>
+    private static ScriptRunner? LoadScript(string file)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"hanmo: the script {file} cannot be read: {e.Message}");
+            return null;
+        }
+        var steps = ScriptParser.Parse(text, out var errors);
+        if (steps != null) return new ScriptRunner(steps);
+        foreach (var e in errors) Console.Error.WriteLine($"hanmo: {file}: {e}");
+        return null;
     }
 }

@@ -1,6 +1,5 @@
 using Hanmo.Desktop.Instance;
 using Hanmo.Desktop.Rendering;
-using Hanmo.Desktop.Script;
 using Hanmo.Desktop.Storage;
 using Hanmo.Platform;
 using Hanmo.Settings;
@@ -102,25 +101,6 @@ public static class Program
             })).Run();
         GameLog.Info("hanmo closed");
         return ExitOk;
-    }
-
-    /// <summary>The play script named on the command line, or null (and the reason on standard error) when it cannot be used.</summary>
-    internal static ScriptRunner? LoadScript(string file)
-    {
-        string text;
-        try
-        {
-            text = File.ReadAllText(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"hanmo: the script {file} cannot be read: {e.Message}");
-            return null;
-        }
-        var steps = ScriptParser.Parse(text, out var errors);
-        if (steps != null) return new ScriptRunner(steps);
-        foreach (var e in errors) Console.Error.WriteLine($"hanmo: {file}: {e}");
-        return null;
     }
 
     private static int Fail(string message)
