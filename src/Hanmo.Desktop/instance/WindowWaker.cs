@@ -20,6 +20,15 @@ internal sealed partial class WindowWaker
     public unsafe WindowWaker()
     {
         if (OperatingSystem.IsWindows()) _windowsHandle = (nint)Raylib.GetWindowHandle();
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            X11Windows.KeepErrorsToOwnCalls();
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            GiveUp(e);
+        }
     }
 
     /// <summary>Called from any thread, one at a time.</summary>
@@ -36,13 +45,19 @@ internal sealed partial class WindowWaker
             if (!OperatingSystem.IsLinux()) return;
             if (_xWindow == 0) _xWindow = X11Windows.WindowOf(Environment.ProcessId);
             if (_xWindow != 0 && X11Windows.Nudge(_xWindow)) return;
+            _xWindow = 0;
             GameLog.Warning("the game's window was not found on the display; it comes to the front at the next input");
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            _failed = true;
-            GameLog.Warning($"the window system cannot be reached from here ({e.Message}); a second start is served at the next input");
+            GiveUp(e);
         }
+    }
+
+    private void GiveUp(Exception e)
+    {
+        _failed = true;
+        GameLog.Warning($"the window system cannot be reached from here ({e.Message}); a second start is served at the next input");
     }
 
     [LibraryImport("user32.dll")]

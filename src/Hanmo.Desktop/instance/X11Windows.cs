@@ -7,6 +7,9 @@ namespace Hanmo.Desktop.Instance;
 /// own so that it may run on any thread: find a process's top-level window, nudge a window
 /// with a message of no meaning (which wakes the process waiting on its events), and read
 /// the stacking order and the input focus. A null display name means the one in DISPLAY.
+/// Another client's window may vanish between two of these calls; the window system reports
+/// that as an error, and the C library's own answer to an error is to end the process, so the
+/// game puts in an answer of its own (<see cref="KeepErrorsToOwnCalls"/>).
 /// </summary>
 internal static partial class X11Windows
 {
@@ -15,10 +18,46 @@ internal static partial class X11Windows
     // A reparenting window manager puts a frame or two between the root and the game's window.
     private const int SearchDepth = 4;
 
+    // The connection a call has open on this thread, and the errors reported on it so far: the
+    // C library reports an error on the thread whose call it answers.
+    [ThreadStatic] private static nint _connection;
+    [ThreadStatic] private static int _errors;
+    private static readonly Lock Answering = new();
+    private static unsafe delegate* unmanaged<nint, nint, int> _formerAnswer;
+    private static bool _answering;
+
+    /// <summary>
+    /// Puts in the game's answer to the window system's errors: one on a connection of these
+    /// calls (a window gone in the meantime) is counted and the call goes on; any other goes to
+    /// the answer there was before, as it always did. To be called on the main thread, where the
+    /// window library swaps in answers of its own around some of its calls and puts back the
+    /// one it found.
+    /// </summary>
+    public static unsafe void KeepErrorsToOwnCalls()
+    {
+        lock (Answering)
+        {
+            if (_answering) return;
+            _formerAnswer = XSetErrorHandler(&OnError);
+            _answering = true;
+        }
+    }
+
+    [UnmanagedCallersOnly]
+    private static unsafe int OnError(nint display, nint error)
+    {
+        if (display != 0 && display == _connection)
+        {
+            _errors++;
+            return 0;
+        }
+        return _formerAnswer != null ? _formerAnswer(display, error) : 0;
+    }
+
     /// <summary>The top-level window of the process <paramref name="pid"/>, by its _NET_WM_PID mark, or 0.</summary>
     public static nuint WindowOf(int pid, string? displayName = null)
     {
-        var display = XOpenDisplay(displayName);
+        var display = Connect(displayName);
         if (display == 0) return 0;
         try
         {
@@ -27,14 +66,17 @@ internal static partial class X11Windows
         }
         finally
         {
-            XCloseDisplay(display);
+            Disconnect(display);
         }
     }
 
-    /// <summary>Sends the window an empty client message; false when there is no display to send it on.</summary>
-    public static bool Nudge(nuint window)
+    /// <summary>
+    /// Sends the window an empty client message; false when there is no display to send it on
+    /// or the window is not there.
+    /// </summary>
+    public static bool Nudge(nuint window, string? displayName = null)
     {
-        var display = XOpenDisplay(null);
+        var display = Connect(displayName);
         if (display == 0) return false;
         try
         {
@@ -46,19 +88,20 @@ internal static partial class X11Windows
                 Format = 32,
             };
             var sent = XSendEvent(display, window, 0, 0, ref message) != 0;
-            XFlush(display);
-            return sent;
+            // Waits for the server's answer, so that a window gone is known here.
+            XSync(display, 0);
+            return sent && _errors == 0;
         }
         finally
         {
-            XCloseDisplay(display);
+            Disconnect(display);
         }
     }
 
     /// <summary>The root's children from the bottom of the stack to its top.</summary>
     public static nuint[] Stacking(string? displayName = null)
     {
-        var display = XOpenDisplay(displayName);
+        var display = Connect(displayName);
         if (display == 0) return [];
         try
         {
@@ -66,14 +109,14 @@ internal static partial class X11Windows
         }
         finally
         {
-            XCloseDisplay(display);
+            Disconnect(display);
         }
     }
 
     /// <summary>The window that has the keyboard's input focus (0 for none).</summary>
     public static nuint Focus(string? displayName = null)
     {
-        var display = XOpenDisplay(displayName);
+        var display = Connect(displayName);
         if (display == 0) return 0;
         try
         {
@@ -82,8 +125,24 @@ internal static partial class X11Windows
         }
         finally
         {
-            XCloseDisplay(display);
+            Disconnect(display);
         }
+    }
+
+    private static nint Connect(string? displayName)
+    {
+        var display = XOpenDisplay(displayName);
+        _connection = display;
+        _errors = 0;
+        return display;
+    }
+
+    private static void Disconnect(nint display)
+    {
+        // Closing sends what is left and takes in the answers, errors included, so the
+        // connection stays known as this call's until it is gone.
+        XCloseDisplay(display);
+        _connection = 0;
     }
 
     private static nuint Find(nint display, nuint window, nuint mark, int pid, int depth)
@@ -161,7 +220,10 @@ internal static partial class X11Windows
     private static partial int XSendEvent(nint display, nuint window, int propagate, nint mask, ref ClientMessageEvent message);
 
     [LibraryImport(Library)]
-    private static partial int XFlush(nint display);
+    private static partial int XSync(nint display, int discard);
+
+    [LibraryImport(Library)]
+    private static unsafe partial delegate* unmanaged<nint, nint, int> XSetErrorHandler(delegate* unmanaged<nint, nint, int> handler);
 
     [LibraryImport(Library)]
     private static partial int XGetInputFocus(nint display, out nuint focus, out int revert);
