@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using static Hanmo.Tests.Desktop.XLib;
 
 namespace Hanmo.Tests.Desktop;
 
@@ -8,7 +8,6 @@ namespace Hanmo.Tests.Desktop;
 /// </summary>
 internal static class XMinimise
 {
-    private const string Library = "libX11.so.6";
     private const int IconicState = 3;
     private const int PropModeReplace = 0;
     private const int IsViewable = 2;
@@ -49,32 +48,4 @@ internal static class XMinimise
     // visual and the root, four ints, two longs, save-under padded to eight, the colormap and
     // map-installed.
     private const int MapStateOffset = 92;
-
-    private static nint Open(string display)
-    {
-        var d = XOpenDisplay(display);
-        return d != 0 ? d : throw new InvalidOperationException("no X display " + display);
-    }
-
-    [DllImport(Library)]
-    private static extern nint XOpenDisplay(string name);
-
-    [DllImport(Library)]
-    private static extern int XCloseDisplay(nint display);
-
-    [DllImport(Library)]
-    private static extern nuint XInternAtom(nint display, string name, int onlyIfExists);
-
-    [DllImport(Library)]
-    private static extern int XChangeProperty(nint display, nuint window, nuint property, nuint type, int format, int mode,
-        nint[] data, int count);
-
-    [DllImport(Library)]
-    private static extern int XUnmapWindow(nint display, nuint window);
-
-    [DllImport(Library)]
-    private static extern int XSync(nint display, int discard);
-
-    [DllImport(Library)]
-    private static extern int XGetWindowAttributes(nint display, nuint window, byte[] attributes);
 }

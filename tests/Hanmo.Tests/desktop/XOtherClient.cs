@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using static Hanmo.Tests.Desktop.XLib;
 
 namespace Hanmo.Tests.Desktop;
 
@@ -9,16 +9,11 @@ namespace Hanmo.Tests.Desktop;
 /// </summary>
 internal sealed class XOtherClient : IDisposable
 {
-    private const string Library = "libX11.so.6";
     private const int PropModeReplace = 0;
     private const nuint Cardinal = 6;
     private readonly nint _display;
 
-    public XOtherClient(string display)
-    {
-        _display = XOpenDisplay(display);
-        if (_display == 0) throw new InvalidOperationException("no X display " + display);
-    }
+    public XOtherClient(string display) => _display = Open(display);
 
     public nuint MakeWindow(long pid)
     {
@@ -35,30 +30,4 @@ internal sealed class XOtherClient : IDisposable
     }
 
     public void Dispose() => XCloseDisplay(_display);
-
-    [DllImport(Library)]
-    private static extern nint XOpenDisplay(string name);
-
-    [DllImport(Library)]
-    private static extern int XCloseDisplay(nint display);
-
-    [DllImport(Library)]
-    private static extern nuint XDefaultRootWindow(nint display);
-
-    [DllImport(Library)]
-    private static extern nuint XCreateSimpleWindow(nint display, nuint parent, int x, int y, uint width, uint height,
-        uint borderWidth, nuint border, nuint background);
-
-    [DllImport(Library)]
-    private static extern int XDestroyWindow(nint display, nuint window);
-
-    [DllImport(Library)]
-    private static extern nuint XInternAtom(nint display, string name, int onlyIfExists);
-
-    [DllImport(Library)]
-    private static extern int XChangeProperty(nint display, nuint window, nuint property, nuint type, int format, int mode,
-        nint[] data, int count);
-
-    [DllImport(Library)]
-    private static extern int XSync(nint display, int discard);
 }

@@ -1,18 +1,16 @@
-using System.Runtime.InteropServices;
+using static Hanmo.Tests.Desktop.XLib;
 
 namespace Hanmo.Tests.Desktop;
 
 /// <summary>Reads what the X server itself shows on the screen, not what the game drew into its own buffers.</summary>
 internal static class XScreenPixels
 {
-    private const string Library = "libX11.so.6";
     private const int ZPixmap = 2;
 
     /// <summary>The colour of each point of the screen, as 0xRRGGBB.</summary>
     public static uint[] At(string display, params (int X, int Y)[] points)
     {
-        var d = XOpenDisplay(display);
-        if (d == 0) throw new InvalidOperationException("no X display " + display);
+        var d = Open(display);
         try
         {
             var root = XDefaultRootWindow(d);
@@ -35,22 +33,4 @@ internal static class XScreenPixels
             XCloseDisplay(d);
         }
     }
-
-    [DllImport(Library)]
-    private static extern nint XOpenDisplay(string name);
-
-    [DllImport(Library)]
-    private static extern int XCloseDisplay(nint display);
-
-    [DllImport(Library)]
-    private static extern nuint XDefaultRootWindow(nint display);
-
-    [DllImport(Library)]
-    private static extern nint XGetImage(nint display, nuint drawable, int x, int y, uint width, uint height, nuint planes, int format);
-
-    [DllImport(Library)]
-    private static extern nuint XGetPixel(nint image, int x, int y);
-
-    [DllImport(Library)]
-    private static extern int XDestroyImage(nint image);
 }
