@@ -199,10 +199,10 @@ public sealed class Engine
     /// <summary>Queues a click at a canvas point; it is handled at the start of the next frame.</summary>
     public void QueueClick(Vector2 canvasPoint) => _clicks.Enqueue(canvasPoint);
 
-    /// <summary>Escape was pressed with no panel open (the settings open on it).</summary>
-    public event Action? EscapeWithNoPanel;
+    /// <summary>Escape was pressed where nothing on the screen backs out (the settings open on it).</summary>
+    public event Action? EscapeWithNoWayBack;
 
-    internal void RaiseEscapeWithNoPanel() => EscapeWithNoPanel?.Invoke();
+    internal void RaiseEscapeWithNoWayBack() => EscapeWithNoWayBack?.Invoke();
 
     /// <summary>Queues a key; it is handled after the clicks of the next frame, on the screen as it is then.</summary>
     public void PressKey(GameKey key) => _keys.Enqueue(key);

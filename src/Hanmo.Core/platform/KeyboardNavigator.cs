@@ -5,7 +5,7 @@ namespace Hanmo.Platform;
 /// <summary>
 /// Plays the game from the keyboard. Every key works on the topmost panel: Enter and Space press
 /// the focused button or else the panel's main one (on a panel with none they put the focus on
-/// its first button), Escape its cancel button, 1 to 9 its numbered choices, Tab and the arrows
+/// its first button), Escape its cancel button (where nothing backs out, the settings open), 1 to 9 its numbered choices, Tab and the arrows
 /// move the focus among its buttons. A key only ever reaches a button the mouse could press
 /// there: shown, enabled and not covered.
 /// </summary>
@@ -82,8 +82,9 @@ public sealed class KeyboardNavigator
                 Step(1);
                 return null;
             case GameKey.Escape:
-                if (TopPanel() != null) return CloseButton();
-                _engine.RaiseEscapeWithNoPanel();
+                // One rule on every screen: back out where there is a way back, else the settings.
+                if (CloseButton() is { } close) return close;
+                _engine.RaiseEscapeWithNoWayBack();
                 return null;
             case >= GameKey.Digit1 and <= GameKey.Digit9:
                 SetFocus(null);

@@ -30,7 +30,7 @@ public sealed class SettingsLayer
         _records = new RecordsPanel(layer, Clicked(Open));
         _click = Ui.Sound(layer, "as_option", "sounds/btn");
         engine.SceneLoaded += OnSceneLoaded;
-        engine.EscapeWithNoPanel += Open;
+        engine.EscapeWithNoWayBack += Open;
     }
 
     /// <summary>The layer of the running engine, if its host installed one.</summary>

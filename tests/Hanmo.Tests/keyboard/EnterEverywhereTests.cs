@@ -8,7 +8,8 @@ namespace Hanmo.Tests.Keyboard;
 
 /// <summary>
 /// Every screen and panel of both scenes, reached as a player reaches it, and what Enter does
-/// there: the obvious next step, never a destructive one, and never nothing.
+/// there: the obvious next step, never a destructive one, and never nothing; Escape backs out
+/// or opens the settings, and never does nothing either.
 /// </summary>
 public class EnterEverywhereTests : GameTest
 {
@@ -81,6 +82,29 @@ public class EnterEverywhereTests : GameTest
         host.PressKey(Enter);
         host.RunFrames(3);
         Assert.True(stop.Done(host), $"Enter on {place} did not do its job");
+    }
+
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void Escape_backs_out_where_there_is_a_way_back_and_opens_the_settings_elsewhere(string place)
+    {
+        var host = Start(Adverts, null, new ScriptedRandom());
+        host.RunFrames(2);
+        Stops[place].Reach(host);
+        host.RunFrames(2);
+        var before = host.Engine.Keyboard.TopPanel();
+        var wayBack = host.Engine.Keyboard.CloseButton();
+
+        host.PressKey(Escape);
+        host.RunFrames(3);
+
+        if (wayBack == null) Assert.True(host.IsShown(SettingsPanel.NodeName), $"Escape on {place} did not open the settings");
+        else
+        {
+            Assert.False(before!.IsShownInTree && host.Engine.Keyboard.TopPanel() == before, $"Escape on {place} stayed put");
+            Assert.False(host.IsShown(SettingsPanel.NodeName) && place != RecordsPanel.NodeName,
+                $"Escape on {place} opened the settings over a way back");
+        }
     }
 
     [Fact]
