@@ -5,6 +5,9 @@ namespace Hanmo;
 // The talent screen: six talents raised one level per trait point, up to level 5.
 public partial class Menu
 {
+    /// <summary>The question before finishing with trait points unspent.</summary>
+    public Scenes.Confirmation confirm = null!;
+
     public void go_to_tf_layer()
     {
         for (var i = 0; i < ATTRIBUTE_NUM; i++)
@@ -12,6 +15,7 @@ public partial class Menu
             var button = TalentButton(i);
             button.Image!.SetSprite("ui_tf" + i);
             button.Child("img_select").Hide();
+            ShowTileLevel(i);
         }
         select_tf_index = 0;
         TalentButton(0).Child("img_select").Show();
@@ -27,6 +31,7 @@ public partial class Menu
         Highlight(TalentButtons(), index);
         TalentText("txt_info").Text = TalentLabel(index);
         select_tf_index = index;
+        ShowRaiseLimit();
     }
 
     /// <summary>0 raises the highlighted talent, 1 goes back to the background screen, 2 finishes the talents.</summary>
@@ -58,8 +63,38 @@ public partial class Menu
         tf_level[t] += 1;
         point_num -= 1;
         TalentText("txt_info").Text = TalentLabel(t);
+        ShowTileLevel(t);
         ShowPointsLeft();
     }
+
+    /// <summary>
+    /// The 完成 button: points left unspent are lost with the screen, so with any left the
+    /// player is asked once before the talents are finished.
+    /// </summary>
+    public void btnComplete()
+    {
+        if (point_num <= 0)
+        {
+            btnTf_up(2);
+            return;
+        }
+        PlayButton();
+        confirm.Ask(UnspentQuestion(point_num), "完成", () => btnTf_up(2));
+    }
+
+    public static string UnspentQuestion(int points) => $"还有 {points} 点特质点未分配，完成后不能再分配。确定完成吗？";
+
+    /// <summary>Each tile wears its level, so a level 1 and a level 5 talent are told apart at a glance.</summary>
+    private void ShowTileLevel(int t)
+    {
+        var level = TalentButton(t).Child("txt_lv");
+        level.Label!.Text = "Lv." + tf_level[t];
+        level.SetShown(tf_level[t] > 0);
+    }
+
+    /// <summary>提升 looks unavailable with no point left or the chosen talent full; a press still says which.</summary>
+    private void ShowRaiseLimit() =>
+        ui_tf.Child("btn_up").Button!.AtLimit = point_num < 1 || tf_level[select_tf_index] > 4;
 
     /// <summary>Going back refunds every point, the background's cost included; confirming charges it again.</summary>
     private void BackToBackground()
@@ -85,6 +120,7 @@ public partial class Menu
         TalentText("txt_point").Text = PointText();
         Scenes.Ui.DrawAsMain(ui_tf.Child("btn_up"), point_num > 0);
         Scenes.Ui.DrawAsMain(ui_tf.Child("btn_complete"), point_num <= 0);
+        ShowRaiseLimit();
     }
 
     private Node TalentButton(int i) => ui_tf.Child("btn_s" + i);

@@ -17,7 +17,12 @@ public static partial class MenuScene
         var ui = Screen(root, "ui_yi_neng0", "异能");
         var emblems = new Row(Theme.GapMedium);
         for (var i = 0; i < Menu.YN_INFO.Length; i++)
-            emblems.Add(Ui.Picture(ui, "emblem" + i, EmblemSize, "ui_yn" + i + "_s"));
+        {
+            // An emblem does nothing when pressed; it takes the focus so its note shows from the keyboard too.
+            var emblem = Ui.SpriteButton(ui, "emblem" + i, EmblemSize, "ui_yn" + i + "_s", () => { });
+            emblem.Tooltip = HoverTips.Ability(i);
+            emblems.Add(emblem);
+        }
         var offer = InfoBox(ui, "txt_offer", OfferSize);
         Text(offer).Text = "天降异象，或有奇遇。观看一段视频，即可随机获得一种异能。";
         var watch = Ui.Button(ui, "btn_watch", WideButton, "看视频得异能", () => menu.btnYiNeng(0), primary: true);

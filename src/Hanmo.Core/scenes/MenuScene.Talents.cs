@@ -11,6 +11,7 @@ public static partial class MenuScene
     private static readonly Vector2 RaiseSize = new(300, 100);
     private static readonly Vector2 TalentVideoSize = new(380, 90);
     private static readonly Vector2 StepSize = new(280, 96);
+    private static readonly Vector2 TileLevelSize = new(96, 40);
 
     /// <summary>Each talent tile carries its own name; the info box under the grid reads the chosen one's level.</summary>
     private static void BuildTalents(Node root, Menu menu)
@@ -21,13 +22,21 @@ public static partial class MenuScene
         for (var i = 0; i < Menu.ATTRIBUTE_NUM; i++)
         {
             var index = i;
-            tiles.Add(ChoiceButton(ui, "btn_s" + i, TalentSize, "ui_tf" + i, framed: true, () => menu.btnTf(index)));
+            var tile = ChoiceButton(ui, "btn_s" + i, TalentSize, "ui_tf" + i, framed: true, () => menu.btnTf(index));
+            // The level, on a badge in the tile's corner once a point is in it.
+            var level = Ui.Label(tile, "txt_lv", TileLevelSize, "", Theme.SmallSize, Theme.OnDark);
+            var badge = level.AddImage(Theme.BadgeSprite);
+            badge.Fill = Theme.Cinnabar;
+            level.BlocksInput = false;
+            level.PinTo(Anchor.BottomRight, new Vector2(-6, -6));
+            level.Hide();
+            tiles.Add(tile);
         }
         var info = InfoBox(ui, "txt_info", TalentInfoSize);
         var up = Ui.Button(ui, "btn_up", RaiseSize, "提升", () => menu.btnTf_up(0), primary: true);
         var video = Ui.Button(ui, "btn_video", TalentVideoSize, "看视频得特质点", () => menu.btnVideo(2));
         var back = Ui.Button(ui, "btn_back", StepSize, "返回", () => menu.btnTf_up(1), cancel: true);
-        var complete = Ui.Button(ui, "btn_complete", StepSize, "完成", () => menu.btnTf_up(2));
+        var complete = Ui.Button(ui, "btn_complete", StepSize, "完成", menu.btnComplete);
         // Enter raises while points remain, then finishes (the later main button wins); the red look follows it.
         complete.Button!.Primary = true;
         complete.Button.PrimaryWhile = () => Menu.point_num <= 0;

@@ -16,6 +16,7 @@ public sealed class SettingsLayer
     private readonly bool _windowModeFixed;
     private readonly SettingsPanel _settings;
     private readonly RecordsPanel _records;
+    private readonly Confirmation _newCharacter;
     private readonly AudioSource _click;
     private bool _started;
 
@@ -26,8 +27,9 @@ public sealed class SettingsLayer
         Options = new GameOptions(engine);
         var layer = Ui.Node(engine.Overlay, NodeName, Engine.Canvas).FillParent();
         layer.LayOut(new InSpot(Spots.Gear, GearButton.Build(layer, Clicked(Open))));
-        _settings = new SettingsPanel(layer, Options, PlayClick, Clicked(OpenRecords), Clicked(Close));
+        _settings = new SettingsPanel(layer, Options, PlayClick, Clicked(OpenRecords), Clicked(AskNewCharacter), Clicked(Close));
         _records = new RecordsPanel(layer, Clicked(Open));
+        _newCharacter = new Confirmation(layer, "ui_new_character");
         _click = Ui.Sound(layer, "as_option", "sounds/btn");
         engine.SceneLoaded += OnSceneLoaded;
         engine.EscapeWithNoWayBack += Open;
@@ -39,7 +41,7 @@ public sealed class SettingsLayer
     public GameOptions Options { get; }
 
     /// <summary>True while the settings or the records panel is up.</summary>
-    public bool IsOpen => _settings.Veil.Shown || _records.Veil.Shown;
+    public bool IsOpen => _settings.Veil.Shown || _records.Veil.Shown || _newCharacter.Veil.Shown;
 
     /// <summary>
     /// Builds the layer in the engine's overlay. Install it before anything else goes into the
@@ -74,7 +76,16 @@ public sealed class SettingsLayer
     {
         _settings.Veil.Hide();
         _records.Veil.Hide();
+        _newCharacter.Veil.Hide();
     }
+
+    /// <summary>The same question and the same wipe as the board's new character after the boss: only the records stay.</summary>
+    private void AskNewCharacter() => _newCharacter.Ask(Game.NewCharacterQuestion, "新的人物", () =>
+    {
+        Close();
+        Game.resetSave();
+        _engine.LoadScene(MenuScene.Name);
+    });
 
     private void OpenRecords()
     {

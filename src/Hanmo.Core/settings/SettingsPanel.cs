@@ -6,7 +6,7 @@ namespace Hanmo.Settings;
 
 /// <summary>
 /// The settings panel "ui_settings": a veil that takes every click beneath it and a framed
-/// panel with one row per option, the records button and the close button. A tall screen
+/// panel with one row per option, the records button, the new character button and the close button. A tall screen
 /// lists the rows one under another; a wide one in two columns, sound and display on the left,
 /// the window, text, speed and gamepad on the right.
 /// </summary>
@@ -17,7 +17,7 @@ internal sealed class SettingsPanel
     private static readonly Vector2 PanelSize = new(620, 1040);
     private static readonly Vector2 PanelSizeWide = new(1260, 720);
     private static readonly Vector2 TitleSize = new(400, 70);
-    private static readonly Vector2 ButtonSize = new(220, 80);
+    private static readonly Vector2 ButtonSize = new(170, 80);
     private static readonly Vector2 VersionSize = new(400, 30);
     private const float RuleWidth = 400;
 
@@ -30,8 +30,9 @@ internal sealed class SettingsPanel
     private readonly ChoiceRow _window;
     private readonly ChoiceRow _text;
     private readonly ChoiceRow _speed;
+    private readonly Node _newCharacter;
 
-    public SettingsPanel(Node layer, GameOptions options, Action clicked, Action openRecords, Action close)
+    public SettingsPanel(Node layer, GameOptions options, Action clicked, Action openRecords, Action newCharacter, Action close)
     {
         _options = options;
         _clicked = clicked;
@@ -51,10 +52,11 @@ internal sealed class SettingsPanel
             i => Do(() => options.SetSpeed(GameOptions.Speeds[i])));
         var pad = PadRow.Build(panel);
         var records = Ui.Button(panel, "btn_records", ButtonSize, "战绩", openRecords);
+        _newCharacter = Ui.Button(panel, "btn_new", ButtonSize, "新的人物", newCharacter);
         var shut = Ui.Button(panel, "btn_close", ButtonSize, "关闭", close, primary: true, cancel: true);
         var version = Ui.Label(panel, "txt_version", VersionSize, "版本 " + GameVersion.Text, Theme.SmallSize, Theme.InkSoft);
 
-        var buttons = new Row(Theme.GapWide) { records, shut };
+        var buttons = new Row(Theme.GapMedium) { records, _newCharacter, shut };
         LayoutBox Frame(LayoutBox rows) =>
             new Stack(Theme.GapMedium) { title, rule, rows, buttons, version }.Padded(Theme.PanelPadding, Theme.GapLarge);
         var sound = new Stack(Theme.GapSmall) { _volume.Root, _mute.Root, _clicks.Root, _screen.Root };
@@ -83,6 +85,10 @@ internal sealed class SettingsPanel
         _window.Note.Text = (int)real.X + "×" + (int)real.Y;
         _text.Select(Array.IndexOf(GameOptions.TextSizes, _options.TextSize));
         _speed.Select(Array.IndexOf(GameOptions.Speeds, _options.Speed));
+        // A way to a new character from anywhere, once there is one to leave behind.
+        var exists = Menu.select_step != 0;
+        _newCharacter.Button!.Interactable = exists;
+        _newCharacter.Tooltip = exists ? "抹去这个人物，重新创建；战绩仍会保留。" : "尚未创建人物。";
     }
 
     /// <summary>A change takes effect, shows, and then clicks, so the click is heard as the options now stand.</summary>

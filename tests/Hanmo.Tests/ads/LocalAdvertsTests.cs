@@ -93,6 +93,26 @@ public class LocalAdvertsTests : GameTest
             if (other != placement) Assert.Empty(TipBanner.TipsFor(other).Intersect(tips));
     }
 
+    /// <summary>
+    /// Each moment's advice speaks of that moment: creation begins on the role screen, so no
+    /// word of the background chosen two screens later; a won battle is no time to speak of
+    /// losing one. A row is a moment, a word all of its tips must hold one of, and words none may hold.
+    /// </summary>
+    [Theory]
+    [InlineData(PromoPlacement.Creation, "人物|性格|创建", "出身越|特质点|复活|技能")]
+    [InlineData(PromoPlacement.SkillBook, "技能|宝箱", "出身|复活|战败")]
+    [InlineData(PromoPlacement.Summary, "回合|高人|运势", "复活|出身")]
+    [InlineData(PromoPlacement.BattleWon, "战|修为", "战败|复活")]
+    public void Each_moment_gets_advice_that_fits_it(string placement, string aboutIt, string outOfPlace)
+    {
+        foreach (var tip in TipBanner.TipsFor(placement))
+        {
+            Assert.True(aboutIt.Split('|').Any(tip.Contains), $"\"{tip}\" at {placement} is not about it");
+            foreach (var word in outOfPlace.Split('|'))
+                Assert.False(tip.Contains(word, StringComparison.Ordinal), $"\"{tip}\" at {placement} speaks of {word}");
+        }
+    }
+
     [Fact]
     public void A_second_moment_while_a_tip_is_up_puts_up_its_own_tip_in_place()
     {

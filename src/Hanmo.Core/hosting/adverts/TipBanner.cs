@@ -23,10 +23,11 @@ internal sealed class TipBanner : ITicker
     /// <summary>Advice for each moment an advert is shown at; any other moment gets the general ones.</summary>
     private static readonly Dictionary<string, string[]> Tips = new(StringComparer.Ordinal)
     {
+        // Creation begins on the role screen: advice about the role and the steps ahead of it.
         [PromoPlacement.Creation] =
         [
-            "出身越显赫，起始银子越多，可用特质点却越少。",
-            "天赋每升一级，对应属性加 10 点；交战看六项属性之和。",
+            "人物只定画像，性格只添文采；属性全凭之后分配的天赋。",
+            "创建人物依次选择人物、性格、出身与天赋，最后还有机会获得异能。",
             "尚未解锁的人物与性格，看一段视频即可解锁。",
         ],
         [PromoPlacement.SkillBook] =
@@ -45,7 +46,7 @@ internal sealed class TipBanner : ITicker
         [
             "每打一仗，敌人便强一分：记得在技能书中用修为提升技能。",
             "有的战事另考一项属性，只看总和并不够。",
-            "战败之后可看视频复活，六项属性各加五点再战。",
+            "胜仗所得修为，可在技能书中升级技能，让属性更上一层。",
         ],
     };
 
