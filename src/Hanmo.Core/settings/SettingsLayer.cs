@@ -27,7 +27,8 @@ public sealed class SettingsLayer
         Options = new GameOptions(engine);
         var layer = Ui.Node(engine.Overlay, NodeName, Engine.Canvas).FillParent();
         layer.LayOut(new InSpot(Spots.Gear, GearButton.Build(layer, Clicked(Open))));
-        _settings = new SettingsPanel(layer, Options, PlayClick, Clicked(OpenRecords), Clicked(AskNewCharacter), Clicked(Close));
+        _settings = new SettingsPanel(layer, Options, PlayClick, Clicked(OpenRecords), Clicked(AskNewCharacter),
+            CharacterExists, Clicked(Close));
         _records = new RecordsPanel(layer, Clicked(Open));
         _newCharacter = new Confirmation(layer, "ui_new_character");
         _click = Ui.Sound(layer, "as_option", "sounds/btn");
@@ -78,6 +79,9 @@ public sealed class SettingsLayer
         _records.Veil.Hide();
         _newCharacter.Veil.Hide();
     }
+
+    /// <summary>The board always plays a character; the menu has one once creation is finished.</summary>
+    private bool CharacterExists() => _engine.Scene?.Name == GameScene.Name || Menu.select_step != 0;
 
     /// <summary>The same question and the same wipe as the board's new character after the boss: only the records stay.</summary>
     private void AskNewCharacter() => _newCharacter.Ask(Game.NewCharacterQuestion, "新的人物", () =>

@@ -31,10 +31,13 @@ internal sealed class SettingsPanel
     private readonly ChoiceRow _text;
     private readonly ChoiceRow _speed;
     private readonly Node _newCharacter;
+    private readonly Func<bool> _characterExists;
 
-    public SettingsPanel(Node layer, GameOptions options, Action clicked, Action openRecords, Action newCharacter, Action close)
+    public SettingsPanel(Node layer, GameOptions options, Action clicked, Action openRecords, Action newCharacter,
+        Func<bool> characterExists, Action close)
     {
         _options = options;
+        _characterExists = characterExists;
         _clicked = clicked;
         Veil = Ui.Veil(layer, NodeName);
         var panel = Ui.VeilPanel(Veil, PanelSize, PanelSizeWide);
@@ -86,7 +89,7 @@ internal sealed class SettingsPanel
         _text.Select(Array.IndexOf(GameOptions.TextSizes, _options.TextSize));
         _speed.Select(Array.IndexOf(GameOptions.Speeds, _options.Speed));
         // A way to a new character from anywhere, once there is one to leave behind.
-        var exists = Menu.select_step != 0;
+        var exists = _characterExists();
         _newCharacter.Button!.Interactable = exists;
         _newCharacter.Tooltip = exists ? "抹去这个人物，重新创建；战绩仍会保留。" : "尚未创建人物。";
     }
