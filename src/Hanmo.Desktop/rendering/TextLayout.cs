@@ -7,7 +7,8 @@ namespace Hanmo.Desktop.Rendering;
 /// Breaks a label's text into lines that fit its box, as Chinese is set: a break may fall
 /// between any two characters, but never inside a name of the game (汉末风云, a role, a title,
 /// a skill) or a run of Latin letters or digits that fits; a line never starts with closing
-/// punctuation nor ends with opening punctuation; the lines of a paragraph are made about as
+/// punctuation (a mark that cannot take a character down with it hangs past the edge) nor
+/// ends with opening punctuation; the lines of a paragraph are made about as
 /// long as each other; and a paragraph does not end on one lone character or number when the
 /// line above can spare it company.
 /// </summary>
@@ -100,9 +101,11 @@ public static class TextLayout
                 // Carry down the last character that may start a line, with the marks after it.
                 var take = 1;
                 while (take < line.Count && line[^take].Closing) take++;
-                if (take >= line.Count || line[^take].Closing)
+                if (take >= line.Count || line[^take].Closing
+                    || (line[^take].Text.Length > 1 && Width(line) - Width(line.GetRange(line.Count - take, take)) < maxWidth / 2))
                 {
-                    // Nothing can move down with the mark: let it hang past the edge instead.
+                    // Nothing can move down with the mark, or only a name or word that would leave
+                    // the line short of half: let the mark hang past the edge instead.
                     line.Add(unit);
                     width += unit.Width;
                     return;

@@ -49,7 +49,8 @@ public class TextLayoutTests
 
     [Theory]
     [InlineData("欢迎来到汉末风云。", 6f, "欢迎来到|汉末风云。")]          // the game's name stays whole
-    [InlineData("你是皇族之后，拥有谋天下之才", 6f, "你是|皇族之后，拥|有谋天下之才")]   // a name goes down whole with its mark
+    [InlineData("你是皇族之后，拥有谋天下之才", 6f, "你是皇族之后，|拥有谋天下|之才")]   // the mark hangs rather than leave 你是 alone
+    [InlineData("你是一二皇族之后，", 6f, "你是一二|皇族之后，")]                 // a name goes down whole with its mark
     [InlineData("一二三「四五", 4f, "一二三|「四五")]                     // an opening mark goes down with what it opens
     [InlineData("一二三（四）五六", 4f, "一二三|（四）|五六")]
     [InlineData("汉末风云", 2f, "汉末|风云")]                            // a name wider than the box breaks after all
@@ -85,9 +86,9 @@ public class TextLayoutTests
             foreach (var line in lines)
             {
                 var w = line.EnumerateRunes().Sum(Width);
-                // Only marks after a lone character or word, with nothing to carry down, may hang past the edge.
+                // Only closing marks may hang past the edge: what comes before them fits.
                 var head = new string(line.Reverse().SkipWhile(c => TextLayout.IsClosing(new Rune(c))).Reverse().ToArray());
-                var hangs = head.Length == 1 || head.All(char.IsAsciiLetterOrDigit);
+                var hangs = head.Length == 1 || head.EnumerateRunes().Sum(Width) <= width;
                 Assert.True(w <= width || hangs, $"'{text}' at {width}: '{line}' is {w} wide");
             }
         }
