@@ -5,9 +5,6 @@ namespace Hanmo;
 // The talent screen: six talents raised one level per trait point, up to level 5.
 public partial class Menu
 {
-    /// <summary>The question before finishing with trait points unspent.</summary>
-    public Scenes.Confirmation confirm = null!;
-
     public void go_to_tf_layer()
     {
         for (var i = 0; i < ATTRIBUTE_NUM; i++)
@@ -42,7 +39,10 @@ public partial class Menu
         {
             case 0: RaiseTalent(select_tf_index); break;
             case 1: BackToBackground(); break;
-            case 2: ui_yi_neng0.Show(); break;
+            case 2:
+                ui_yi_neng0.Show();
+                OfferToSpendTheRest();
+                break;
         }
     }
 
@@ -68,21 +68,25 @@ public partial class Menu
     }
 
     /// <summary>
-    /// The 完成 button: points left unspent are lost with the screen, so with any left the
-    /// player is asked once before the talents are finished.
+    /// Points left unspent are lost once creation goes on, so the ability offer over the
+    /// talents says how many are left and offers the way back to spend them.
     /// </summary>
-    public void btnComplete()
+    private void OfferToSpendTheRest()
     {
-        if (point_num <= 0)
-        {
-            btnTf_up(2);
-            return;
-        }
-        PlayButton();
-        confirm.Ask(UnspentQuestion(point_num), "完成", () => btnTf_up(2));
+        var left = point_num > 0;
+        ui_yi_neng0.Child("txt_unspent").SetShown(left);
+        ui_yi_neng0.Child("btn_spend").SetShown(left);
+        if (left) ui_yi_neng0.Child("txt_unspent").Label!.Text = UnspentLine(point_num);
     }
 
-    public static string UnspentQuestion(int points) => $"还有 {points} 点特质点未分配，完成后不能再分配。确定完成吗？";
+    public static string UnspentLine(int points) => $"还有 {points} 点特质点未分配，完成创建后便不能再分配。";
+
+    /// <summary>Back from the ability offer to the talents beneath it, as they were.</summary>
+    public void btnSpend()
+    {
+        PlayButton();
+        ui_yi_neng0.Hide();
+    }
 
     /// <summary>Each tile wears its level, so a level 1 and a level 5 talent are told apart at a glance.</summary>
     private void ShowTileLevel(int t)

@@ -8,7 +8,8 @@ public static partial class MenuScene
 {
     private static readonly Vector2 WideButton = new(400, 100);
     private static readonly Vector2 EmblemSize = new(140, 140);
-    private static readonly Vector2 OfferSize = new(620, 220);
+    private static readonly Vector2 OfferSize = new(620, 200);
+    private static readonly Vector2 UnspentSize = new(620, 80);
     private static readonly Vector2 AbilitySize = new(200, 200);
     private static readonly Vector2 SummarySize = new(640, 420);
 
@@ -25,9 +26,12 @@ public static partial class MenuScene
         }
         var offer = InfoBox(ui, "txt_offer", OfferSize);
         Text(offer).Text = "天降异象，或有奇遇。观看一段视频，即可随机获得一种异能。";
+        // With trait points left, the offer says so and offers the way back to the talents beneath.
+        var unspent = Ui.Label(ui, "txt_unspent", UnspentSize, "", Theme.SmallSize, Theme.Cinnabar);
+        var spend = Ui.Button(ui, "btn_spend", WideButton, "返回分配天赋", menu.btnSpend);
         var watch = Ui.Button(ui, "btn_watch", WideButton, "看视频得异能", () => menu.btnYiNeng(0), primary: true);
         var decline = Ui.Button(ui, "btn_decline", WideButton, "不必了，完成创建", () => menu.btnYiNeng(1), cancel: true);
-        LayOutScreen(ui, emblems, new Stack(Theme.GapLarge) { offer, watch, decline });
+        LayOutScreen(ui, emblems, new Stack(Theme.GapMedium) { offer, unspent, watch, decline, spend });
         menu.ui_yi_neng0 = ui;
     }
 

@@ -36,7 +36,7 @@ public static partial class MenuScene
         var up = Ui.Button(ui, "btn_up", RaiseSize, "提升", () => menu.btnTf_up(0), primary: true);
         var video = Ui.Button(ui, "btn_video", TalentVideoSize, "看视频得特质点", () => menu.btnVideo(2));
         var back = Ui.Button(ui, "btn_back", StepSize, "返回", () => menu.btnTf_up(1), cancel: true);
-        var complete = Ui.Button(ui, "btn_complete", StepSize, "完成", menu.btnComplete);
+        var complete = Ui.Button(ui, "btn_complete", StepSize, "完成", () => menu.btnTf_up(2));
         // Enter raises while points remain, then finishes (the later main button wins); the red look follows it.
         complete.Button!.Primary = true;
         complete.Button.PrimaryWhile = () => Menu.point_num <= 0;

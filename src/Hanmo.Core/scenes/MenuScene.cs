@@ -41,7 +41,6 @@ public static partial class MenuScene
         BuildAbilityResult(root, menu);
         BuildEnd(root, menu);
         menu.as_btn = Ui.Sound(Ui.Node(root, "sounds", Vector2.Zero), "as_btn", "sounds/btn");
-        menu.confirm = new Confirmation(root, "ui_confirm");
         menu.ui_ts = TipBox.Build(root, menu.btnTS_close);
         root.LayOut(new Layered { start.Portrait, new Spot(Spots.Gear, Spots.GearSize).At(Anchor.TopRight, Theme.ScreenMargin) },
             new Layered { start.Landscape, new Spot(Spots.Gear, Spots.GearSize).At(Anchor.TopRight, Theme.ScreenMargin) });

@@ -2,7 +2,7 @@ using Hanmo.Platform;
 
 namespace Hanmo.Tests.Creation;
 
-/// <summary>The talent screen shows each tile's level, a raise that cannot be made, and asks before points are left unspent.</summary>
+/// <summary>The talent screen shows each tile's level and a raise that cannot be made; points left unspent are told of before they are lost.</summary>
 public class TalentHintsTests : MenuTest
 {
     [Fact]
@@ -46,38 +46,29 @@ public class TalentHintsTests : MenuTest
     }
 
     [Fact]
-    public void Finishing_with_points_left_asks_once_and_cancelling_keeps_the_screen_as_it_was()
+    public void Finishing_with_points_left_says_how_many_over_the_offer_and_the_way_back_keeps_the_talents()
     {
         var host = StartMenu();
         WalkToTalents(host, 2);
         Raise(host, 0, 2);
 
         host.Click("ui_tf/btn_complete");
-        Assert.Equal(Menu.UnspentQuestion(6), host.Text("ui_confirm/txt_info"));
+        Assert.True(host.IsShown("ui_yi_neng0"));
+        Assert.Equal(Menu.UnspentLine(6), host.Text("ui_yi_neng0/txt_unspent"));
+        // Enter still takes the offer; the way back is a press of its own.
+        Assert.Equal("btn_watch", host.Engine.Keyboard.Primary()?.Name);
+        host.Click("ui_yi_neng0/btn_spend");
         Assert.False(host.IsShown("ui_yi_neng0"));
-        host.PressKey(GameKey.Escape);
-        host.RunFrames(1);
-        Assert.False(host.IsShown("ui_confirm"));
-        Assert.False(host.IsShown("ui_yi_neng0"));
+        Assert.True(host.IsShown("ui_tf"));
+        Assert.Equal([2, 0, 0, 0, 0, 0], Menu.tf_level);
         Assert.Equal(6, Menu.point_num);
 
+        Raise(host, 1, 5);
+        Raise(host, 2, 1);
         host.Click("ui_tf/btn_complete");
-        host.Click("ui_confirm/btn_yes");
         Assert.True(host.IsShown("ui_yi_neng0"));
-        Assert.False(host.IsShown("ui_confirm"));
-    }
-
-    [Fact]
-    public void Finishing_with_every_point_spent_goes_straight_on()
-    {
-        var host = StartMenu();
-        WalkToTalents(host, 5);
-        Raise(host, 2, 5);
-
-        host.Click("ui_tf/btn_complete");
-
-        Assert.True(host.IsShown("ui_yi_neng0"));
-        Assert.False(host.IsShown("ui_confirm"));
+        Assert.False(host.IsShown("ui_yi_neng0/txt_unspent"));
+        Assert.False(host.IsShown("ui_yi_neng0/btn_spend"));
     }
 
     [Fact]

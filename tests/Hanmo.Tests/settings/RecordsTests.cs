@@ -45,7 +45,6 @@ public class RecordsTests : SettingsTest
         host.Click("ui_bj/btn_bj_ok");
         host.Click("ui_tf/btn_up");
         host.Click("ui_tf/btn_complete");
-        host.Click("ui_confirm/btn_yes");
         Assert.Equal(4, host.Settings.Values[RecordKeys.Created]);
 
         host.Click("ui_yi_neng0/btn_decline");
