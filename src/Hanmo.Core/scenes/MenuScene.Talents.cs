@@ -23,12 +23,12 @@ public static partial class MenuScene
         {
             var index = i;
             var tile = ChoiceButton(ui, "btn_s" + i, TalentSize, "ui_tf" + i, framed: true, () => menu.btnTf(index));
-            // The level, on a badge in the tile's corner once a point is in it.
+            // The level, on a badge over the tile's top right corner once a point is in it, clear of its name.
             var level = Ui.Label(tile, "txt_lv", TileLevelSize, "", Theme.SmallSize, Theme.OnDark);
             var badge = level.AddImage(Theme.BadgeSprite);
             badge.Fill = Theme.Cinnabar;
             level.BlocksInput = false;
-            level.PinTo(Anchor.BottomRight, new Vector2(-6, -6));
+            level.PinTo(Anchor.TopRight, new Vector2(14, -14));
             level.Hide();
             tiles.Add(tile);
         }
