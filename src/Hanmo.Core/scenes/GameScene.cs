@@ -61,7 +61,7 @@ public static partial class GameScene
         BuildSounds(root, game);
         var skill = BuildSkillBook(scene);
         game.ui_victory = VictoryScreen.Build(root, game);
-        game.ui_confirm = ConfirmDialog.Build(root, "ui_confirm", game.btnConfirm_yes, game.btnConfirm_no);
+        game.confirm = new Confirmation(root, "ui_confirm");
         BuildTipBox(root, game);
         scene.AddController(root, game);
         scene.AddController(root, skill);
