@@ -91,9 +91,9 @@ public partial class Menu
     /// <summary>Each tile wears its level, so a level 1 and a level 5 talent are told apart at a glance.</summary>
     private void ShowTileLevel(int t)
     {
-        var level = TalentButton(t).Child("txt_lv");
-        level.Label!.Text = "Lv." + tf_level[t];
-        level.SetShown(tf_level[t] > 0);
+        var badge = TalentButton(t).Child("lv_badge");
+        badge.Child("txt_lv").Label!.Text = "Lv." + tf_level[t];
+        badge.SetShown(tf_level[t] > 0);
     }
 
     /// <summary>提升 looks unavailable with no point left or the chosen talent full; a press still says which.</summary>

@@ -26,9 +26,10 @@ public static partial class MenuScene
         }
         var offer = InfoBox(ui, "txt_offer", OfferSize);
         Text(offer).Text = "天降异象，或有奇遇。观看一段视频，即可随机获得一种异能。";
-        // With trait points left, the offer says so and offers the way back to the talents beneath.
+        // With trait points left, the offer says so and offers the way back to the talents beneath;
+        // made before the decline, Escape takes it first while it shows.
         var unspent = Ui.Label(ui, "txt_unspent", UnspentSize, "", Theme.SmallSize, Theme.Cinnabar);
-        var spend = Ui.Button(ui, "btn_spend", WideButton, "返回分配天赋", menu.btnSpend);
+        var spend = Ui.Button(ui, "btn_spend", WideButton, "返回分配天赋", menu.btnSpend, cancel: true);
         var watch = Ui.Button(ui, "btn_watch", WideButton, "看视频得异能", () => menu.btnYiNeng(0), primary: true);
         var decline = Ui.Button(ui, "btn_decline", WideButton, "不必了，完成创建", () => menu.btnYiNeng(1), cancel: true);
         LayOutScreen(ui, emblems, new Stack(Theme.GapMedium) { offer, unspent, watch, decline, spend });

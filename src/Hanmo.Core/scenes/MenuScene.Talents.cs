@@ -24,12 +24,11 @@ public static partial class MenuScene
             var index = i;
             var tile = ChoiceButton(ui, "btn_s" + i, TalentSize, "ui_tf" + i, framed: true, () => menu.btnTf(index));
             // The level, on a badge over the tile's top right corner once a point is in it, clear of its name.
-            var level = Ui.Label(tile, "txt_lv", TileLevelSize, "", Theme.SmallSize, Theme.OnDark);
-            var badge = level.AddImage(Theme.BadgeSprite);
-            badge.Fill = Theme.Cinnabar;
-            level.BlocksInput = false;
-            level.PinTo(Anchor.TopRight, new Vector2(14, -14));
-            level.Hide();
+            var badge = Ui.Picture(tile, "lv_badge", TileLevelSize, Theme.BadgeSprite);
+            badge.Image!.Fill = Theme.Cinnabar;
+            badge.PinTo(Anchor.TopRight, new Vector2(14, -14));
+            Ui.Label(badge, "txt_lv", TileLevelSize, "", Theme.SmallSize, Theme.OnDark).BlocksInput = false;
+            badge.Hide();
             tiles.Add(tile);
         }
         var info = InfoBox(ui, "txt_info", TalentInfoSize);

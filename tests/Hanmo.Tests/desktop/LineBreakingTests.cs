@@ -11,7 +11,8 @@ namespace Hanmo.Tests.Desktop;
 
 /// <summary>
 /// Every Chinese text the game has, from its code and its data tables, set at every width and
-/// size a wrapping label of either scene is drawn at in either arrangement, and in a note: no
+/// size a wrapping label of either scene is drawn at in either arrangement and at every text
+/// size the player may choose, and in a note: no
 /// line starts with a closing mark or ends on an opening one, no paragraph ends on one lone
 /// character or number, a name that fits is never split, and the lines come out balanced.
 /// </summary>
@@ -72,10 +73,11 @@ public class LineBreakingTests : GameTest
         return null;
     }
 
-    /// <summary>Every width and size a wrapping label is drawn at, in both scenes and both arrangements, and the notes'.</summary>
+    /// <summary>Every width and size a wrapping label is drawn at, in both scenes and both arrangements, at every text size, and the notes'.</summary>
     private static HashSet<(float Width, float Size)> DrawnBoxes()
     {
-        var boxes = new HashSet<(float, float)> { (440, Theme.SmallSize) };
+        // The notes' widest line grows with the text size as their letters do.
+        var boxes = EveryShape.TextSizes.Select(t => (440 * t / 100f, Theme.SmallSize * t / 100f)).ToHashSet();
         foreach (var scene in new[] { MenuScene.Name, GameScene.Name })
             foreach (var arrangement in EveryShape.Arrangements)
             {
@@ -85,8 +87,10 @@ public class LineBreakingTests : GameTest
                 EveryShape.Apply(host, arrangement, 100);
                 foreach (var root in host.Engine.DrawRoots())
                     foreach (var n in root.SelfAndDescendants())
-                        if (n.Label is { Wrap: true } label && n.Size.X >= label.FontSize * LeastEms)
-                            boxes.Add((n.Size.X, label.FontSize));
+                        if (n.Label is { Wrap: true } label)
+                            foreach (var scale in EveryShape.TextSizes)
+                                if (n.Size.X >= label.FontSize * scale / 100f * LeastEms)
+                                    boxes.Add((n.Size.X, label.FontSize * scale / 100f));
             }
         return boxes;
     }

@@ -14,7 +14,7 @@ public class TalentHintsTests : MenuTest
         Raise(host, 3, 5);
 
         string[] Levels() => Enumerable.Range(0, 6)
-            .Select(i => host.IsShown("btn_s" + i + "/txt_lv") ? host.Text("btn_s" + i + "/txt_lv") : "").ToArray();
+            .Select(i => host.IsShown("btn_s" + i + "/lv_badge/txt_lv") ? host.Text("btn_s" + i + "/lv_badge/txt_lv") : "").ToArray();
         Assert.Equal(["Lv.1", "", "", "Lv.5", "", ""], Levels());
 
         host.Click("ui_tf/btn_back");
@@ -57,7 +57,9 @@ public class TalentHintsTests : MenuTest
         Assert.Equal(Menu.UnspentLine(6), host.Text("ui_yi_neng0/txt_unspent"));
         // Enter still takes the offer; the way back is a press of its own.
         Assert.Equal("btn_watch", host.Engine.Keyboard.Primary()?.Name);
-        host.Click("ui_yi_neng0/btn_spend");
+        // Escape backs out to the talents, not on to the end of creation.
+        host.PressKey(GameKey.Escape);
+        host.RunFrames(1);
         Assert.False(host.IsShown("ui_yi_neng0"));
         Assert.True(host.IsShown("ui_tf"));
         Assert.Equal([2, 0, 0, 0, 0, 0], Menu.tf_level);
