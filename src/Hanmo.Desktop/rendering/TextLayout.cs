@@ -8,8 +8,8 @@ namespace Hanmo.Desktop.Rendering;
 /// between any two characters, but never inside a name of the game (汉末风云, a role, a title,
 /// a skill) or a run of Latin letters or digits that fits; a line never starts with closing
 /// punctuation (a mark that cannot take a character down with it hangs past the edge) nor
-/// ends with opening punctuation; the lines of a paragraph are made about as
-/// long as each other; and a paragraph does not end on one lone character or number when the
+/// ends with opening punctuation; the lines of a centred paragraph are made about as long as
+/// each other; and a paragraph does not end on one lone character or number when the
 /// line above can spare it company.
 /// </summary>
 public static class TextLayout
@@ -24,23 +24,27 @@ public static class TextLayout
 
     public static bool IsOpening(Rune r) => r.IsBmp && Opening.Contains((char)r.Value);
 
-    /// <summary>The lines of a text; <paramref name="measure"/> gives a character's advance.</summary>
-    public static List<string> Lines(string text, float maxWidth, bool wrap, Func<Rune, float> measure)
+    /// <summary>
+    /// The lines of a text; <paramref name="measure"/> gives a character's advance. Centred
+    /// lines are <paramref name="balanced"/>; a paragraph set from the left edge keeps its lines
+    /// full, as a page of a book does.
+    /// </summary>
+    public static List<string> Lines(string text, float maxWidth, bool wrap, Func<Rune, float> measure, bool balanced = true)
     {
         var lines = new List<string>();
         foreach (var paragraph in text.Replace("\r\n", "\n").Split('\n'))
         {
             if (!wrap) lines.Add(paragraph);
-            else BreakParagraph(paragraph, maxWidth, measure, lines);
+            else BreakParagraph(paragraph, maxWidth, measure, balanced, lines);
         }
         return lines;
     }
 
-    private static void BreakParagraph(string paragraph, float maxWidth, Func<Rune, float> measure, List<string> lines)
+    private static void BreakParagraph(string paragraph, float maxWidth, Func<Rune, float> measure, bool balanced, List<string> lines)
     {
         var units = Units(paragraph, measure, WholeNames.Joins(paragraph), keepWords: true);
         var rows = Break(units, maxWidth, measure);
-        if (rows.Count > 1) rows = Balanced(units, rows, maxWidth, measure);
+        if (balanced && rows.Count > 1) rows = Balanced(units, rows, maxWidth, measure);
         LoneLast(rows, maxWidth);
         foreach (var row in rows) lines.Add(Join(row));
     }
@@ -137,14 +141,17 @@ public static class TextLayout
         var above = rows[^2];
         var words = last.Where(u => !u.Closing && !u.Space).ToList();
         if (words.Count != 1 || !(words[0].Text.Length == 1 || words[0].Text.All(char.IsAsciiLetterOrDigit))) return;
-        var take = 1;
-        while (take < above.Count && above[^take].Closing) take++;
+        // The last character of the line above, with the marks after it and any space before the lone one.
+        var end = above.Count;
+        while (end > 0 && above[end - 1].Space) end--;
+        var start = end - 1;
+        while (start > 0 && above[start].Closing) start--;
         // The line above must not be left ending on an opening mark.
-        while (take < above.Count && above[^(take + 1)].Opening) take++;
-        if (take >= above.Count || above[^take].Closing || above[^take].Space) return;
-        var moved = above.GetRange(above.Count - take, take);
+        while (start > 0 && above[start - 1].Opening) start--;
+        if (start <= 0 || above[start].Closing || above[start].Space) return;
+        var moved = above.GetRange(start, above.Count - start);
         if (Width(moved) + Width(last) > maxWidth + 0.01f) return;
-        above.RemoveRange(above.Count - take, take);
+        above.RemoveRange(start, above.Count - start);
         last.InsertRange(0, moved);
     }
 

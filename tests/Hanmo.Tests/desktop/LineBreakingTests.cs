@@ -14,7 +14,7 @@ namespace Hanmo.Tests.Desktop;
 /// size a wrapping label of either scene is drawn at in either arrangement and at every text
 /// size the player may choose, and in a note: no
 /// line starts with a closing mark or ends on an opening one, no paragraph ends on one lone
-/// character or number, a name that fits is never split, and the lines come out balanced.
+/// character or number, a name that fits is never split, and centred lines come out balanced.
 /// </summary>
 public class LineBreakingTests : GameTest
 {
@@ -35,12 +35,12 @@ public class LineBreakingTests : GameTest
         var names = WholeNames.All.ToArray();
         var faults = new List<string>();
         foreach (var text in texts)
-            foreach (var (width, size) in boxes)
+            foreach (var (width, size, balanced) in boxes)
             {
                 var measure = Measure(size);
                 if (text.EnumerateRunes().Sum(measure) <= width) continue;
-                var lines = TextLayout.Lines(text, width, wrap: true, measure);
-                var fault = Fault(text, lines, width, measure, names);
+                var lines = TextLayout.Lines(text, width, wrap: true, measure, balanced);
+                var fault = Fault(text, lines, width, measure, balanced, names);
                 if (fault != null) faults.Add($"{fault} at {width}/{size}: {string.Join(" | ", lines)}");
             }
 
@@ -48,7 +48,8 @@ public class LineBreakingTests : GameTest
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(40)));
     }
 
-    private static string? Fault(string text, List<string> lines, float width, Func<Rune, float> measure, string[] names)
+    private static string? Fault(string text, List<string> lines, float width, Func<Rune, float> measure, bool balanced,
+        string[] names)
     {
         float W(string line) => line.EnumerateRunes().Sum(measure);
         for (var i = 1; i < lines.Count; i++)
@@ -67,17 +68,17 @@ public class LineBreakingTests : GameTest
             var inLines = lines.Sum(l => Regex.Matches(l, Regex.Escape(name)).Count);
             if (inLines < inText) return $"{name} is split";
         }
-        // Balanced: two lines read as two near halves, not a full line and a scrap. (A list of
-        // names, each whole with its mark, may leave a shorter line in the middle of a longer text.)
-        if (lines.Count == 2 && W(lines[1]) < W(lines[0]) / 2) return "two lines are not halves";
+        // Centred lines are balanced: two read as two near halves, not a full line and a scrap. (A
+        // list of names, each whole with its mark, may leave a shorter line in the middle of a longer text.)
+        if (balanced && lines.Count == 2 && W(lines[1]) < W(lines[0]) / 2) return "two lines are not halves";
         return null;
     }
 
     /// <summary>Every width and size a wrapping label is drawn at, in both scenes and both arrangements, at every text size, and the notes'.</summary>
-    private static HashSet<(float Width, float Size)> DrawnBoxes()
+    private static HashSet<(float Width, float Size, bool Balanced)> DrawnBoxes()
     {
         // The notes' widest line grows with the text size as their letters do.
-        var boxes = EveryShape.TextSizes.Select(t => (440 * t / 100f, Theme.SmallSize * t / 100f)).ToHashSet();
+        var boxes = EveryShape.TextSizes.Select(t => (440 * t / 100f, Theme.SmallSize * t / 100f, true)).ToHashSet();
         foreach (var scene in new[] { MenuScene.Name, GameScene.Name })
             foreach (var arrangement in EveryShape.Arrangements)
             {
@@ -90,7 +91,7 @@ public class LineBreakingTests : GameTest
                         if (n.Label is { Wrap: true } label)
                             foreach (var scale in EveryShape.TextSizes)
                                 if (n.Size.X >= label.FontSize * scale / 100f * LeastEms)
-                                    boxes.Add((n.Size.X, label.FontSize * scale / 100f));
+                                    boxes.Add((n.Size.X, label.FontSize * scale / 100f, label.Align == TextAlign.Center));
             }
         return boxes;
     }

@@ -47,6 +47,14 @@ public class TextLayoutTests
         Assert.Equal(expected, string.Join('|', TextLayout.Lines(text, width, wrap: true, Width)));
     }
 
+    [Fact]
+    public void A_paragraph_set_from_the_edge_keeps_its_lines_full()
+    {
+        Assert.Equal(["一二三四五六七", "八九"], TextLayout.Lines("一二三四五六七八九", 7f, wrap: true, Width, balanced: false));
+        // A number left alone by its mark takes the character before it, and the space between them.
+        Assert.Equal(["属性最少减", "到 0。"], TextLayout.Lines("属性最少减到 0。", 7f, wrap: true, Width, balanced: false));
+    }
+
     [Theory]
     [InlineData("欢迎来到汉末风云。", 6f, "欢迎来到|汉末风云。")]          // the game's name stays whole
     [InlineData("你是皇族之后，拥有谋天下之才", 6f, "你是皇族之后，|拥有谋天下|之才")]   // the mark hangs rather than leave 你是 alone
