@@ -5,6 +5,11 @@ namespace Hanmo;
 // After the fight: the result panel, and for a loss the restart or the revival.
 public partial class Game
 {
+    private const int ReviveGain = 5;
+
+    /// <summary>Said over the character's portrait as the revived battle opens.</summary>
+    public const string ReviveLine = "六项属性各 + 5";
+
     public void makeResult()
     {
         as_battle.Play();
@@ -62,8 +67,9 @@ public partial class Game
     internal void Relive()
     {
         if (!TablesReady(BattleTableOk)) return;
-        for (var i = 0; i < Menu.ATTRIBUTE_NUM; i++) addValue(i, 5);
+        for (var i = 0; i < Menu.ATTRIBUTE_NUM; i++) addValue(i, ReviveGain);
         ui_result.Hide();
         OpenBattle();
+        rising.Say(ui_battle.Child("img_role"), ReviveLine, Scenes.Theme.Jade);
     }
 }

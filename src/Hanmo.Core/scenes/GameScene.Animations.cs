@@ -11,6 +11,10 @@ public static partial class GameScene
 
     private static readonly Vector2 DieSize = new(160, 160);
     private static readonly Vector2 LapBannerSize = new(480, 160);
+    private static readonly Vector2 LapGainSize = new(300, 56);
+
+    /// <summary>What every lap's end gives, under its banner.</summary>
+    public const string LapGain = "修为 + 1";
 
     /// <summary>Faces the die shows while it tumbles, per roll; each throw ends on its own face.</summary>
     private static readonly int[][] Tumble =
@@ -31,6 +35,10 @@ public static partial class GameScene
     {
         var banner = Ui.Picture(next, "next", LapBannerSize, "game/lap_banner");
         banner.AddArmature().AddClip(LapBanner());
+        // Under the banner, swelling and fading with it.
+        var gain = Ui.Label(banner, "txt_gain", LapGainSize, LapGain, Theme.HeadingSize, Theme.Jade, face: FontFace.Title);
+        gain.BlocksInput = false;
+        gain.LocalPosition = new Vector2(0, (LapBannerSize.Y + LapGainSize.Y) / 2);
     }
 
     /// <summary>
