@@ -17,13 +17,13 @@ public static partial class GameScene
     private static readonly Vector2 ResultLineSize = new(520, 60);
     private static readonly Vector2 ResultButtonSize = new(260, 90);
     private static readonly Vector2 AfterDefeatSize = new(240, 90);
-    private static readonly Vector2 SummaryTextSize = new(552, 290);
+    private static readonly Vector2 SummaryTextSize = new(552, 220);
     private static readonly Vector2 SummaryTextSizeWide = new(520, 420);
     private static readonly Vector2 CloseSize = new(240, 84);
 
     private static readonly Vector2 BattleSize = new(640, 760);
     private static readonly Vector2 ResultSize = new(600, 600);
-    private static readonly Vector2 SummarySize = new(640, 900);
+    private static readonly Vector2 SummarySize = new(640, 830);
     private static readonly Vector2 SummarySizeWide = new(1000, 860);
 
     /// <summary>

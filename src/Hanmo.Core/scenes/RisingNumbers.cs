@@ -17,7 +17,10 @@ public sealed class RisingNumbers : ITicker
     /// <summary>Share of its life a note stays whole before it fades.</summary>
     private const float Whole = 0.6f;
 
-    private const float Rise = 44;
+    private const float Rise = 36;
+
+    /// <summary>A note starts a little below its number's middle, so one by the top line ends still on the canvas.</summary>
+    private const float Drop = 8;
     private static readonly Vector2 NoteSize = new(220, 44);
 
     private readonly Node _layer;
@@ -40,8 +43,9 @@ public sealed class RisingNumbers : ITicker
     public static string Signed(int delta) => (delta >= 0 ? "+" : "") + Game.Num(delta);
 
     /// <summary>
-    /// Raises <paramref name="text"/> over the right half of <paramref name="at"/>. A node has one
-    /// note at a time, named after it ("rise_txt1"); a second change takes over the first's.
+    /// Raises <paramref name="text"/> just past the text shown at <paramref name="at"/> (over the
+    /// middle of a node with no text). A node has one note at a time, named after it
+    /// ("rise_txt1"); a second change takes over the first's.
     /// </summary>
     public void Say(Node at, string text, Rgba colour)
     {
@@ -50,9 +54,9 @@ public sealed class RisingNumbers : ITicker
         var label = node.Label!;
         label.Text = text;
         label.Color = colour;
-        var scale = _layer.WorldScale;
-        var world = at.WorldCentre + new Vector2(at.WorldSize.X / 4, 0);
-        var from = (world - _layer.WorldCentre) / scale;
+        var (world, align) = Beside(at);
+        label.Align = align;
+        var from = (world - _layer.WorldCentre) / _layer.WorldScale + new Vector2(0, Drop);
         node.LocalPosition = from;
         node.Opacity = 1;
         node.Show();
@@ -61,6 +65,39 @@ public sealed class RisingNumbers : ITicker
         if (_ticking) return;
         _ticking = true;
         Engine.Require.AddTicker(this, _layer.Scene);
+    }
+
+    /// <summary>
+    /// Where a note's box goes on the canvas and how its text stands in it: after a left-set or
+    /// centred text, before a right-set one, reckoned from the text's length as drawn.
+    /// </summary>
+    private static (Vector2 Centre, TextAlign Align) Beside(Node at)
+    {
+        var centre = at.WorldCentre;
+        if (at.Label is not { } shown) return (centre, TextAlign.Center);
+        var scale = at.WorldScale;
+        var half = at.Size.X / 2 * scale;
+        var width = Math.Min(TextWidth(shown), at.Size.X) * scale;
+        var box = NoteSize.X / 2 * scale;
+        var gap = Theme.GapSmall * scale;
+        return shown.Align switch
+        {
+            TextAlign.Left => (centre + new Vector2(-half + width + gap + box, 0), TextAlign.Left),
+            TextAlign.Right => (centre + new Vector2(half - width - gap - box, 0), TextAlign.Right),
+            _ => (centre + new Vector2(width / 2 + gap + box, 0), TextAlign.Left),
+        };
+    }
+
+    /// <summary>
+    /// About how wide a line of text is drawn, in its node's units: a text's size is its whole
+    /// line's height, of which a Chinese character is about seven tenths wide and a digit,
+    /// letter or space about a third.
+    /// </summary>
+    private static float TextWidth(LabelPart label)
+    {
+        var ems = 0f;
+        foreach (var c in label.Text) ems += c < 0x2E80 ? 0.36f : 0.7f;
+        return ems * label.FontSize * Engine.Require.TextScale;
     }
 
     private Node NewNote(string name)

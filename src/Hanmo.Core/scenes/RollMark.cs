@@ -14,7 +14,7 @@ public sealed class RollMark : ITicker
     internal const float LeastShown = 1f;
 
     private static readonly Vector2 FaceSize = new(160, 160);
-    private static readonly Vector2 TextSize = new(260, 50);
+    private static readonly Vector2 PlateSize = new(200, 52);
 
     private readonly Node _face;
     private readonly LabelPart _text;
@@ -26,9 +26,12 @@ public sealed class RollMark : ITicker
     {
         Root = Ui.Node(root, "ui_roll", area);
         _face = Ui.Picture(Root, "img_roll", FaceSize, "game/dice1");
-        var text = Ui.Label(Root, "txt_roll", TextSize, "", Theme.HeadingSize, Theme.Cinnabar, face: FontFace.Title);
+        // A dark plate under the die, so the number reads over any cell, the boss and its button.
+        var plate = Ui.Picture(Root, "roll_plate", PlateSize, null);
+        plate.Image!.Fill = Theme.Ink;
+        plate.LocalPosition = new Vector2(0, FaceSize.Y / 2 + Theme.GapSmall + PlateSize.Y / 2);
+        var text = Ui.Label(plate, "txt_roll", PlateSize, "", Theme.HeadingSize - 4, Theme.OnDark);
         text.BlocksInput = false;
-        text.LocalPosition = new Vector2(0, (FaceSize.Y + TextSize.Y) / 2);
         _text = text.Label!;
         Root.BlocksInput = false;
         Root.Hide();
