@@ -12,9 +12,9 @@ public static class CharacterSheet
 {
     private static readonly Vector2 PortraitSize = new(170, 170);
     private static readonly Vector2 PortraitSizeWide = new(220, 220);
-    private static readonly Vector2 AttributeSize = new(170, 42);
+    private static readonly Vector2 AttributeSize = new(150, 42);
     private static readonly Vector2 SkillSize = new(176, 40);
-    private static readonly Vector2 SkillSizeWide = new(230, 40);
+    private static readonly Vector2 SkillSizeWide = new(184, 40);
 
     /// <summary>What a locked skill's place reads.</summary>
     public const string Unlearnt = "未习得";
@@ -36,7 +36,7 @@ public static class CharacterSheet
             wideAttributes.Add(a);
         }
         var tallSkills = new Grid(3, SkillSize, Theme.GapSmall);
-        var wideSkills = new Grid(2, SkillSizeWide, Theme.GapSmall);
+        var wideSkills = new Grid(3, SkillSizeWide, Theme.GapSmall);
         for (var i = 0; i < Game.SKILL_NUM; i++)
         {
             var s = Ui.Label(panel, "txt_skill" + i, SkillSize, "", Theme.SmallSize, Theme.Jade, TextAlign.Left);
@@ -49,7 +49,7 @@ public static class CharacterSheet
             tallSkills,
             summary.Sized(summarySize).Growing(),
         };
-        var wide = new Row(Theme.GapWide)
+        var wide = new Row(Theme.GapLarge)
         {
             new Stack(Theme.GapMedium) { portrait.Sized(PortraitSizeWide), wideAttributes },
             new Stack(Theme.GapMedium) { wideSkills, summary.Sized(summarySizeWide).Growing() },

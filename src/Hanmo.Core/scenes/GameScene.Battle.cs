@@ -18,13 +18,13 @@ public static partial class GameScene
     private static readonly Vector2 ResultButtonSize = new(260, 90);
     private static readonly Vector2 AfterDefeatSize = new(240, 90);
     private static readonly Vector2 SummaryTextSize = new(552, 220);
-    private static readonly Vector2 SummaryTextSizeWide = new(520, 420);
+    private static readonly Vector2 SummaryTextSizeWide = new(560, 300);
     private static readonly Vector2 CloseSize = new(240, 84);
 
     private static readonly Vector2 BattleSize = new(640, 760);
     private static readonly Vector2 ResultSize = new(600, 600);
     private static readonly Vector2 SummarySize = new(640, 830);
-    private static readonly Vector2 SummarySizeWide = new(1000, 860);
+    private static readonly Vector2 SummarySizeWide = new(1000, 740);
 
     /// <summary>
     /// On a wide screen the two sides face each other across the text and the fight button, in a

@@ -10,10 +10,10 @@ public static partial class MenuScene
     private static readonly Vector2 EmblemSize = new(140, 140);
     private static readonly Vector2 OfferSize = new(620, 220);
     private static readonly Vector2 AbilitySize = new(200, 200);
-    private static readonly Vector2 SheetSize = new(660, 800);
-    private static readonly Vector2 SheetSizeWide = new(1100, 640);
-    private static readonly Vector2 SummaryTextSize = new(560, 300);
-    private static readonly Vector2 SummaryTextSizeWide = new(620, 420);
+    private static readonly Vector2 SheetSize = new(640, 640);
+    private static readonly Vector2 SheetSizeWide = new(1040, 540);
+    private static readonly Vector2 SummaryTextSize = new(552, 220);
+    private static readonly Vector2 SummaryTextSizeWide = new(560, 300);
 
     private static void BuildAbilityOffer(Node root, Menu menu)
     {
