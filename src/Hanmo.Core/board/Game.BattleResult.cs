@@ -7,7 +7,7 @@ public partial class Game
 {
     private const int ReviveGain = 5;
 
-    /// <summary>Said over the character's portrait as the revived battle opens.</summary>
+    /// <summary>Said beside the battle's heading as the revived battle opens.</summary>
     public const string ReviveLine = "六项属性各 + 5";
 
     public void makeResult()
@@ -70,6 +70,6 @@ public partial class Game
         for (var i = 0; i < Menu.ATTRIBUTE_NUM; i++) addValue(i, ReviveGain);
         ui_result.Hide();
         OpenBattle();
-        rising.Say(ui_battle.Child("img_role"), ReviveLine, Scenes.Theme.Jade);
+        rising.Say(ui_battle.Child("heading"), ReviveLine, gain: true);
     }
 }

@@ -27,6 +27,13 @@ public sealed class RisingNumbers : ITicker
     private readonly List<Note> _live = new();
     private bool _ticking;
 
+    /// <summary>
+    /// A gain's and a loss's colour: brighter than the ink's jade and cinnabar, so that a note
+    /// reads both on parchment and over a status dimmed by an open panel.
+    /// </summary>
+    public static readonly Rgba GainColour = Rgba.Hex("#3E9E62");
+    public static readonly Rgba LossColour = Rgba.Hex("#D8392D");
+
     public RisingNumbers(Node root)
     {
         // A point at the canvas's middle, not a layer over it: it covers nothing and takes no room.
@@ -36,8 +43,8 @@ public sealed class RisingNumbers : ITicker
 
     public bool Busy => _live.Count > 0;
 
-    /// <summary>A change of <paramref name="delta"/> by the number shown at <paramref name="at"/>: a gain in jade, a loss in cinnabar.</summary>
-    public void Change(Node at, int delta) => Say(at, Signed(delta), delta >= 0 ? Theme.Jade : Theme.Cinnabar);
+    /// <summary>A change of <paramref name="delta"/> by the number shown at <paramref name="at"/>, in a gain's or a loss's colour.</summary>
+    public void Change(Node at, int delta) => Say(at, Signed(delta), delta >= 0);
 
     /// <summary>"+5", "-3", "+0": the change as the note writes it.</summary>
     public static string Signed(int delta) => (delta >= 0 ? "+" : "") + Game.Num(delta);
@@ -47,13 +54,13 @@ public sealed class RisingNumbers : ITicker
     /// middle of a node with no text). A node has one note at a time, named after it
     /// ("rise_txt1"); a second change takes over the first's.
     /// </summary>
-    public void Say(Node at, string text, Rgba colour)
+    public void Say(Node at, string text, bool gain)
     {
         var name = "rise_" + at.Name;
         var node = _layer.Find(name) ?? NewNote(name);
         var label = node.Label!;
         label.Text = text;
-        label.Color = colour;
+        label.Color = gain ? GainColour : LossColour;
         var (world, align) = Beside(at);
         label.Align = align;
         var from = (world - _layer.WorldCentre) / _layer.WorldScale + new Vector2(0, Drop);
@@ -90,13 +97,14 @@ public sealed class RisingNumbers : ITicker
 
     /// <summary>
     /// About how wide a line of text is drawn, in its node's units: a text's size is its whole
-    /// line's height, of which a Chinese character is about seven tenths wide and a digit,
-    /// letter or space about a third.
+    /// line's height, of which a Chinese character is about seven tenths wide (nine in the
+    /// headings' brush face) and a digit, letter or space about a third.
     /// </summary>
     private static float TextWidth(LabelPart label)
     {
+        var wide = label.Face == FontFace.Title ? 0.9f : 0.7f;
         var ems = 0f;
-        foreach (var c in label.Text) ems += c < 0x2E80 ? 0.36f : 0.7f;
+        foreach (var c in label.Text) ems += c < 0x2E80 ? 0.36f : wide;
         return ems * label.FontSize * Engine.Require.TextScale;
     }
 

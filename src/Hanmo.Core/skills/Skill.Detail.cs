@@ -59,9 +59,9 @@ public partial class Skill
     {
         var rising = Board.rising;
         if (levelUp)
-            rising.Say(up_layer.Child("txt_lv"), str_type[Col(0, i) - 1] + " + " + Game.Num(Col(1, i)), Scenes.Theme.Jade);
+            rising.Say(up_layer.Child("txt_lv"), str_type[Col(0, i) - 1] + " + " + Game.Num(Col(1, i)), gain: true);
         var paidAt = up_layer.Child(levelUp ? "txt_up" : "txt_success");
-        rising.Say(paidAt, "修为 - " + Game.Num(cost), Scenes.Theme.Cinnabar);
+        rising.Say(paidAt, "修为 - " + Game.Num(cost), gain: false);
     }
 
     /// <summary>The cost and what it buys, stored as one step: a kill never keeps one without the other.</summary>

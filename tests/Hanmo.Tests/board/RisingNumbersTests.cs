@@ -29,7 +29,7 @@ public class RisingNumbersTests : EventsBoardTest
         { "box of silver", "txt_money=+50" },
         { "battle pay", "txt0=+3" },
         { "lap end", "txt0=+1|txt_turn=+1" },
-        { "revival", "img_role=" + Game.ReviveLine + "|txt1=+5|txt2=+5|txt3=+5|txt4=+5|txt5=+5|txt6=+5" },
+        { "revival", "heading=" + Game.ReviveLine + "|txt1=+5|txt2=+5|txt3=+5|txt4=+5|txt5=+5|txt6=+5" },
     };
 
     [Theory]
@@ -74,7 +74,7 @@ public class RisingNumbersTests : EventsBoardTest
 
         Assert.Equal(expected, Notes());
         foreach (var note in Host.Node("ui_rise").Children.Where(n => n.Shown && n.Name.StartsWith("rise_txt", StringComparison.Ordinal)))
-            Assert.Equal(note.Label!.Text.StartsWith('-') ? Theme.Cinnabar : Theme.Jade, note.Label.Color);
+            Assert.Equal(note.Label!.Text.StartsWith('-') ? RisingNumbers.LossColour : RisingNumbers.GainColour, note.Label.Color);
     }
 
     [Theory]
@@ -139,5 +139,18 @@ public class RisingNumbersTests : EventsBoardTest
         Board.makeLuck();
         Host.Click("ui_luck/btn_ok");
         Assert.False(Host.IsShown("ui_get/txt_note"));
+    }
+
+    [Fact]
+    public void The_lap_banner_says_what_the_lap_gave_and_goes_with_it()
+    {
+        StartBoard();
+
+        Board.spMove(100);
+
+        Assert.True(Host.IsShown("ui_next/next/txt_gain"));
+        Assert.Equal(GameScene.LapGain, Host.Text("ui_next/next/txt_gain"));
+        Host.Advance(2);
+        Assert.False(Host.IsShown("ui_next"));
     }
 }
