@@ -17,7 +17,7 @@ public static partial class GameScene
 
     private static readonly Vector2 DieSize = new(160, 160);
     private static readonly Vector2 LapBannerSize = new(480, 160);
-    private static readonly Vector2 LapGainSize = new(300, 56);
+    private static readonly Vector2 LapGainSize = new(220, 52);
 
     /// <summary>What every lap's end gives, under its banner.</summary>
     public const string LapGain = "修为 + 1";
@@ -41,10 +41,13 @@ public static partial class GameScene
     {
         var banner = Ui.Picture(next, "next", LapBannerSize, "game/lap_banner");
         banner.AddArmature().AddClip(LapBanner());
-        // Under the banner, swelling and fading with it.
-        var gain = Ui.Label(banner, "txt_gain", LapGainSize, LapGain, Theme.HeadingSize, Theme.Jade, face: FontFace.Title);
+        // Under the banner, swelling and fading with it, on a dark plate where the roll's mark
+        // has its own, which it covers while the lap ends.
+        var plate = Ui.Picture(banner, "gain_plate", LapGainSize, null);
+        plate.Image!.Fill = Theme.Ink;
+        plate.LocalPosition = new Vector2(0, LapBannerSize.Y / 2 + Theme.GapSmall + LapGainSize.Y / 2);
+        var gain = Ui.Label(plate, "txt_gain", LapGainSize, LapGain, Theme.HeadingSize - 4, Theme.Gold);
         gain.BlocksInput = false;
-        gain.LocalPosition = new Vector2(0, (LapBannerSize.Y + LapGainSize.Y) / 2);
     }
 
     /// <summary>

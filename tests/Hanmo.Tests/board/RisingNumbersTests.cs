@@ -148,8 +148,8 @@ public class RisingNumbersTests : EventsBoardTest
 
         Board.spMove(100);
 
-        Assert.True(Host.IsShown("ui_next/next/txt_gain"));
-        Assert.Equal(GameScene.LapGain, Host.Text("ui_next/next/txt_gain"));
+        Assert.True(Host.IsShown("ui_next/next/gain_plate/txt_gain"));
+        Assert.Equal(GameScene.LapGain, Host.Text("ui_next/next/gain_plate/txt_gain"));
         Host.Advance(2);
         Assert.False(Host.IsShown("ui_next"));
     }
