@@ -65,7 +65,7 @@ public static partial class GameScene
     /// <summary>A won battle is closed with one button; a lost one offers the restart and the revival in its place.</summary>
     private static Node BuildResult(Node root, Game game)
     {
-        var veil = Dialog(root, "ui_result", "战果", out var panel);
+        var veil = Dialog(root, "ui_result", Game.ResultHeading, out var panel);
         var picture = Ui.Picture(panel, "img_result", ResultPictureSize, null);
         var line = Ui.Label(panel, "txt_info", ResultLineSize, "", Theme.HeadingSize, Theme.Jade);
         // In the same place, on a loss only: why it was lost.

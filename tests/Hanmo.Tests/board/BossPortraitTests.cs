@@ -21,4 +21,21 @@ public class BossPortraitTests : EventsBoardTest
         Assert.Equal(portrait, Host.Node("ui_battle/img_enemy").Image!.Sprite);
         Assert.Equal(heading, Host.Text("ui_battle/heading"));
     }
+
+    [Theory]
+    [InlineData(2, 30, Game.BossFallenHeading)]
+    [InlineData(2, 0, Game.ResultHeading)]
+    [InlineData(0, 30, Game.ResultHeading)]
+    public void The_result_of_a_won_boss_battle_says_the_boss_has_fallen(int record, int command, string heading)
+    {
+        // The boss tests command against 30.
+        StartBoard(("turn_count", 5));
+        SetAttributes(20, 20, 20, command, 20, 20);
+        Board.battle_index = record;
+        Board.makeBattle();
+
+        Host.Click("ui_battle/btn_fight");
+
+        Assert.Equal(heading, Host.Text("ui_result/heading"));
+    }
 }
