@@ -12,11 +12,11 @@ public static class VictoryScreen
 {
     public const string Heading = "功成名就";
 
-    private static readonly Vector2 PanelSize = new(640, 940);
+    private static readonly Vector2 PanelSize = new(640, 980);
     private static readonly Vector2 PanelSizeWide = new(1000, 870);
     private static readonly Vector2 HeadingSize = new(420, 70);
     private static readonly Vector2 SealSize = new(220, 84);
-    private static readonly Vector2 TextSize = new(552, 160);
+    private static readonly Vector2 TextSize = new(552, 200);
     private static readonly Vector2 TextSizeWide = new(560, 300);
     private static readonly Vector2 StatsSize = new(552, 50);
     private static readonly Vector2 StatsSizeWide = new(900, 50);
