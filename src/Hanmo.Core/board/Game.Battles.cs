@@ -7,6 +7,11 @@ public partial class Game
 {
     private const int BossRecord = 2;
 
+    /// <summary>The boss's own face across the battle panel; every other battle shows the common enemy's.</summary>
+    public const string BossPortrait = "game/b_head_boss";
+    public const string BossHeading = "决战首领";
+    public const string BattleHeading = "交战";
+
     /// <summary>The numbers the last fight was decided by, for its result panel.</summary>
     private BattleOdds last_odds;
 
@@ -32,7 +37,9 @@ public partial class Game
     {
         as_battle.Play();
         ui_battle.Child("img_role").Image!.SetSprite("game/b_head" + Menu.role_index);
-        ui_battle.Child("img_enemy").Image!.SetSprite("game/b_head_en0");
+        var boss = battle_index == BossRecord;
+        ui_battle.Child("img_enemy").Image!.SetSprite(boss ? BossPortrait : "game/b_head_en0");
+        ui_battle.Child("heading").Label!.Text = boss ? BossHeading : BattleHeading;
         ui_battle.Child("txt_info").Label!.Text = battle_info[battle_index];
         ShowOdds(Odds(battle_index, battle_count));
         ui_battle.Show();

@@ -123,8 +123,10 @@ public partial class Game
         as_btn.Play();
         if (!TablesReady(LuckTableOk, ui_luck)) return;
         var (kind, attribute, amount) = LuckEvent();
+        var before = IsAttribute(attribute) ? Menu.role_value[attribute - 1] : 0;
         if (kind == 1) addValue(attribute - 1, -amount);
         else if (kind == 0) addValue(attribute - 1, amount);
+        luck_taken = IsAttribute(attribute) ? before - Menu.role_value[attribute - 1] : -1;
         makeGet(21, 0);
         ui_luck.Hide();
     }

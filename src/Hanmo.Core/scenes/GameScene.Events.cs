@@ -104,8 +104,11 @@ public static partial class GameScene
         var picture = Ui.Picture(panel, "img", RewardPictureSize, null);
         var line = Ui.Label(panel, "txt_info", RewardLineSize, "", Theme.HeadingSize, Theme.Ink);
         var gain = Ui.Label(panel, "txt_info2", RewardGainSize, "", Theme.TitleSize, Theme.Jade);
+        // In the place of a picture's caption: what a loss really took when the attribute ran out.
+        var note = Ui.Label(panel, "txt_note", RewardLineSize, "", Theme.SmallSize, Theme.InkSoft);
+        note.Hide();
         var take = Ui.Button(panel, "btn_close", TakeSize, Game.GainClose, game.btnGet_close, primary: true, cancel: true);
-        LayOutDialog(panel, RewardSize, new Stack(Theme.GapMedium) { new Layered { picture, gain }, line, take });
+        LayOutDialog(panel, RewardSize, new Stack(Theme.GapMedium) { new Layered { picture, gain }, new Layered { line, note }, take });
         veil.Hide();
         return veil;
     }

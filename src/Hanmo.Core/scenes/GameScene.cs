@@ -62,6 +62,7 @@ public static partial class GameScene
         var skill = BuildSkillBook(scene);
         game.ui_victory = VictoryScreen.Build(root, game);
         game.confirm = new Confirmation(root, "ui_confirm");
+        game.rising = new RisingNumbers(root);
         BuildTipBox(root, game);
         scene.AddController(root, game);
         scene.AddController(root, skill);
@@ -164,6 +165,7 @@ public static partial class GameScene
         var move = Ui.Node(root, "ui_move", DiceArea);
         BuildDice(move);
         game.ui_move = move;
+        game.roll_mark = new RollMark(root, DiceArea);
         var next = Ui.Node(root, "ui_next", LapArea);
         BuildLapFlourish(next);
         game.ui_next = next;
@@ -176,7 +178,10 @@ public static partial class GameScene
     /// </summary>
     private static void LayOutBoard(Node root, Node board, Node status, (LayoutBox Tall, LayoutBox Wide) buttons, Game game)
     {
-        var follow = new Layered { new Follow(game.ui_move, board), new Follow(game.ui_next, board) };
+        var follow = new Layered
+        {
+            new Follow(game.ui_move, board), new Follow(game.roll_mark.Root, board), new Follow(game.ui_next, board),
+        };
         var tall = new Stack(Theme.GapLarge)
         {
             status.Sized(StatusPanelSize),

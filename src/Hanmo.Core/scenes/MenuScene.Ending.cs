@@ -11,7 +11,10 @@ public static partial class MenuScene
     private static readonly Vector2 OfferSize = new(620, 200);
     private static readonly Vector2 UnspentSize = new(620, 80);
     private static readonly Vector2 AbilitySize = new(200, 200);
-    private static readonly Vector2 SummarySize = new(640, 420);
+    private static readonly Vector2 SheetSize = new(640, 640);
+    private static readonly Vector2 SheetSizeWide = new(1040, 540);
+    private static readonly Vector2 SummaryTextSize = new(552, 220);
+    private static readonly Vector2 SummaryTextSizeWide = new(560, 300);
 
     private static void BuildAbilityOffer(Node root, Menu menu)
     {
@@ -46,17 +49,23 @@ public static partial class MenuScene
         menu.ui_yi_neng1 = ui;
     }
 
+    /// <summary>The finished character: its sheet (portrait, attributes, skills) beside the summary, then the way to the board.</summary>
     private static void BuildEnd(Node root, Menu menu)
     {
         var ui = Screen(root, "ui_end", "人物志");
-        var info = InfoBox(ui, "txt_info", SummarySize);
-        // The summary reads as a paragraph, set as the board's character sheet sets it.
-        var summary = Text(info);
-        summary.FontSize = Theme.HeadingSize - 2;
-        summary.Align = TextAlign.Left;
+        var sheet = Ui.Panel(ui, "box_txt_info", SheetSize);
+        var summary = Ui.Label(sheet, "txt_info", SummaryTextSize, "", Theme.BodySize, Theme.Ink, TextAlign.Left);
+        summary.Label!.MiddleVertically = false;
+        var (tall, wide) = CharacterSheet.Build(sheet, summary, SummaryTextSize, SummaryTextSizeWide);
+        sheet.LayOut(new Stack { tall }.Padded(Theme.PanelPadding, Theme.PanelPadding),
+            new Stack { wide }.Padded(Theme.PanelPadding, Theme.PanelPadding));
         var play = Ui.Button(ui, "btn_game", WideButton, "进入游戏", menu.btnGame, primary: true);
-        ui.LayOut(new Stack(Theme.GapWide) { ui.Child("txt_heading"), Gap.Spare(), info, play, Gap.Spare() }
-            .Padded(Theme.GapWide, Theme.GapWide));
+        var heading = ui.Child("txt_heading");
+        ui.LayOut(
+            new Stack(Theme.GapWide) { heading, Gap.Spare(), sheet.Sized(SheetSize), play, Gap.Spare() }
+                .Padded(Theme.GapWide, Theme.GapWide),
+            new Stack(Theme.GapWide) { heading, Gap.Spare(), sheet.Sized(SheetSizeWide), play, Gap.Spare() }
+                .Padded(Theme.GapWide, Theme.GapWide));
         menu.ui_end = ui;
     }
 }

@@ -70,6 +70,17 @@ public partial class Skill
         (levelUp ? board.as_lvup : board.as_read).Play();
         Prefs.Together(() => Pay(i, cost, levelUp));
         refrushSkill();
+        Announce(i, cost, levelUp);
+    }
+
+    /// <summary>What was just bought, said in the panel: the attribute gained by the level, and the cultivation paid.</summary>
+    private void Announce(int i, int cost, bool levelUp)
+    {
+        var rising = Board.rising;
+        if (levelUp)
+            rising.Say(up_layer.Child("txt_lv"), str_type[Col(0, i) - 1] + " + " + Game.Num(Col(1, i)), gain: true);
+        var paidAt = up_layer.Child(levelUp ? "txt_up" : "txt_success");
+        rising.Say(paidAt, "修为 - " + Game.Num(cost), gain: false);
     }
 
     /// <summary>The cost and what it buys, stored as one step: a kill never keeps one without the other.</summary>

@@ -6,7 +6,7 @@ namespace Hanmo.Tests.Board;
 
 public class EventsLayoutTests : EventsBoardTest
 {
-    private static readonly string[] Panels = ["ui_qi_yu", "ui_gao_ren", "ui_luck", "ui_get", "ui_battle", "ui_result", "ui_zz"];
+    private static readonly string[] Panels = ["ui_qi_yu", "ui_gao_ren", "ui_luck", "ui_get", "ui_battle", "ui_result", "ui_zz", "ui_victory"];
 
     private static bool Inside(Node inner, Node outer, float margin = 0)
     {
