@@ -22,6 +22,18 @@ public static class Ui
         return n;
     }
 
+    /// <summary>True when a shown veil of a dialog lies over the scene under <paramref name="root"/>; a screen of its own (a creation screen) is no dialog.</summary>
+    public static bool DialogOpen(Node root)
+    {
+        foreach (var child in root.Children)
+            if (child.Shown && child.Image is { Sprite: null, Fill: { } fill } && fill == Theme.Veil) return true;
+        return false;
+    }
+
+    /// <summary>True when what lies under the node shows through it, dimmed: a veil, or the dimness laid over one button.</summary>
+    public static bool SeeThrough(Node node) =>
+        node.Image is { } image && (image.Sprite == null ? image.Fill is { A: < 255 } : image.Tint.A < 255);
+
     /// <summary>A framed parchment panel.</summary>
     public static Node Panel(Node parent, string name, Vector2 size)
     {
@@ -46,6 +58,17 @@ public static class Ui
 
     /// <inheritdoc cref="VeilPanel(Node, Vector2, Vector2)"/>
     public static Node VeilPanel(Node veil, Vector2 size) => VeilPanel(veil, size, size);
+
+    /// <summary>
+    /// The framed panel "panel" of a veil in the middle of the whole screen, whatever room the
+    /// scene keeps for its own panels: a card that belongs to no scene (the advert's film).
+    /// </summary>
+    public static Node CentredVeilPanel(Node veil, Vector2 size)
+    {
+        var panel = Panel(veil, "panel", size);
+        veil.LayOut(new NodeBox(panel) { Resize = size, MostZoom = 1 });
+        return panel;
+    }
 
     /// <summary>Lays out a veil's panel where <see cref="VeilPanel(Node, Vector2, Vector2)"/> opens it, at these sizes.</summary>
     public static void OpenInRoom(Node panel, Vector2 tallSize, Vector2 wideSize) =>

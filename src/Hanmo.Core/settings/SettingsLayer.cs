@@ -17,7 +17,9 @@ public sealed class SettingsLayer
     private readonly SettingsPanel _settings;
     private readonly RecordsPanel _records;
     private readonly AudioSource _click;
+    private readonly Node _gearShade;
     private bool _started;
+    private long _followed = -1;
 
     private SettingsLayer(Engine engine, bool windowModeFixed)
     {
@@ -25,12 +27,15 @@ public sealed class SettingsLayer
         _windowModeFixed = windowModeFixed;
         Options = new GameOptions(engine);
         var layer = Ui.Node(engine.Overlay, NodeName, Engine.Canvas).FillParent();
-        layer.LayOut(new InSpot(Spots.Gear, GearButton.Build(layer, Clicked(Open))));
+        var gear = GearButton.Build(layer, Clicked(Open));
+        _gearShade = GearButton.Shade(layer);
+        layer.LayOut(new Layered { new InSpot(Spots.Gear, gear), new InSpot(Spots.Gear, _gearShade) });
         _settings = new SettingsPanel(layer, Options, PlayClick, Clicked(OpenRecords), Clicked(Close));
         _records = new RecordsPanel(layer, Clicked(Open));
         _click = Ui.Sound(layer, "as_option", "sounds/btn");
         engine.SceneLoaded += OnSceneLoaded;
         engine.EscapeWithNoPanel += Open;
+        engine.FrameDone += FollowScreen;
     }
 
     /// <summary>The layer of the running engine, if its host installed one.</summary>
@@ -88,6 +93,21 @@ public sealed class SettingsLayer
         if (_started) return;
         _started = true;
         Options.ApplyAtStart(_windowModeFixed);
+    }
+
+    /// <summary>
+    /// Keeps the layer in step with the screen after each frame: the gear is dimmed and out of
+    /// reach under a dialog of the scene, as everything else beneath its veil is, and an open
+    /// settings panel shows the options as they now stand, whatever changed them.
+    /// </summary>
+    private void FollowScreen()
+    {
+        if (_settings.Veil.Shown) _settings.Follow();
+        if (VisualClock.Version == _followed) return;
+        _followed = VisualClock.Version;
+        _gearShade.SetShown(_engine.Scene?.Root is { } root && Ui.DialogOpen(root));
+        // Showing the shade is itself a change of the screen; it needs no second look.
+        _followed = VisualClock.Version;
     }
 
     private Action Clicked(Action action) => () =>
