@@ -39,11 +39,16 @@ public sealed class TooltipTracker
     /// <summary>The controls on screen the tooltip must keep off, as of the last look.</summary>
     public IReadOnlyList<CanvasBox> Controls => _controls;
 
-    /// <summary>Counts the changes of <see cref="Controls"/>, so a tooltip is placed again only when they move.</summary>
+    /// <summary>Counts the changes of <see cref="Controls"/> and <see cref="Texts"/>, so a tooltip is placed again only when they move.</summary>
     public int ControlsStamp { get; private set; }
+
+    /// <summary>The other texts in sight, which the tooltip keeps off where it can, as of the last look.</summary>
+    public IReadOnlyList<CanvasBox> Texts => _texts;
 
     private List<CanvasBox> _controls = new();
     private List<CanvasBox> _looked = new();
+    private List<CanvasBox> _texts = new();
+    private List<CanvasBox> _lookedTexts = new();
 
     /// <summary>Works out the tooltip for this frame; true when it changed and must be drawn again.</summary>
     public bool Update(Engine engine, Vector2? pointer)
@@ -57,10 +62,11 @@ public sealed class TooltipTracker
             Focused = focused;
             _lookedAt = pointer;
             _lookedVersion = VisualClock.Version;
-            TooltipObstacles.Collect(engine, _looked);
-            if (!Same(_looked, _controls))
+            TooltipObstacles.Collect(engine, _looked, _lookedTexts);
+            if (!Same(_looked, _controls) || !Same(_lookedTexts, _texts))
             {
                 (_controls, _looked) = (_looked, _controls);
+                (_texts, _lookedTexts) = (_lookedTexts, _texts);
                 ControlsStamp++;
             }
         }

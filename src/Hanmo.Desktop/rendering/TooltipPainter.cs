@@ -102,7 +102,7 @@ public sealed class TooltipPainter
         foreach (var line in lines) width = MathF.Max(width, line.EnumerateRunes().Sum(Measure));
         var textSize = new Vector2(MathF.Ceiling(width) + 2, lines.Count * fontSize * LabelPainter.LineSpacing);
         var box = textSize + new Vector2(2 * Padding);
-        var corner = TooltipPlacement.Place(box, tip.Anchor, tip.Pointer, Engine.Canvas, tip.Controls);
+        var corner = TooltipPlacement.Place(box, tip.Anchor, tip.Pointer, Engine.Canvas, tip.Controls, tip.Texts);
         var screen = view.ToWindow(corner);
         return new Layout(new Rectangle(screen.X, screen.Y, box.X * view.Scale, box.Y * view.Scale), corner + box / 2, textSize, fontSize);
     }

@@ -23,25 +23,33 @@ public static class TooltipPlacement
     /// The tooltip's top-left corner. Under the pointer it starts at the pointer's tip; for a
     /// focused button it is centred on the button.
     /// </summary>
-    public static Vector2 Place(Vector2 size, CanvasBox anchor, CanvasBox? pointer) => Place(size, anchor, pointer, Engine.Canvas, []);
+    public static Vector2 Place(Vector2 size, CanvasBox anchor, CanvasBox? pointer, Vector2 canvas) => Place(size, anchor, pointer, canvas, [], []);
 
-    public static Vector2 Place(Vector2 size, CanvasBox anchor, CanvasBox? pointer, Vector2 canvas) => Place(size, anchor, pointer, canvas, []);
-
-    public static Vector2 Place(Vector2 size, CanvasBox anchor, CanvasBox? pointer, Vector2 canvas, IReadOnlyList<CanvasBox> controls)
+    /// <param name="controls">The controls the player could press, with their labels: the tooltip stays off them.</param>
+    /// <param name="texts">The other texts in sight: the tooltip stays off them too where it can, after the controls.</param>
+    public static Vector2 Place(Vector2 size, CanvasBox anchor, CanvasBox? pointer, Vector2 canvas, IReadOnlyList<CanvasBox> controls,
+        IReadOnlyList<CanvasBox> texts)
     {
         var clear = pointer is { } arrow ? anchor.Union(arrow) : anchor;
         var best = Vector2.Zero;
-        var bestScore = (Cover: float.MaxValue, Distance: float.MaxValue);
+        var (bestCover, bestText, bestDistance) = (float.MaxValue, float.MaxValue, float.MaxValue);
         foreach (var corner in Candidates(size, anchor, pointer, clear, canvas, controls))
         {
             var at = Inside(corner, size, canvas);
             var box = new CanvasBox(at, at + size);
             var cover = OwnWeight * Area(box, clear);
             foreach (var control in controls) cover += Area(box, control);
-            var score = (cover, Gap(box, clear));
-            // The first free place nearest to what it explains, in the order the candidates come.
-            if (score.cover < bestScore.Cover || (score.cover == bestScore.Cover && score.Item2 < bestScore.Distance))
-                (best, bestScore) = (at, score);
+            var text = 0f;
+            foreach (var t in texts) text += Area(box, t);
+            var distance = Gap(box, clear);
+            // The free place nearest to what it explains, in the order the candidates come; among
+            // places about as near, the one over the least text. Compared field by field, as a
+            // tuple's comparison would be compiled at the first tooltip.
+            var better = cover != bestCover ? cover < bestCover
+                : Band(distance) != Band(bestDistance) ? distance < bestDistance
+                : text != bestText ? text < bestText
+                : distance < bestDistance;
+            if (better) (best, bestCover, bestText, bestDistance) = (at, cover, text, distance);
         }
         return best;
     }
@@ -81,6 +89,11 @@ public static class TooltipPlacement
             }
         }
     }
+
+    /// <summary>Places within this much of one another count as about as near.</summary>
+    private const float Nearness = 80;
+
+    private static float Band(float distance) => MathF.Floor(distance / Nearness);
 
     private static Vector2 Inside(Vector2 corner, Vector2 size, Vector2 canvas) => new(
         Math.Clamp(corner.X, Margin, Math.Max(Margin, canvas.X - Margin - size.X)),
