@@ -56,7 +56,7 @@ public static partial class GameScene
             versus, text.Sized(BattleTextSizeWide), sum.Sized(BattleNoteSizeWide), test.Sized(BattleNoteSizeWide), fight,
         };
         var wide = new Row(Theme.GapMedium) { role, middle, enemy };
-        LayOutDialog(panel, BattleSize, tall, BattleSizeWide, wide);
+        LayOutDialog(game, panel, BattleSize, tall, BattleSizeWide, wide);
         return veil;
     }
 
@@ -71,7 +71,7 @@ public static partial class GameScene
         var ok = Ui.Button(panel, "btn_ok", ResultButtonSize, "确定", game.btnResult_ok, primary: true);
         var restart = Ui.Button(panel, "btn_restart", AfterDefeatSize, "重新开始", game.btnAsk_restart);
         var relive = Ui.Button(panel, "btn_relive", AfterDefeatSize, "视频复活", game.btnBattle_relive, primary: true);
-        LayOutDialog(panel, ResultSize,
+        LayOutDialog(game, panel, ResultSize,
             new Stack(Theme.GapLarge) { picture, new Layered { line, why }, new Layered { ok, new Row(Theme.GapLarge) { restart, relive } } });
         return veil;
     }
@@ -82,7 +82,7 @@ public static partial class GameScene
         var text = Ui.Label(panel, "txt_info", SummaryTextSize, "", Theme.BodySize + 2, Theme.Ink, TextAlign.Left);
         text.Label!.MiddleVertically = false;
         var close = Ui.Button(panel, "btn_close", CloseSize, "关闭", game.btnZZ_close, primary: true, cancel: true);
-        LayOutDialog(panel, SummarySize, new Stack(Theme.GapLarge) { text, close });
+        LayOutDialog(game, panel, SummarySize, new Stack(Theme.GapLarge) { text, close });
         return veil;
     }
 }

@@ -63,6 +63,8 @@ public static partial class GameScene
         game.ui_victory = VictoryScreen.Build(root, game);
         game.ui_confirm = ConfirmDialog.Build(root, "ui_confirm", game.btnConfirm_yes, game.btnConfirm_no);
         BuildTipBox(root, game);
+        PlaceDialogsAsTheyOpen(engine, scene, game.ui_qi_yu, game.ui_gao_ren, game.ui_luck, game.ui_get, game.ui_battle, game.ui_result,
+            game.ui_zz);
         scene.AddController(root, game);
         scene.AddController(root, skill);
         return scene;

@@ -22,13 +22,8 @@ public static class Ui
         return n;
     }
 
-    /// <summary>True when a shown veil of a dialog lies over the scene under <paramref name="root"/>; a screen of its own (a creation screen) is no dialog.</summary>
-    public static bool DialogOpen(Node root)
-    {
-        foreach (var child in root.Children)
-            if (child.Shown && child.Image is { Sprite: null, Fill: { } fill } && fill == Theme.Veil) return true;
-        return false;
-    }
+    /// <summary>True when the node is a dialog's veil; a screen of its own (a creation screen) is none.</summary>
+    public static bool IsVeil(Node node) => node.Image is { Sprite: null, Fill: { } fill } && fill == Theme.Veil;
 
     /// <summary>True when what lies under the node shows through it, dimmed: a veil, or the dimness laid over one button.</summary>
     public static bool SeeThrough(Node node) =>

@@ -17,6 +17,7 @@ public sealed class SettingsLayer
     private readonly SettingsPanel _settings;
     private readonly RecordsPanel _records;
     private readonly AudioSource _click;
+    private readonly Node _gear;
     private readonly Node _gearShade;
     private bool _started;
     private long _followed = -1;
@@ -27,7 +28,7 @@ public sealed class SettingsLayer
         _windowModeFixed = windowModeFixed;
         Options = new GameOptions(engine);
         var layer = Ui.Node(engine.Overlay, NodeName, Engine.Canvas).FillParent();
-        var gear = GearButton.Build(layer, Clicked(Open));
+        var gear = _gear = GearButton.Build(layer, Clicked(Open));
         _gearShade = GearButton.Shade(layer);
         layer.LayOut(new Layered { new InSpot(Spots.Gear, gear), new InSpot(Spots.Gear, _gearShade) });
         _settings = new SettingsPanel(layer, Options, PlayClick, Clicked(OpenRecords), Clicked(Close));
@@ -96,19 +97,30 @@ public sealed class SettingsLayer
     }
 
     /// <summary>
-    /// Keeps the layer in step with the screen after each frame: the gear is dimmed and out of
-    /// reach under a dialog of the scene, as everything else beneath its veil is, and an open
-    /// settings panel shows the options as they now stand, whatever changed them.
+    /// Keeps the layer in step with the screen after each frame: under a dialog of the scene the
+    /// gear is dimmed and out of reach, as everything else beneath its veil is, or not drawn at
+    /// all where the dialog's panel lies over it; and an open settings panel shows the options
+    /// as they now stand, whatever changed them.
     /// </summary>
     private void FollowScreen()
     {
         if (_settings.Veil.Shown) _settings.Follow();
         if (VisualClock.Version == _followed) return;
-        _followed = VisualClock.Version;
-        _gearShade.SetShown(_engine.Scene?.Root is { } root && Ui.DialogOpen(root));
-        // Showing the shade is itself a change of the screen; it needs no second look.
+        var (veiled, underPanel) = (false, false);
+        if (_engine.Scene?.Root is { } root)
+            foreach (var dialog in root.Children)
+            {
+                if (!dialog.Shown || !Ui.IsVeil(dialog)) continue;
+                veiled = true;
+                foreach (var panel in dialog.Children)
+                    underPanel |= panel.Shown && panel.BlocksInput && Area.Of(panel).Shared(Area.Of(_gear)) > 0;
+            }
+        _gear.SetShown(!underPanel);
+        _gearShade.SetShown(veiled && !underPanel);
+        // What was just shown or hidden is this layer's own change; it needs no second look.
         _followed = VisualClock.Version;
     }
+
 
     private Action Clicked(Action action) => () =>
     {

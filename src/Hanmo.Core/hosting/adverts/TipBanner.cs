@@ -119,7 +119,7 @@ internal sealed class TipBanner : ITicker
     private void Follow()
     {
         if (!OnScreen || VisualClock.Version == _placedAt) return;
-        var area = Area.Around(_layer.WorldCentre, _layer.WorldSize).Inset(_spot.Margin);
+        var area = Area.Of(_layer).Inset(_spot.Margin);
         var best = _spot.Anchor;
         var least = float.MaxValue;
         foreach (var edge in _engine.Arrangement == Arrangement.Landscape ? WideEdges : TallEdges)
@@ -148,16 +148,11 @@ internal sealed class TipBanner : ITicker
             if (n.Button == null || n.IsWithin(_strip) || !n.IsShownInTree) continue;
             var seen = _engine.HitTargetBeneath(n.WorldCentre, _strip);
             if (seen == null || !(seen.IsWithin(n) || Ui.SeeThrough(seen))) continue;
-            cover += Shared(strip, Area.Around(n.WorldCentre, n.WorldSize));
+            cover += strip.Shared(Area.Of(n));
         }
         return cover;
     }
 
-    private static float Shared(Area a, Area b)
-    {
-        var size = Vector2.Min(a.Max, b.Max) - Vector2.Max(a.Min, b.Min);
-        return size.X > 0 && size.Y > 0 ? size.X * size.Y : 0;
-    }
 
     /// <summary>Takes the strip down without telling anyone: its advert is gone.</summary>
     public void Dismiss()
