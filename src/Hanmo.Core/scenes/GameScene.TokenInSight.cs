@@ -4,7 +4,7 @@ using Hanmo.Platform;
 namespace Hanmo.Scenes;
 
 // The board's dialogs open clear of the token and the cell it stands on, so the player sees
-// where the event they show takes place.
+// where the event they show takes place; and what plays over the ring is placed as it shows.
 public static partial class GameScene
 {
     /// <summary>Room kept between a dialog and the token's cell, and the edges of the screen.</summary>
@@ -40,17 +40,21 @@ public static partial class GameScene
 
     /// <summary>
     /// Places a dialog again as it opens, after the frame that opened it, as the token has
-    /// walked since the screen was last laid out. Stops with the scene.
+    /// walked since the screen was last laid out; and the lap banner, as the boss may have
+    /// come out with it. Stops with the scene.
     /// </summary>
-    private static void PlaceDialogsAsTheyOpen(Engine engine, Scene scene, params Node[] dialogs)
+    private static void PlaceAsTheyOpen(Engine engine, Scene scene, params Node[] opening)
     {
-        var wasShown = new bool[dialogs.Length];
+        var wasShown = new bool[opening.Length];
         void Follow()
         {
-            for (var i = 0; i < dialogs.Length; i++)
+            for (var i = 0; i < opening.Length; i++)
             {
-                var shown = dialogs[i].Shown;
-                if (shown && !wasShown[i]) new LayoutPass(engine.Arrangement, engine.TextScale).Run(dialogs[i]);
+                var node = opening[i];
+                var shown = node.Shown;
+                // A dialog lays out its own panel; the banner is placed by the scene's layout.
+                if (shown && !wasShown[i])
+                    new LayoutPass(engine.Arrangement, engine.TextScale).Run(node.Children.Count > 0 && Ui.IsVeil(node) ? node : node.Parent!);
                 wasShown[i] = shown;
             }
         }
