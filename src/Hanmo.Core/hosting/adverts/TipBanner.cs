@@ -57,6 +57,7 @@ internal sealed class TipBanner : ITicker
     private readonly Node _strip;
     private readonly NodeBox _spot;
     private long _placedAt = -1;
+    private readonly List<Area> _buttons = new();
     private readonly LabelPart _text;
     private readonly Dictionary<string, int> _shownAt = new(StringComparer.Ordinal);
     private Action? _onEnd;
@@ -105,54 +106,67 @@ internal sealed class TipBanner : ITicker
     /// The edges the strip may stand at, the first it is tried at first: the foot of a tall
     /// screen, the bottom right corner of a wide one, under the side column and clear of the ring.
     /// </summary>
-    private static readonly Anchor[] TallEdges =
-        [Anchor.Bottom, Anchor.Top, Anchor.Centre];
+    private static readonly Anchor[] TallEdges = [Anchor.Bottom, Anchor.Top];
 
     private static readonly Anchor[] WideEdges =
-        [Anchor.BottomRight, Anchor.BottomLeft, Anchor.Bottom, Anchor.TopLeft, Anchor.Top, Anchor.TopRight, Anchor.Centre];
+        [Anchor.BottomRight, Anchor.BottomLeft, Anchor.Bottom, Anchor.TopLeft, Anchor.Top, Anchor.TopRight];
+
+    /// <summary>How far the strip is moved in from an edge at a time, where buttons stand at the edge itself.</summary>
+    private const float Step = 8;
 
     /// <summary>
-    /// Moves the strip, while it is up and the screen has changed, to the first edge where it
-    /// covers no button in sight (one the player could press, or one dimmed under a dialog), or
-    /// where it covers the least of them.
+    /// Moves the strip, while it is up and the screen has changed, to the place nearest an edge
+    /// where it covers no button in sight (one the player could press, or one dimmed under a
+    /// dialog), or where it covers the least of them.
     /// </summary>
     private void Follow()
     {
         if (!OnScreen || VisualClock.Version == _placedAt) return;
+        CollectButtons();
         var area = Area.Of(_layer).Inset(_spot.Margin);
-        var best = _spot.Anchor;
-        var least = float.MaxValue;
-        foreach (var edge in _engine.Arrangement == Arrangement.Landscape ? WideEdges : TallEdges)
+        var size = _strip.WorldSize;
+        var (bestEdge, bestIn, least) = (_spot.Anchor, 0f, float.MaxValue);
+        for (var inward = 0f; inward <= (area.Size.Y - size.Y) / 2 && least > 0; inward += Step)
+            foreach (var edge in _engine.Arrangement == Arrangement.Landscape ? WideEdges : TallEdges)
+            {
+                var cover = Cover(area.Pin(size, edge, Inward(edge, inward)));
+                if (cover >= least) continue;
+                (bestEdge, bestIn, least) = (edge, inward, cover);
+                if (cover == 0) break;
+            }
+        var offset = Inward(bestEdge, bestIn);
+        if (bestEdge != _spot.Anchor || offset != _spot.Offset)
         {
-            var cover = Cover(area.Pin(_strip.WorldSize, edge, Vector2.Zero));
-            if (cover >= least) continue;
-            (best, least) = (edge, cover);
-            if (cover == 0) break;
-        }
-        if (best != _spot.Anchor)
-        {
-            _spot.Anchor = best;
+            (_spot.Anchor, _spot.Offset) = (bestEdge, offset);
             new LayoutPass(_engine.Arrangement, _engine.TextScale).Run(_layer);
         }
         _placedAt = VisualClock.Version;
     }
 
-    /// <summary>How much of the buttons in sight a strip at this place would cover.</summary>
-    private float Cover(Area strip)
+    /// <summary>The move from an edge towards the middle of the screen.</summary>
+    private static Vector2 Inward(Anchor edge, float by) => new(0, edge.Fraction().Y > 0.5f ? -by : by);
+
+    /// <summary>Notes the boxes of the buttons in sight: shown, and seen beneath the strip as they are or dimmed under a veil.</summary>
+    private void CollectButtons()
     {
-        var cover = 0f;
+        _buttons.Clear();
         var nodes = _engine.DrawOrder;
         for (var i = 0; i < nodes.Count; i++)
         {
             var n = nodes[i];
             if (n.Button == null || n.IsWithin(_strip) || !n.IsShownInTree) continue;
             var seen = _engine.HitTargetBeneath(n.WorldCentre, _strip);
-            if (seen == null || !(seen.IsWithin(n) || Ui.SeeThrough(seen))) continue;
-            cover += strip.Shared(Area.Of(n));
+            if (seen != null && (seen.IsWithin(n) || Ui.SeeThrough(seen))) _buttons.Add(Area.Of(n));
         }
-        return cover;
     }
 
+    /// <summary>How much of the buttons in sight a strip at this place would cover.</summary>
+    private float Cover(Area strip)
+    {
+        var cover = 0f;
+        foreach (var button in _buttons) cover += strip.Shared(button);
+        return cover;
+    }
 
     /// <summary>Takes the strip down without telling anyone: its advert is gone.</summary>
     public void Dismiss()
