@@ -14,11 +14,11 @@ namespace Hanmo.Tests.Scenes;
 /// </summary>
 public class OverlayRulesTests : GameTest
 {
-    private static HeadlessHost StartScene(string scene, Arrangement arrangement)
+    private static HeadlessHost StartScene(string scene, Arrangement arrangement, int textSize = 100)
     {
         var host = new HeadlessHost(startScene: scene, adverts: e => LocalAdverts.Create("normal", e));
         host.RunFrames(2);
-        EveryShape.Apply(host, arrangement, 100);
+        EveryShape.Apply(host, arrangement, textSize);
         return host;
     }
 
@@ -96,8 +96,7 @@ public class OverlayRulesTests : GameTest
     [MemberData(nameof(EveryShape.Cases), MemberType = typeof(EveryShape))]
     public void Every_dialog_of_the_board_leaves_the_token_and_its_cell_in_sight(Arrangement arrangement, int textSize)
     {
-        var host = StartScene(GameScene.Name, arrangement);
-        EveryShape.Apply(host, arrangement, textSize);
+        var host = StartScene(GameScene.Name, arrangement, textSize);
         var game = host.Controller<Game>();
         string[] events = ["ui_qi_yu", "ui_gao_ren", "ui_luck", "ui_get", "ui_battle", "ui_result", "ui_zz"];
 
@@ -120,8 +119,7 @@ public class OverlayRulesTests : GameTest
     [MemberData(nameof(EveryShape.Cases), MemberType = typeof(EveryShape))]
     public void The_lap_banner_never_lies_over_the_boss_and_its_banner(Arrangement arrangement, int textSize)
     {
-        var host = StartScene(GameScene.Name, arrangement);
-        EveryShape.Apply(host, arrangement, textSize);
+        var host = StartScene(GameScene.Name, arrangement, textSize);
         var game = host.Controller<Game>();
         var banner = game.ui_next.Child("next");
 
