@@ -7,7 +7,7 @@ namespace Hanmo.Scenes;
 // where the event they show takes place; and what plays over the ring is placed as it shows.
 public static partial class GameScene
 {
-    /// <summary>Room kept between a dialog and the token's cell, and the edges of the screen.</summary>
+    /// <summary>Room kept between a dialog and the token's cell, and the edges of the screen; on a wide screen the ring's own rim keeps the dialog off its edges, and less is kept.</summary>
     private const float TokenClearance = Theme.GapWide;
 
     /// <summary>
@@ -20,7 +20,7 @@ public static partial class GameScene
         Area? Cell() => TokenCell(game);
         panel.Parent!.LayOut(
             new ClearOf(new NodeBox(panel) { Resize = tallSize, MostZoom = 1 }, Cell) { Margin = TokenClearance },
-            new ClearOf(new NodeBox(panel) { Resize = wideSize, MostZoom = 1 }, Cell, board) { Margin = TokenClearance });
+            new ClearOf(new NodeBox(panel) { Resize = wideSize, MostZoom = 1 }, Cell, board) { Margin = Theme.GapMedium });
     }
 
     /// <summary>The token and the cell under it, on the canvas; null before the board is built.</summary>

@@ -20,6 +20,7 @@ public sealed class TooltipTracker
     // True once the keyboard moved the focus while the pointer stood still.
     private bool _keyboardLast;
     private int _placedFor;
+    private bool _collected;
 
     /// <summary>The button the keyboard focused, as of the last look; the renderer rings it.</summary>
     public Node? Focused { get; private set; }
@@ -62,13 +63,7 @@ public sealed class TooltipTracker
             Focused = focused;
             _lookedAt = pointer;
             _lookedVersion = VisualClock.Version;
-            TooltipObstacles.Collect(engine, _looked, _lookedTexts);
-            if (!Same(_looked, _controls) || !Same(_lookedTexts, _texts))
-            {
-                (_controls, _looked) = (_looked, _controls);
-                (_texts, _lookedTexts) = (_lookedTexts, _texts);
-                ControlsStamp++;
-            }
+            _collected = false;
         }
         string? text = null;
         var anchor = default(CanvasBox);
@@ -78,6 +73,18 @@ public sealed class TooltipTracker
         else if (_underPointer != null && !_keyboardLast)
             (text, anchor, arrow) = (_underPointer.Tooltip, TooltipObstacles.Extent(_underPointer),
                 new CanvasBox(pointer!.Value, pointer.Value + PointerArrow));
+        // What the tooltip keeps off is looked for only while one is up: a walk with none costs nothing here.
+        if (text != null && !_collected)
+        {
+            _collected = true;
+            TooltipObstacles.Collect(engine, _looked, _lookedTexts);
+            if (!Same(_looked, _controls) || !Same(_lookedTexts, _texts))
+            {
+                (_controls, _looked) = (_looked, _controls);
+                (_texts, _lookedTexts) = (_lookedTexts, _texts);
+                ControlsStamp++;
+            }
+        }
         var changed = text != Text || (text != null && (anchor != Anchor || arrow != Pointer || engine.TextScale != TextScale
             || _placedFor != ControlsStamp));
         _placedFor = ControlsStamp;
