@@ -6,7 +6,7 @@ namespace Hanmo.Hosting;
 
 /// <summary>
 /// The desktop's interstitial: a strip of advice fitting the moment it shows at, at the foot of
-/// the screen or, where buttons stand there, at another edge where none does. It presses
+/// the screen or, where buttons stand there, at the place nearest an edge where none does. It presses
 /// nothing: a click on it stops there. It goes by itself after a few seconds; only then does
 /// its advert close.
 /// </summary>
