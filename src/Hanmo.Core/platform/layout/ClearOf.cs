@@ -37,7 +37,8 @@ public sealed class ClearOf(NodeBox inner, Func<Area?> keepInSight, Node? within
             new(new Vector2(keep.Max.X, room.Min.Y), new Vector2(room.Max.X - keep.Max.X, room.Size.Y)),
             new(room.Min, new Vector2(keep.Min.X - room.Min.X, room.Size.Y)),
         ];
-        var size = inner.Measure(pass);
+        // The node's own size, not its measure: that would carry the zoom an earlier placing left on it.
+        var size = inner.Resize ?? inner.Node.Size;
         var best = room;
         var bestZoom = 0f;
         foreach (var open in sides)
