@@ -75,6 +75,8 @@ public sealed class DesktopHost : IScriptTarget
             // A window turned wider than tall, or back, lays the scenes out again before anything reads them.
             _engine.Arrange(Arrangements.ForWindow(_window.Size));
             var lookChanged = _pointer.Update(_engine, View);
+            // The player took the mouse: the keyboard's ring and its note give way to the pointer.
+            if (_pointer.Moved) _engine.Keyboard.DropFocus();
             if (_front.Take())
             {
                 _window.BringToFront();

@@ -58,12 +58,13 @@ public sealed class KeyboardNavigator
     public Node? Focused =>
         _focus != null && _engine.CanPress(_focus) && (TopPanel() is not { } panel || _focus.IsWithin(panel)) ? _focus : null;
 
+    /// <summary>Takes the focus away: the player went over to the mouse, and the ring goes with it.</summary>
+    public void DropFocus() => SetFocus(null);
+
     /// <summary>The button Enter presses when nothing is focused: the last one that is main now.</summary>
     public Node? Primary() => Primary(Buttons());
 
     private static Node? Primary(List<Node> buttons) => buttons.LastOrDefault(n => n.Button!.IsPrimaryNow);
-
-
 
     /// <summary>The button Escape presses: the panel's first cancel button that can be pressed; nothing with no panel open.</summary>
     public Node? CloseButton() => TopPanel() == null ? null : Buttons().FirstOrDefault(n => n.Button!.Cancel);

@@ -58,7 +58,7 @@ public static partial class GameScene
             versus, text.Sized(BattleTextSizeWide), sum.Sized(BattleNoteSizeWide), test.Sized(BattleNoteSizeWide), fight,
         };
         var wide = new Row(Theme.GapMedium) { role, middle, enemy };
-        LayOutDialog(panel, BattleSize, tall, BattleSizeWide, wide);
+        LayOutDialog(game, panel, BattleSize, tall, BattleSizeWide, wide);
         return veil;
     }
 
@@ -73,7 +73,7 @@ public static partial class GameScene
         var ok = Ui.Button(panel, "btn_ok", ResultButtonSize, "确定", game.btnResult_ok, primary: true);
         var restart = Ui.Button(panel, "btn_restart", AfterDefeatSize, "重新开始", game.btnAsk_restart);
         var relive = Ui.Button(panel, "btn_relive", AfterDefeatSize, "视频复活", game.btnBattle_relive, primary: true);
-        LayOutDialog(panel, ResultSize,
+        LayOutDialog(game, panel, ResultSize,
             new Stack(Theme.GapLarge) { picture, new Layered { line, why }, new Layered { ok, new Row(Theme.GapLarge) { restart, relive } } });
         return veil;
     }
@@ -86,7 +86,7 @@ public static partial class GameScene
         text.Label!.MiddleVertically = false;
         var (tall, wide) = CharacterSheet.Build(panel, text, SummaryTextSize, SummaryTextSizeWide);
         var close = Ui.Button(panel, "btn_close", CloseSize, "关闭", game.btnZZ_close, primary: true, cancel: true);
-        LayOutDialog(panel, SummarySize, new Stack(Theme.GapLarge) { tall, close },
+        LayOutDialog(game, panel, SummarySize, new Stack(Theme.GapLarge) { tall, close },
             SummarySizeWide, new Stack(Theme.GapLarge) { wide, close });
         return veil;
     }

@@ -58,7 +58,7 @@ public static partial class GameScene
         var open = Ui.Button(panel, "btn_open", OpenSize, "观看视频开启", game.btnQY_open, primary: true);
         var leave = Ui.Button(panel, "btn_close", LeaveSize, "离开", game.btnQY_close, cancel: true);
         var (tall, wide) = PictureAndText(box, text, open, leave);
-        LayOutDialog(panel, AdventureSize, tall, AdventureSizeWide, wide);
+        LayOutDialog(game, panel, AdventureSize, tall, AdventureSizeWide, wide);
         return veil;
     }
 
@@ -70,7 +70,7 @@ public static partial class GameScene
         var first = Offer(panel, "btn0", () => game.btnGaoRen_btn(0));
         var second = Offer(panel, "btn1", () => game.btnGaoRen_btn(1));
         var (tall, wide) = PictureAndText(master, text, first, second);
-        LayOutDialog(panel, MasterSize, tall, MasterSizeWide, wide);
+        LayOutDialog(game, panel, MasterSize, tall, MasterSizeWide, wide);
         return veil;
     }
 
@@ -90,7 +90,7 @@ public static partial class GameScene
         var text = Ui.Label(panel, "txt_info", EventTextSize, "", Theme.BodySize, Theme.Ink);
         var ok = Ui.Button(panel, "btn_ok", AcceptSize, "知道了", game.btnLuck_ok, primary: true);
         var (tall, wide) = PictureAndText(luck, text, ok);
-        LayOutDialog(panel, LuckSize, tall, LuckSizeWide, wide);
+        LayOutDialog(game, panel, LuckSize, tall, LuckSizeWide, wide);
         return veil;
     }
 
@@ -108,7 +108,7 @@ public static partial class GameScene
         var note = Ui.Label(panel, "txt_note", RewardLineSize, "", Theme.SmallSize, Theme.InkSoft);
         note.Hide();
         var take = Ui.Button(panel, "btn_close", TakeSize, Game.GainClose, game.btnGet_close, primary: true, cancel: true);
-        LayOutDialog(panel, RewardSize, new Stack(Theme.GapMedium) { new Layered { picture, gain }, new Layered { line, note }, take });
+        LayOutDialog(game, panel, RewardSize, new Stack(Theme.GapMedium) { new Layered { picture, gain }, new Layered { line, note }, take });
         veil.Hide();
         return veil;
     }

@@ -38,6 +38,9 @@ public sealed class GameOptions
     /// <summary>The window's size in screen pixels as it really is.</summary>
     public Vector2 WindowSize => _engine.Window.Size;
 
+    /// <summary>The size of the screen the window is on, which decides the window sizes offered.</summary>
+    public Vector2 Screen => _engine.Window.Screen;
+
     /// <summary>The window size preset, an index into <see cref="WindowPresets.All"/>.</summary>
     public int Window { get; private set; }
 

@@ -18,7 +18,10 @@ public sealed class SettingsLayer
     private readonly RecordsPanel _records;
     private readonly Confirmation _newCharacter;
     private readonly AudioSource _click;
+    private readonly Node _gear;
+    private readonly Node _gearShade;
     private bool _started;
+    private long _followed = -1;
 
     private SettingsLayer(Engine engine, bool windowModeFixed)
     {
@@ -26,7 +29,9 @@ public sealed class SettingsLayer
         _windowModeFixed = windowModeFixed;
         Options = new GameOptions(engine);
         var layer = Ui.Node(engine.Overlay, NodeName, Engine.Canvas).FillParent();
-        layer.LayOut(new InSpot(Spots.Gear, GearButton.Build(layer, Clicked(Open))));
+        var gear = _gear = GearButton.Build(layer, Clicked(Open));
+        _gearShade = GearButton.Shade(layer);
+        layer.LayOut(new Layered { new InSpot(Spots.Gear, gear), new InSpot(Spots.Gear, _gearShade) });
         _settings = new SettingsPanel(layer, Options, PlayClick, Clicked(OpenRecords), Clicked(AskNewCharacter),
             CharacterExists, Clicked(Close));
         _records = new RecordsPanel(layer, Clicked(Open));
@@ -34,6 +39,7 @@ public sealed class SettingsLayer
         _click = Ui.Sound(layer, "as_option", "sounds/btn");
         engine.SceneLoaded += OnSceneLoaded;
         engine.EscapeWithNoWayBack += Open;
+        engine.FrameDone += FollowScreen;
     }
 
     /// <summary>The layer of the running engine, if its host installed one.</summary>
@@ -104,6 +110,32 @@ public sealed class SettingsLayer
         _started = true;
         Options.ApplyAtStart(_windowModeFixed);
     }
+
+    /// <summary>
+    /// Keeps the layer in step with the screen after each frame: under a dialog of the scene the
+    /// gear is dimmed and out of reach, as everything else beneath its veil is, or not drawn at
+    /// all where the dialog's panel lies over it; and an open settings panel shows the options
+    /// as they now stand, whatever changed them.
+    /// </summary>
+    private void FollowScreen()
+    {
+        if (_settings.Veil.Shown) _settings.Follow();
+        if (VisualClock.Version == _followed) return;
+        var (veiled, underPanel) = (false, false);
+        if (_engine.Scene?.Root is { } root)
+            foreach (var dialog in root.Children)
+            {
+                if (!dialog.Shown || !Ui.IsVeil(dialog)) continue;
+                veiled = true;
+                foreach (var panel in dialog.Children)
+                    underPanel |= panel.Shown && panel.BlocksInput && Area.Of(panel).Shared(Area.Of(_gear)) > 0;
+            }
+        _gear.SetShown(!underPanel);
+        _gearShade.SetShown(veiled && !underPanel);
+        // What was just shown or hidden is this layer's own change; it needs no second look.
+        _followed = VisualClock.Version;
+    }
+
 
     private Action Clicked(Action action) => () =>
     {

@@ -32,6 +32,7 @@ internal sealed class SettingsPanel
     private readonly ChoiceRow _speed;
     private readonly Node _newCharacter;
     private readonly Func<bool> _characterExists;
+    private ShownOptions _shown;
 
     public SettingsPanel(Node layer, GameOptions options, Action clicked, Action openRecords, Action newCharacter,
         Func<bool> characterExists, Action close)
@@ -71,9 +72,19 @@ internal sealed class SettingsPanel
 
     public Node Veil { get; }
 
-    /// <summary>Shows every row as the options stand now (a key may have switched the window meanwhile).</summary>
+    /// <summary>
+    /// Shows the rows again if what they show has changed since: a key switched the window to
+    /// full screen, the player dragged its edge, a size asked for arrived a few frames late.
+    /// </summary>
+    public void Follow()
+    {
+        if (Now() != _shown) Refresh();
+    }
+
+    /// <summary>Shows every row as the options stand now.</summary>
     public void Refresh()
     {
+        _shown = Now();
         _volume.Show(_options.Volume, _options.Muted);
         _mute.Select(_options.Muted ? 1 : 0);
         _clicks.Select(_options.MenuClicks ? 0 : 1);
@@ -93,6 +104,13 @@ internal sealed class SettingsPanel
         _newCharacter.Button!.Interactable = exists;
         _newCharacter.Tooltip = exists ? "抹去这个人物，重新创建；战绩仍会保留。" : "尚未创建人物。";
     }
+
+    /// <summary>Everything the rows show, to tell when they must be shown again.</summary>
+    private ShownOptions Now() => new(_options.Volume, _options.Muted, _options.MenuClicks, _options.Fullscreen, _options.WindowSize,
+        _options.Screen, _options.Window, _options.TextSize, _options.Speed);
+
+    private readonly record struct ShownOptions(int Volume, bool Muted, bool MenuClicks, bool Fullscreen, Vector2 Size, Vector2 Screen,
+        int Window, int TextSize, int Speed);
 
     /// <summary>A change takes effect, shows, and then clicks, so the click is heard as the options now stand.</summary>
     private void Do(Action change)

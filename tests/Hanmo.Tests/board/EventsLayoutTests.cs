@@ -10,8 +10,8 @@ public class EventsLayoutTests : EventsBoardTest
 
     private static bool Inside(Node inner, Node outer, float margin = 0)
     {
-        Vector2 Min(Node n) => n.WorldCentre - n.Size / 2;
-        Vector2 Max(Node n) => n.WorldCentre + n.Size / 2;
+        Vector2 Min(Node n) => n.WorldCentre - n.WorldSize / 2;
+        Vector2 Max(Node n) => n.WorldCentre + n.WorldSize / 2;
         var lo = Min(outer) + new Vector2(margin);
         var hi = Max(outer) - new Vector2(margin);
         return Min(inner).X >= lo.X && Min(inner).Y >= lo.Y && Max(inner).X <= hi.X && Max(inner).Y <= hi.Y;
