@@ -44,6 +44,9 @@ public sealed class DesktopHost : IScriptTarget
     private const int SwapsAfterResize = 3;
     private bool _quit;
 
+    /// <summary>The system's requests to stop, which end the loop as the game's own quitting does.</summary>
+    internal StopSignals? Stops { get; init; }
+
     /// <param name="backBuffer">The window's back buffer as the kept frame, where the system allows; else <paramref name="frame"/> keeps it.</param>
     public DesktopHost(Engine engine, GameWindow window, KeptFrame frame, BackBufferCopy? backBuffer, TreeRenderer renderer, ScriptRunner? script,
         FrontRequests front, WindowKeeper keeper, FrameReport report, AheadWork ahead)
@@ -65,7 +68,7 @@ public sealed class DesktopHost : IScriptTarget
     {
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
-        while (!_quit && !_window.CloseRequested && !_engine.QuitRequested)
+        while (!_quit && !_window.CloseRequested && !_engine.QuitRequested && Stops?.Received == null)
         {
             var now = clock.Elapsed.TotalSeconds;
             _report.Begin();
@@ -120,6 +123,7 @@ public sealed class DesktopHost : IScriptTarget
                     clock.Elapsed.TotalSeconds);
             }
         }
+        if (Stops?.Received is { } signal) GameLog.Info($"{signal} received: the game closes");
         _keeper.Write(_window.Memory);
         _report.Finish();
         _check?.Finish();
