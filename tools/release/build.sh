@@ -150,7 +150,8 @@ check_size() {
     echo "$(basename "$1") is $size bytes, over the 40 MB a download may take" >&2
     exit 1
   fi
-  printf '%s\t%s bytes\n' "$(basename "$1")" "$size"
+  # In MB of a million bytes, one decimal, as the README gives the sizes.
+  printf '%s\t%s bytes\t%s MB\n' "$(basename "$1")" "$size" "$(python3 -c "print(f'{$size / 1e6:.1f}')")"
 }
 
 made=()

@@ -59,6 +59,7 @@ public class MacBundleTests(ReleaseBuilds builds)
             Assert.Equal(ReleaseBuilds.Version, plist["CFBundleShortVersionString"]);
             Assert.Equal("汉末风云", plist["CFBundleDisplayName"]);
             Assert.InRange(new FileInfo(archive).Length, 1, 40L << 20);
+            ReadmeSizes.Match(archive, rid + ".zip");
         }
     }
 
