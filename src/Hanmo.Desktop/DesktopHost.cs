@@ -43,6 +43,7 @@ public sealed class DesktopHost : IScriptTarget
     /// </summary>
     private const int SwapsAfterResize = 3;
     private bool _quit;
+    private bool _finished;
 
     /// <summary>The system's requests to stop, which end the loop as the game's own quitting does.</summary>
     internal StopSignals? Stops { get; init; }
@@ -124,6 +125,14 @@ public sealed class DesktopHost : IScriptTarget
             }
         }
         if (Stops?.Received is { } signal) GameLog.Info($"{signal} received: the game closes");
+        Finish();
+    }
+
+    /// <summary>What the game keeps as it closes: the window as it was left, and the reports' last lines. Done once.</summary>
+    public void Finish()
+    {
+        if (_finished) return;
+        _finished = true;
         _keeper.Write(_window.Memory);
         _report.Finish();
         _check?.Finish();

@@ -56,7 +56,7 @@ internal static unsafe partial class OpenGlCheck
             }
             XSync(display, 0);
             return made ? null
-                : $"缺少 OpenGL 3.3：没有可用的显卡驱动或软件渲染器 / no OpenGL 3.3 on DISPLAY={name}: no usable graphics driver, nor a software renderer such as Mesa's llvmpipe";
+                : $"缺少 OpenGL 3.3：没有可用的显卡驱动或软件绘图程序 / no OpenGL 3.3 on DISPLAY={name}: no usable graphics driver, nor a software renderer such as Mesa's llvmpipe";
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

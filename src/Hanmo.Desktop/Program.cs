@@ -106,14 +106,26 @@ public static class Program
         parts.Notice.Wake = new WindowWaker().Wake;
         stops.Wake = new WindowWaker().Wake;
         var characters = () => GameCharacters.Read(engine.DataPath);
-        new DesktopHost(engine, window, frame, backBuffer, first.Renderer, opening.Script, front, new WindowKeeper(opening.WindowFile, remembered), opening.Report,
+        var host = new DesktopHost(engine, window, frame, backBuffer, first.Renderer, opening.Script, front, new WindowKeeper(opening.WindowFile, remembered), opening.Report,
             new AheadWork(first.Textures, new AtlasWarmer(first.Fonts, characters), () =>
             {
                 GameWindow.SetIcon(parts.Sprites, Assets.Folder!);
                 NativeHeap.WindowOpened();
                 parts.OpenSoundDevice();
                 parts.Sprites.DecodeTheRest();
-            })) { Stops = stops }.Run();
+            })) { Stops = stops };
+        // Windows ends the process as soon as the window has heard that the session ends: the
+        // game closes there, as it does below, and the process ends with it.
+        using var sessionEnd = SessionEnd.Watch(() =>
+        {
+            host.Finish();
+            GameLog.Info("hanmo closed");
+            made.Dispose();
+            opening.Log!.Dispose();
+            stops.Closed();
+            Environment.Exit(ExitOk);
+        });
+        host.Run();
         GameLog.Info("hanmo closed");
         return ExitOk;
     }

@@ -60,7 +60,7 @@ public class WindowsBuildTests(ReleaseBuilds builds)
         Assert.Equal("汉末风云 (Hanmo)", version["FileDescription"]);
         Assert.Equal("hanmo.exe", version["OriginalFilename"]);
         Assert.Equal(ReleaseBuilds.Version, version["ProductVersion"]);
-        Assert.Matches(@"^Copyright © 20\d\d", version["LegalCopyright"]);
+        Assert.Matches(@"^Copyright \(c\) 20\d\d", version["LegalCopyright"]);
         Assert.False(string.IsNullOrWhiteSpace(version["CompanyName"]));
 
         var manifest = XDocument.Parse(Encoding.UTF8.GetString(WindowsResources.First(program, WindowsResources.ManifestType)!).Trim('\uFEFF', '\0'));
@@ -101,6 +101,37 @@ public class WindowsBuildTests(ReleaseBuilds builds)
         var (versionCode, output, _) = await BoardRun.Run("/usr/bin/wine", [exe, "--version"], home, env, seconds: 120);
         Assert.Equal(0, versionCode);
         Assert.Equal($"hanmo {ReleaseBuilds.Version}", output.Trim());
+    }
+
+    [BuildFact("windows")]
+    public async Task Under_wine_the_end_of_the_session_closes_the_game_as_quitting_does()
+    {
+        var (exe, home, wine) = await WineMachine("wine-logout");
+        var data = Path.Combine(home, "data");
+        var board = Path.Combine(home, "board.txt");
+        var script = Path.Combine(home, "play.txt");
+        var local = (string p) => "Z:" + p.Replace('/', '\\');
+        File.WriteAllText(script, PlayScripts.NewPlayerToTheBoard + $"\ndump {local(board)}\nwait 60\n");
+        var env = new Dictionary<string, string>(wine) { ["PATH"] = "/usr/bin:/bin", ["DISPLAY"] = builds.Display };
+        var playing = BoardRun.Run("/usr/bin/wine", [exe, "--data-dir", local(data), "--script", local(script)], home, env, seconds: 180);
+        var deadline = DateTime.UtcNow.AddSeconds(120);
+        while (!File.Exists(board))
+        {
+            Assert.True(DateTime.UtcNow < deadline && !playing.IsCompleted, "the board was never reached");
+            await Task.Delay(100);
+        }
+
+        // As a logout does: every window is asked, then told, that the session ends.
+        var (ended, _, endErr) = await BoardRun.Run("/usr/bin/wine", ["wineboot", "--end-session"], home, env, seconds: 60);
+        Assert.True(ended == 0, endErr);
+        var (code, _, err) = await playing;
+
+        Assert.True(code == 0, $"exit code {code}: {err}");
+        var log = File.ReadAllText(Path.Combine(data, "hanmo.log"));
+        var told = log.IndexOf("the session ends: the game closes", StringComparison.Ordinal);
+        Assert.True(told >= 0 && log.IndexOf("hanmo closed", told, StringComparison.Ordinal) > told, log);
+        using var store = global::Hanmo.Desktop.Storage.SqliteSettings.Open(data);
+        Assert.Equal(1, store.Get(global::Hanmo.SaveKeys.SelectStep, 0));
     }
 
     private const string GameTitle = global::Hanmo.Desktop.HostTexts.WindowTitle;
