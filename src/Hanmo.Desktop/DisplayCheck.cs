@@ -61,7 +61,10 @@ internal sealed partial class DisplayCheck : IDisposable
                     return new DisplayCheck(noGl, IntPtr.Zero);
                 }
                 if (attempt == Attempts)
-                    return new DisplayCheck($"缺少 X 显示服务：DISPLAY={display} 无应答 / no display to open the window on: no X server answers at DISPLAY={display} (is it running? under Xvfb, start it first)", IntPtr.Zero);
+                    return new DisplayCheck($"缺少 X 显示服务：DISPLAY={display} 无应答 / no display to open the window on: no X server answers at DISPLAY={display} "
+                        + (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+                            ? "(is it running? under Xvfb, start it first)"
+                            : "(a Wayland session serves the window through XWayland: is it installed and on?)"), IntPtr.Zero);
                 Thread.Sleep(RetryPause);
             }
         }
