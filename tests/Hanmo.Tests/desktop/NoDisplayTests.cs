@@ -13,10 +13,11 @@ public class NoDisplayTests
     [InlineData("no server", "no X server answers at DISPLAY=:")]
     [InlineData("wayland only", "this Wayland session has no XWayland")]
     [InlineData("no driver", "no OpenGL 3.3 on DISPLAY=:")]
+    [InlineData("old driver", "the graphics driver offers OpenGL 3.0 only")]
     public async Task Starting_without_a_display_or_its_opengl_says_so_and_exits_with_code_1(string display, string said)
     {
         using var dir = new TempFolder();
-        using var server = display == "no driver" ? XDisplay.Acquire() : null;
+        using var server = display is "no driver" or "old driver" ? XDisplay.Acquire() : null;
         var info = BuiltProgram.Start(BuiltProgram.Dll("src/Hanmo.Desktop", "hanmo"), "--data-dir", dir.File("data"));
         info.Environment.Remove("DISPLAY");
         info.Environment.Remove("WAYLAND_DISPLAY");
@@ -32,6 +33,11 @@ public class NoDisplayTests
                 // The X server answers, but the GL library finds no driver to draw with, not even the software one.
                 info.Environment["DISPLAY"] = server!.Name;
                 info.Environment["LIBGL_DRIVERS_PATH"] = "/nonexistent";
+                break;
+            case "old driver":
+                // A driver that offers only an older OpenGL, as an old graphics card's does.
+                info.Environment["DISPLAY"] = server!.Name;
+                info.Environment["MESA_GL_VERSION_OVERRIDE"] = "3.0";
                 break;
         }
         using var game = System.Diagnostics.Process.Start(info)!;
