@@ -6,10 +6,11 @@ namespace Hanmo.Desktop;
 /// The system's polite requests to stop close the game as its 退出 button does: every step
 /// stored, the closing line logged, exit code 0. On Linux and macOS they are SIGTERM (a logout,
 /// a shutdown, <c>kill</c>), SIGINT (Ctrl+C in a terminal) and SIGHUP (the terminal closed); on
-/// Windows Ctrl+C and the console's closing and the session's end. The request only marks the
-/// game to stop and wakes its window; the main thread then leaves its loop and closes as always.
-/// Windows ends the process once its answer to the console's closing or the session's end
-/// returns, so there the answer waits (a few seconds at most) until the game has closed.
+/// Windows Ctrl+C and the closing of the console it was started from (the session's end comes
+/// to the window instead, see <see cref="SessionEnd"/>). The request only marks the game to stop
+/// and wakes its window; the main thread then leaves its loop and closes as always. Windows ends
+/// the process once its answer to the console's closing returns, so there the answer waits (a
+/// few seconds at most) until the game has closed.
 /// </summary>
 internal sealed class StopSignals : IDisposable
 {
