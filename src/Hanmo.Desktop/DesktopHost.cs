@@ -43,6 +43,10 @@ public sealed class DesktopHost : IScriptTarget
     /// </summary>
     private const int SwapsAfterResize = 3;
     private bool _quit;
+    private bool _finished;
+
+    /// <summary>The system's requests to stop, which end the loop as the game's own quitting does.</summary>
+    internal StopSignals? Stops { get; init; }
 
     /// <param name="backBuffer">The window's back buffer as the kept frame, where the system allows; else <paramref name="frame"/> keeps it.</param>
     public DesktopHost(Engine engine, GameWindow window, KeptFrame frame, BackBufferCopy? backBuffer, TreeRenderer renderer, ScriptRunner? script,
@@ -65,7 +69,7 @@ public sealed class DesktopHost : IScriptTarget
     {
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
-        while (!_quit && !_window.CloseRequested && !_engine.QuitRequested)
+        while (!_quit && !_window.CloseRequested && !_engine.QuitRequested && Stops?.Received == null)
         {
             var now = clock.Elapsed.TotalSeconds;
             _report.Begin();
@@ -122,6 +126,15 @@ public sealed class DesktopHost : IScriptTarget
                     clock.Elapsed.TotalSeconds);
             }
         }
+        if (Stops?.Received is { } signal) GameLog.Info($"{signal} received: the game closes");
+        Finish();
+    }
+
+    /// <summary>What the game keeps as it closes: the window as it was left, and the reports' last lines. Done once.</summary>
+    public void Finish()
+    {
+        if (_finished) return;
+        _finished = true;
         _keeper.Write(_window.Memory);
         _report.Finish();
         _check?.Finish();
