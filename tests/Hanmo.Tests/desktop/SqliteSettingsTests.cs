@@ -34,7 +34,7 @@ public class SqliteSettingsTests : IDisposable
     }
 
     [Fact]
-    public void The_file_uses_a_write_ahead_journal_with_full_sync()
+    public void The_file_uses_a_write_ahead_journal_whose_commits_leave_the_syncing_to_the_syncer()
     {
         using var store = SqliteSettings.Open(_dir.Path);
         store.Set("power", 1);
@@ -43,10 +43,11 @@ public class SqliteSettingsTests : IDisposable
         using var mode = probe.CreateCommand();
         mode.CommandText = "PRAGMA journal_mode";
         Assert.Equal("wal", mode.ExecuteScalar());
-        // The sync level belongs to the writing connection: 2 is FULL, where NORMAL (1) could
-        // lose the last commits to a power cut.
+        // The sync level belongs to the writing connection: at NORMAL (1) a commit is a write to
+        // the journal and no more, and with no checkpoint of its own (0) it never waits on a sync.
         Assert.Equal("wal", store.ConnectionSetting("journal_mode"));
-        Assert.Equal("2", store.ConnectionSetting("synchronous"));
+        Assert.Equal("1", store.ConnectionSetting("synchronous"));
+        Assert.Equal("0", store.ConnectionSetting("wal_autocheckpoint"));
     }
 
     public static TheoryData<string, byte[]> DamagedFiles()
