@@ -10,7 +10,7 @@ using Hanmo.Platform;
 //     Plays the writes of STEPS_FILE through the store: lines "begin" and "end" open and close a
 //     group, "KEY VALUE" is one write. Once the STOP_AFTER-th write has returned and the steps before it are synced (at once for 0)
 //     it prints "stopped" and waits to be killed; a negative STOP_AFTER plays every line and exits. With "unsynced" last,
-//     it stops the moment the write returned, as a game that has just shown the step.
+//     it stops the moment the step holding that write has returned, as a game that has just shown the step.
 // HANMO_TEST_SLOW_DISK_MS makes each sync of the save wait that many milliseconds first, as a slow disk would.
 GameLog.Sink = new ConsoleLogSink();
 var slowDisk = TimeSpan.FromMilliseconds(int.TryParse(Environment.GetEnvironmentVariable("HANMO_TEST_SLOW_DISK_MS"), out var ms) ? ms : 0);
@@ -40,19 +40,33 @@ static int Replay(SqliteSettings opened, string[] steps, int stopAfter, bool syn
     using var store = opened;
     if (!store.Persistent) return 1;
     var written = 0;
+    var depth = 0;
     if (stopAfter == 0) Stop();
     foreach (var line in steps)
     {
-        if (line == "begin") store.BeginGroup();
-        else if (line == "end") store.EndGroup(keep: true);
+        if (line == "begin")
+        {
+            depth++;
+            store.BeginGroup();
+        }
+        else if (line == "end")
+        {
+            depth--;
+            store.EndGroup(keep: true);
+        }
         else
         {
             var parts = line.Split(' ');
             store.Set(parts[0], int.Parse(parts[1], CultureInfo.InvariantCulture));
-            if (++written != stopAfter) continue;
-            if (synced) store.Flush();
-            Stop();
+            written++;
+            if (synced && written == stopAfter)
+            {
+                store.Flush();
+                Stop();
+            }
         }
+        // Unsynced, it stops once the step that holds that write is whole, as the game shows it.
+        if (!synced && written >= stopAfter && depth == 0) Stop();
     }
     return 0;
 }
