@@ -1,21 +1,22 @@
 using Hanmo.Platform;
-using Microsoft.Data.Sqlite;
 
 namespace Hanmo.Desktop.Storage;
 
 /// <summary>
 /// Makes the steps the game has committed survive a power cut, on a thread of its own so that
-/// the game never waits on the disk: after each commit it folds the save's journal into the
-/// file through a connection of its own, which syncs the journal first and the file after it.
-/// A commit alone is already in the operating system's hands, where a killed process cannot
-/// take it back; a power cut can take back only what this thread has not synced yet, a step
-/// or two of the last fraction of a second.
+/// the game never waits on the disk: after each commit it syncs the save's journal, where the
+/// commit was written. A commit alone is already in the operating system's hands, where a
+/// killed process cannot take it back; a power cut can take back only what this thread has
+/// not synced yet, the steps of the last moment.
 /// </summary>
+/// <remarks>
+/// It syncs the journal file itself rather than folding the journal into the save: a journal
+/// folded in is begun again by the next commit, which then syncs its new start on the game's
+/// thread. The journal is folded in when the save opens and when it closes.
+/// </remarks>
 internal sealed class SaveSyncer : IDisposable
 {
-    private static readonly TimeSpan RetryPause = TimeSpan.FromMilliseconds(20);
-
-    private readonly string _path;
+    private readonly string _journal;
     private readonly TimeSpan _slowDisk;
     private readonly Thread _thread;
     private readonly object _gate = new();
@@ -23,17 +24,19 @@ internal sealed class SaveSyncer : IDisposable
     private long _synced;
     private bool _closing;
     private bool _stopped;
+    private bool _failing;
 
+    /// <param name="journal">The save's write-ahead journal, begun when the save opened.</param>
     /// <param name="slowDisk">A test's slow disk: each sync waits this long first.</param>
-    public SaveSyncer(string path, TimeSpan slowDisk)
+    public SaveSyncer(string journal, TimeSpan slowDisk)
     {
-        _path = path;
+        _journal = journal;
         _slowDisk = slowDisk;
         _thread = new Thread(Run) { IsBackground = true, Name = "save syncer" };
         _thread.Start();
     }
 
-    /// <summary>Tells the syncer that the main connection has committed one more step.</summary>
+    /// <summary>Tells the syncer that the save has committed one more step.</summary>
     public void Committed()
     {
         lock (_gate)
@@ -43,7 +46,10 @@ internal sealed class SaveSyncer : IDisposable
         }
     }
 
-    /// <summary>Waits until every step committed so far is synced (at once when the syncer has stopped).</summary>
+    /// <summary>
+    /// Waits until the syncer has synced every step committed so far, or tried to and been
+    /// refused; at once once it has stopped, when the save's closing syncs what is left.
+    /// </summary>
     public void WaitSynced()
     {
         lock (_gate)
@@ -55,26 +61,13 @@ internal sealed class SaveSyncer : IDisposable
 
     private void Run()
     {
+        FileStream? journal = null;
         try
         {
-            using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-            {
-                DataSource = _path,
-                Mode = SqliteOpenMode.ReadWrite,
-                Pooling = false,
-            }.ToString());
-            connection.Open();
-            using (var wait = connection.CreateCommand())
-            {
-                wait.CommandText = "PRAGMA busy_timeout = 100";
-                wait.ExecuteNonQuery();
-            }
-            using var checkpoint = connection.CreateCommand();
-            checkpoint.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
             while (NextTarget() is { } target)
             {
                 if (_slowDisk > TimeSpan.Zero) Thread.Sleep(_slowDisk);
-                while (!Folded(checkpoint) && !Closing) Thread.Sleep(RetryPause);
+                journal = Sync(journal);
                 lock (_gate)
                 {
                     _synced = target;
@@ -82,18 +75,39 @@ internal sealed class SaveSyncer : IDisposable
                 }
             }
         }
-        catch (SqliteException e)
-        {
-            GameLog.Error($"save file {_path} cannot be synced: {e.Message}; its steps survive a closed or killed game, "
-                + "but a power cut may take back the last of them");
-        }
         finally
         {
+            journal?.Dispose();
             lock (_gate)
             {
                 _stopped = true;
                 Monitor.PulseAll(_gate);
             }
+        }
+    }
+
+    /// <summary>
+    /// Syncs the journal; a sync the disk refuses (full, failing) is logged once and tried again
+    /// at the next commit, so the steps meanwhile are safe from a kill but not yet from a power cut.
+    /// </summary>
+    private FileStream? Sync(FileStream? journal)
+    {
+        try
+        {
+            // Opened as the library opens it, shared for reading and writing, and never written here.
+            journal ??= new FileStream(_journal, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete, 1);
+            journal.Flush(flushToDisk: true);
+            if (_failing) GameLog.Info($"save journal {_journal} is synced again");
+            _failing = false;
+            return journal;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!_failing) GameLog.Error($"save journal {_journal} cannot be synced: {e.Message}; its steps survive a closed or "
+                + "killed game, but until it can be synced a power cut may take back those since");
+            _failing = true;
+            journal?.Dispose();
+            return null;
         }
     }
 
@@ -107,26 +121,7 @@ internal sealed class SaveSyncer : IDisposable
         }
     }
 
-    private bool Closing
-    {
-        get
-        {
-            lock (_gate) return _closing;
-        }
-    }
-
-    /// <summary>
-    /// One checkpoint; true when it folded the whole journal in, which it syncs before copying.
-    /// A checkpoint that met a reader or writer mid-way is tried again.
-    /// </summary>
-    private static bool Folded(SqliteCommand checkpoint)
-    {
-        using var result = checkpoint.ExecuteReader();
-        if (!result.Read()) return false;
-        return result.GetInt64(0) == 0 && result.GetInt64(1) == result.GetInt64(2);
-    }
-
-    /// <summary>Syncs what is left and stops; the main connection closes after it.</summary>
+    /// <summary>Syncs what is left and stops; the save closes after it.</summary>
     public void Dispose()
     {
         lock (_gate)

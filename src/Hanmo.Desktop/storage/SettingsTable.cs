@@ -22,6 +22,10 @@ internal static class SettingsTable
     /// <summary>A key the game never uses, written and taken back again to see that the table takes writes.</summary>
     private const string ProbeKey = "hanmo_probe";
 
+    /// <summary>A write that leaves the table as it was.</summary>
+    public const string Untouched =
+        $"INSERT INTO settings(key, value) VALUES ('{ProbeKey}', 0) ON CONFLICT(key) DO NOTHING; DELETE FROM settings WHERE key = '{ProbeKey}'";
+
     /// <summary>Why the file cannot be the game's save, or null (also when it holds nothing yet).</summary>
     public static string? ShapeProblem(SqliteConnection connection)
     {

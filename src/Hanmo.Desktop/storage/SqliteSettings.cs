@@ -8,14 +8,14 @@ namespace Hanmo.Desktop.Storage;
 /// memory; a Set changes the value in memory and commits the step at once, on the calling
 /// thread, with the WAL journal at normal sync: the commit is a write into the journal, which
 /// the operating system keeps when the process is killed, and costs a fraction of a
-/// millisecond. The <see cref="SaveSyncer"/> then makes it survive a power cut on its own
-/// thread, so the game never waits on the disk's sync (from a millisecond to a fifth of a
-/// second on a busy disk). The Sets of a group are one step, committed at the group's end, so
+/// millisecond. The <see cref="SaveSyncer"/> then syncs the journal on its own thread, so that
+/// the step survives a power cut too while the game never waits on the disk's sync (from a
+/// millisecond to a fifth of a second on a busy disk). The Sets of a group are one step, committed at the group's end, so
 /// a killed process leaves either all of them or none. A step the file refuses (a full disk, a
 /// file another program holds) waits in memory, and the steps after it wait behind it: they
 /// are all committed together, in order, as soon as the file takes a write again, so the save
 /// is always as the game was after some step. <see cref="Flush"/> waits until every step
-/// committed is synced.
+/// committed is synced (or the disk refused the sync).
 /// </summary>
 public sealed class SqliteSettings : ISavedSettings, IDisposable
 {
@@ -48,7 +48,7 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
         _upsert.CommandText = SettingsTable.Upsert;
         _upsert.Parameters.Add("$key", SqliteType.Text);
         _upsert.Parameters.Add("$value", SqliteType.Integer);
-        _syncer = new SaveSyncer(path, slowDisk);
+        _syncer = new SaveSyncer(path + "-wal", slowDisk);
     }
 
     public string FilePath { get; }
@@ -125,7 +125,7 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
         _groupWrites.Clear();
     }
 
-    /// <summary>Waits until every step committed so far is synced; steps the file refuses stay waiting.</summary>
+    /// <summary>Waits until every step committed so far is synced, or its sync was refused; steps the file refuses stay waiting.</summary>
     public void Flush() => _syncer?.WaitSynced();
 
     /// <summary>Commits one step (a single value or a whole group), behind any steps that wait.</summary>
@@ -259,6 +259,7 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
             Execute(connection, "PRAGMA synchronous = NORMAL");
             Execute(connection, "PRAGMA wal_autocheckpoint = 0");
             Execute(connection, SettingsTable.Create);
+            BeginJournal(connection);
             // From here on a write never waits for a lock: it waits in memory instead (see Store).
             Execute(connection, "PRAGMA busy_timeout = 0");
             return connection;
@@ -269,6 +270,30 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
             error = e.Message;
             connection.Dispose();
             return null;
+        }
+    }
+
+    /// <summary>
+    /// Folds in the journal a killed run left and begins a new one with a write that changes
+    /// nothing: a journal's first write syncs its start, which must not fall to the game's
+    /// first step. No journal is begun again while the save is open (see <see cref="SaveSyncer"/>).
+    /// A disk that refuses it is left to the game's own writes.
+    /// </summary>
+    private static void BeginJournal(SqliteConnection connection)
+    {
+        try
+        {
+            Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE)");
+            using var transaction = connection.BeginTransaction();
+            using var touch = connection.CreateCommand();
+            touch.Transaction = transaction;
+            touch.CommandText = SettingsTable.Untouched;
+            touch.ExecuteNonQuery();
+            transaction.Commit();
+        }
+        catch (SqliteException e) when (FromOutside(e.SqliteErrorCode))
+        {
+            GameLog.Warning($"save journal cannot be begun now: {e.Message}");
         }
     }
 
