@@ -10,12 +10,12 @@ namespace Hanmo.Desktop.Storage;
 /// the operating system keeps when the process is killed, and costs a fraction of a
 /// millisecond. The <see cref="SaveSyncer"/> then syncs the journal on its own thread, so that
 /// the step survives a power cut too while the game never waits on the disk's sync (from a
-/// millisecond to a fifth of a second on a busy disk). The Sets of a group are one step, committed at the group's end, so
-/// a killed process leaves either all of them or none. A step the file refuses (a full disk, a
-/// file another program holds) waits in memory, and the steps after it wait behind it: they
-/// are all committed together, in order, as soon as the file takes a write again, so the save
-/// is always as the game was after some step. <see cref="Flush"/> waits until every step
-/// committed is synced (or the disk refused the sync).
+/// millisecond to a fifth of a second on a busy disk). The Sets of a group are one step,
+/// committed at the group's end, so a killed process leaves either all of them or none. A step
+/// the file refuses (a full disk, a file another program holds) waits in memory, and the steps
+/// after it wait behind it: they are all committed together, in order, as soon as the file
+/// takes a write again, so the save is always as the game was after some step.
+/// <see cref="Flush"/> waits until every step committed is synced (or the disk refused the sync).
 /// </summary>
 public sealed class SqliteSettings : ISavedSettings, IDisposable
 {
