@@ -259,9 +259,9 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
             Execute(connection, "PRAGMA synchronous = NORMAL");
             Execute(connection, "PRAGMA wal_autocheckpoint = 0");
             Execute(connection, SettingsTable.Create);
-            BeginJournal(connection);
             // From here on a write never waits for a lock: it waits in memory instead (see Store).
             Execute(connection, "PRAGMA busy_timeout = 0");
+            BeginJournal(connection);
             return connection;
         }
         catch (SqliteException e)
