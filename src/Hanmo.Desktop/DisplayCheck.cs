@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Numerics;
 using System.Runtime.InteropServices;
 
@@ -61,10 +63,13 @@ internal sealed partial class DisplayCheck : IDisposable
                     return new DisplayCheck(noGl, IntPtr.Zero);
                 }
                 if (attempt == Attempts)
-                    return new DisplayCheck($"缺少 X 显示服务：DISPLAY={display} 无应答 / no display to open the window on: no X server answers at DISPLAY={display} "
-                        + (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
-                            ? "(is it running? under Xvfb, start it first)"
-                            : "(a Wayland session serves the window through XWayland: is it installed and on?)"), IntPtr.Zero);
+                    return new DisplayCheck(ServerListens(display)
+                        ? $"X 显示服务拒绝连接：DISPLAY={display} / the X server at DISPLAY={display} refused the connection: the game is not allowed on that display "
+                            + $"(XAUTHORITY={Environment.GetEnvironmentVariable("XAUTHORITY") ?? "not set"}; is it the session's authority file?)"
+                        : $"缺少 X 显示服务：DISPLAY={display} 无应答 / no display to open the window on: no X server answers at DISPLAY={display} "
+                            + (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+                                ? "(is it running? under Xvfb, start it first)"
+                                : "(a Wayland session serves the window through XWayland: is it installed and on?)"), IntPtr.Zero);
                 Thread.Sleep(RetryPause);
             }
         }
@@ -72,6 +77,32 @@ internal sealed partial class DisplayCheck : IDisposable
         {
             // Without the X library the window library reports for itself.
             return new DisplayCheck(null, IntPtr.Zero);
+        }
+    }
+
+    /// <summary>
+    /// Whether an X server takes connections at the display named: one that does, but would not
+    /// take the game's, refused it (most often for want of the right authority cookie).
+    /// </summary>
+    private static bool ServerListens(string display)
+    {
+        var colon = display.LastIndexOf(':');
+        if (colon < 0) return false;
+        var number = display[(colon + 1)..].Split('.')[0];
+        if (!int.TryParse(number, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var n)) return false;
+        var host = display[..colon];
+        try
+        {
+            using var socket = host is "" or "unix"
+                ? new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified)
+                : new Socket(SocketType.Stream, ProtocolType.Tcp);
+            EndPoint server = host is "" or "unix" ? new UnixDomainSocketEndPoint($"/tmp/.X11-unix/X{n}") : new DnsEndPoint(host, 6000 + n);
+            // A host far away that does not answer is not waited for long.
+            return socket.ConnectAsync(server).Wait(TimeSpan.FromSeconds(1));
+        }
+        catch (Exception e) when (e is SocketException or AggregateException)
+        {
+            return false;
         }
     }
 

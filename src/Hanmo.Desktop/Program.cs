@@ -62,6 +62,11 @@ public static class Program
         display.Dispose();
         opening.Finish();
         using var instance = opening.Instance;
+        if (opening.LockProblem is { } locking)
+        {
+            Console.Error.WriteLine($"hanmo cannot start: {locking}");
+            return ExitFailed;
+        }
         if (instance == null)
         {
             Console.Error.WriteLine(HostTexts.AlreadyRunning);

@@ -92,16 +92,20 @@ public partial class Game
         Settings.Records.BattleFought(won, b == BossRecord);
     }
 
-    /// <summary>Record <paramref name="b"/> against the character after <paramref name="fought"/> battles. Signed 32-bit throughout, wrapping as the save's integers do.</summary>
+    /// <summary>
+    /// Record <paramref name="b"/> against the character after <paramref name="fought"/> battles.
+    /// Added up in 64 bits, where six attributes at the top of their range cannot wrap round to
+    /// a sum that loses every battle.
+    /// </summary>
     private static BattleOdds Odds(int b, int fought)
     {
         var v = Menu.role_value;
-        var sum = 0;
-        foreach (var value in v) sum = unchecked(sum + value);
-        var enemy = unchecked(battle_data[0][b] + battle_data[1][b] * fought);
+        var sum = 0L;
+        foreach (var value in v) sum += value;
+        var enemy = battle_data[0][b] + (long)battle_data[1][b] * fought;
         // The table guard has refused a tested attribute above 6 before the fight.
         var tested = battle_data[2][b];
-        var need = unchecked(battle_data[3][b] + battle_data[4][b] * fought);
+        var need = battle_data[3][b] + (long)battle_data[4][b] * fought;
         return new BattleOdds(sum, enemy, tested, tested >= 1 ? v[tested - 1] : 0, need);
     }
 
