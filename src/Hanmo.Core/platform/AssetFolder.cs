@@ -50,6 +50,9 @@ public sealed class AssetFolder
 
     public string SoundFile(string clip) => System.IO.Path.Combine(Root, clip + ".wav");
 
+    /// <summary>The file of a piece of music: "music/board" is music/board.qoa.</summary>
+    public string MusicFile(string piece) => System.IO.Path.Combine(Root, piece + ".qoa");
+
     /// <summary>
     /// Finds the asset folder next to the program or above it (a source checkout): the first
     /// "assets" folder that holds sprites or the game's data files. In a macOS app bundle the

@@ -24,6 +24,7 @@ internal sealed class SettingsPanel
     private readonly GameOptions _options;
     private readonly Action _clicked;
     private readonly VolumeRow _volume;
+    private readonly VolumeRow _music;
     private readonly ChoiceRow _mute;
     private readonly ChoiceRow _clicks;
     private readonly ChoiceRow _screen;
@@ -39,7 +40,8 @@ internal sealed class SettingsPanel
         var panel = Ui.VeilPanel(Veil, PanelSize, PanelSizeWide);
         var title = Ui.Label(panel, "title", TitleSize, "设置", Theme.TitleSize, Theme.Ink, face: FontFace.Title);
         var rule = Ui.Rule(panel, RuleWidth);
-        _volume = new VolumeRow(panel, steps => Do(() => options.ChangeVolume(steps)));
+        _volume = new VolumeRow(panel, "row_volume", "音量", steps => Do(() => options.ChangeVolume(steps)));
+        _music = new VolumeRow(panel, "row_music", "音乐", steps => Do(() => options.ChangeMusic(steps)));
         _mute = new ChoiceRow(panel, "row_mute", "声音", ["开启", "静音"], i => Do(() => options.SetMuted(i == 1)));
         _clicks = new ChoiceRow(panel, "row_clicks", "菜单按键音", ["开启", "关闭"], i => Do(() => options.SetMenuClicks(i == 0)));
         _screen = new ChoiceRow(panel, "row_screen", "显示", ["窗口", "全屏"], i => Do(() => options.SetFullscreen(i == 1)));
@@ -57,7 +59,7 @@ internal sealed class SettingsPanel
         var buttons = new Row(Theme.GapWide) { records, shut };
         LayoutBox Frame(LayoutBox rows) =>
             new Stack(Theme.GapMedium) { title, rule, rows, buttons, version }.Padded(Theme.PanelPadding, Theme.GapLarge);
-        var sound = new Stack(Theme.GapSmall) { _volume.Root, _mute.Root, _clicks.Root, _screen.Root };
+        var sound = new Stack(Theme.GapSmall) { _volume.Root, _music.Root, _mute.Root, _clicks.Root, _screen.Root };
         var rest = new Stack(Theme.GapSmall) { _window.Root, _text.Root, _speed.Root, pad };
         var oneColumn = new Stack(Theme.GapSmall) { sound, rest };
         panel.LayOut(Frame(oneColumn), Frame(new Row(Theme.GapWide * 2) { sound, rest }));
@@ -70,6 +72,7 @@ internal sealed class SettingsPanel
     public void Refresh()
     {
         _volume.Show(_options.Volume, _options.Muted);
+        _music.Show(_options.Music, _options.Muted);
         _mute.Select(_options.Muted ? 1 : 0);
         _clicks.Select(_options.MenuClicks ? 0 : 1);
         _screen.Select(_options.Fullscreen ? 1 : 0);
