@@ -188,7 +188,7 @@ def road(rng, score, bars, mode, drums):
     for s, line in enumerate(sections):
         voice = (lambda d, b: pluck(d, max(0.6, score.seconds(b) + 0.3), 0.6)) if s % 3 != 2 else \
             (lambda d, b: flute(d, score.seconds(b) * 0.92))
-        beat = play_line(score, beat, line, voice, 0.5 if s % 3 != 2 else 0.3)
+        beat = play_line(score, beat, line, voice, 0.5 if s % 3 != 2 else 0.22)
         # a held note of the zither under the middle section
         if s % 3 == 1:
             for bar in range(0, 8, 2):
@@ -246,27 +246,32 @@ def battle():
 
 
 def victory():
-    """A drum roll into a rising run of the string, a chord of bells and a high flute held."""
-    score = Score(100, 4, loop=False, tail=2.5)
+    """A drum roll into a rising run of the string, a chord of bells under a held flute, and the
+    chord again to close."""
+    score = Score(100, 3, loop=False, tail=3.0)
     for k in range(8):
         score.add(k * 0.25, drum(70 + k * 3, 0.4), 0.3 + 0.05 * k)
     play_line(score, 2, [(5, 0.5), (6, 0.5), (7, 0.5), (8, 0.5), (10, 2)], lambda d, b: pluck(d, 1.2, 0.6), 0.55)
     score.add(4, drum(66, 0.8), 0.9)
     for k, degree in enumerate((5, 7, 10)):
         score.add(4 + k * 0.15, bell(degree, 5.0), 0.3)
-    score.add(4, flute(10, score.seconds(7)), 0.3)
-    play_line(score, 8, [(8, 1), (10, 1), (12, 2), (15, 4)], lambda d, b: pluck(d, 1.8, 0.6), 0.45)
-    score.add(12, bell(5, 4.0), 0.35)
-    return fade_end(score.track, 2.0)
+    score.add(4, flute(10, score.seconds(8.2)), 0.3)
+    play_line(score, 8, [(8, 1), (10, 1), (12, 2)], lambda d, b: pluck(d, 1.5, 0.6), 0.45)
+    score.add(12, drum(62, 0.8), 0.8)
+    for k, degree in enumerate((5, 7, 10)):
+        score.add(12 + k * 0.1, bell(degree, 3.0), 0.32)
+    score.add(12, pluck(15, 2.0, 0.6), 0.4)
+    score.add(12, flute(5, 2.8), 0.3)
+    return fade_end(score.track, 1.2)
 
 
 def defeat():
     """A falling flute over a low bell and one soft drum."""
-    score = Score(60, 1, loop=False, tail=1.5)
-    score.add(0, bell(-5, 5.5), 0.45)
+    score = Score(60, 1, loop=False, tail=0.6)
+    score.add(0, bell(-5, 4.6), 0.45)
     score.add(0, drum(55, 0.8), 0.4)
-    play_line(score, 0.2, [(4, 0.6), (3, 0.6), (2, 0.8), (0, 2.0)], lambda d, b: flute(d + 5, b * 0.98), 0.4)
-    return fade_end(score.track, 1.2)
+    play_line(score, 0.2, [(4, 0.6), (3, 0.6), (2, 0.8), (0, 2.2)], lambda d, b: flute(d + 5, b + 0.12), 0.4)
+    return fade_end(score.track, 0.9)
 
 
 def tile(score, pattern, gain):

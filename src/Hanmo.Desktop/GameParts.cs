@@ -89,7 +89,7 @@ public sealed class GameParts : IDisposable
             sprites = new SpriteImages(Assets.Folder, holdTheRest: true);
             var store = storing.GetAwaiter().GetResult();
             var audio = new DeviceAudio();
-            var music = new DeviceMusic();
+            var music = new DeviceMusic(Assets.Folder);
             var engine = new Engine(store, new LocalFileSource(onWorker: true), options.Seed is { } seed ? new SeededRandom(seed) : null)
             {
                 DataPath = assetRoot,

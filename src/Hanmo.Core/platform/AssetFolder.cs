@@ -5,7 +5,7 @@ namespace Hanmo.Platform;
 
 /// <summary>
 /// Reads the asset folder: sprites are PNG files under "sprites/", sounds WAV files under
-/// "sounds/". Sprite sizes come from the PNG header, so no image decoder is needed here.
+/// "sounds/", the music QOA files under "music/". Sprite sizes come from the PNG header, so no image decoder is needed here.
 /// </summary>
 public sealed class AssetFolder
 {

@@ -24,7 +24,14 @@ public sealed unsafe class DeviceMusic : IMusicOutput, IDisposable
     private AudioStream _stream;
     private bool _streaming;
 
-    public DeviceMusic() => _mixer = new MusicMixer(Rate, OpenPiece);
+    private readonly AssetFolder _folder;
+
+    /// <param name="folder">Where the pieces' files are, by resource path.</param>
+    public DeviceMusic(AssetFolder folder)
+    {
+        _folder = folder;
+        _mixer = new MusicMixer(Rate, OpenPiece);
+    }
 
     /// <summary>Starts the stream once the sound device is open; called on the worker that opened it.</summary>
     public void Start()
@@ -66,8 +73,7 @@ public sealed unsafe class DeviceMusic : IMusicOutput, IDisposable
 
     private IMusicSource? OpenPiece(string piece)
     {
-        var file = Assets.Folder?.MusicFile(piece);
-        if (file == null) return null;
+        var file = _folder.MusicFile(piece);
         var reader = QoaReader.Open(file, Rate, out var problem);
         if (reader == null && _reported.Add(piece))
             GameLog.Error($"{piece} cannot be played ({problem}): {file}; the game plays on without this music");
