@@ -53,6 +53,9 @@ public sealed unsafe class DeviceMusic : IMusicOutput, IDisposable
 
     public void Stop() => _mixer.Stop();
 
+    /// <summary>The piece coming in or playing, or null.</summary>
+    public string? Playing => _mixer.Playing;
+
     public bool Ducked
     {
         get => _mixer.Ducked;

@@ -27,21 +27,26 @@ public sealed class QoaReader : IMusicSource
         Rewind();
     }
 
-    /// <summary>Opens a piece once it has passed the check; otherwise null and why.</summary>
+    /// <summary>Opens a piece's file once it has passed the check; otherwise null and why.</summary>
     public static QoaReader? Open(string path, int rate, out string? problem)
     {
-        Stream? file = null;
         try
         {
-            file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
-            problem = QoaCheck.Problem(file, rate, out var length);
-            if (problem == null) return new QoaReader(file, length);
+            return Open(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0), rate, out problem);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             problem = e.Message;
+            return null;
         }
-        file?.Dispose();
+    }
+
+    /// <summary>Reads a piece from a stream it then owns, once it has passed the check; otherwise null and why.</summary>
+    public static QoaReader? Open(Stream file, int rate, out string? problem)
+    {
+        problem = QoaCheck.Problem(file, rate, out var length);
+        if (problem == null) return new QoaReader(file, length);
+        file.Dispose();
         return null;
     }
 
