@@ -13,7 +13,8 @@ tremolo and a low drone of a fifth. Every piece keeps to the pentatonic scale th
   defeat      a battle lost (plays once)
 
 A looping piece is mixed round a circle: what sounds past its end is added to its start, so
-the end joins the start with no click and no gap. Every piece is brought to one loudness,
+the end joins the start with no click and no gap; it is then turned to begin just before its
+first beat, at its quietest moment there. Every piece is brought to one loudness,
 below the effects'. Deterministic: each piece draws its noise and its choices from its own
 seed, so the pieces can be made side by side in any order.
 Re-run: /usr/bin/python3 art/make_music.py
@@ -38,24 +39,32 @@ PEAK_LIMIT = 0.85
 note = voices.note
 
 
+def shaped(samples):
+    """A note eased in over 2 ms and out over 15 ms, as the effects' voices are, so that neither
+    its start nor its end clicks."""
+    n = len(samples)
+    rise, fall = int(0.002 * RATE), int(0.015 * RATE)
+    return tuple(v * min(1.0, (i + 1) / rise, (n - i) / fall) for i, v in enumerate(samples))
+
+
 @functools.lru_cache(maxsize=None)
 def pluck(degree, seconds, bright=0.55):
-    return tuple(voices.pluck(note(degree), seconds, bright))
+    return shaped(voices.pluck(note(degree), seconds, bright))
 
 
 @functools.lru_cache(maxsize=None)
 def bell(degree, seconds):
-    return tuple(voices.bell(note(degree), seconds))
+    return shaped(voices.bell(note(degree), seconds))
 
 
 @functools.lru_cache(maxsize=None)
 def drum(pitch, seconds=0.5):
-    return tuple(voices.drum(seconds, pitch))
+    return shaped(voices.drum(seconds, pitch))
 
 
 @functools.lru_cache(maxsize=None)
 def block(freq, seconds=0.1):
-    return tuple(voices.woodblock(freq, seconds))
+    return shaped(voices.woodblock(freq, seconds))
 
 
 @functools.lru_cache(maxsize=None)
@@ -287,8 +296,25 @@ def fade_end(track, seconds):
     return track
 
 
+def quiet_start(track):
+    """A loop turned round its circle to begin at the quietest 5 ms of its last quarter second, so
+    that its join falls between notes rather than on the first beat's attacks."""
+    window, reach = int(0.005 * RATE), int(0.25 * RATE)
+    n = len(track)
+    loud = [abs(v) for v in track[n - reach - window:]]
+    best, at = None, n - reach
+    total = sum(loud[:window])
+    for k in range(reach):
+        if best is None or total < best:
+            best, at = total, n - reach + k
+        total += loud[k + window] - loud[k]
+    return track[at:] + track[:at]
+
+
 def finish(samples, loop):
     """One loudness for every piece; a piece that plays once also starts on a short fade."""
+    if loop:
+        samples = quiet_start(samples)
     peak = max(abs(v) for v in samples) or 1.0
     rms = math.sqrt(math.fsum(v * v for v in samples) / len(samples))
     gain = min(TARGET_RMS / rms, PEAK_LIMIT / peak)

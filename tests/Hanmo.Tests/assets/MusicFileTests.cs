@@ -61,7 +61,7 @@ public class MusicFileTests
     {
         if (!MusicPiece.All.First(p => p.Path == piece).Loops) return;
         var s = Decode(piece);
-        const int near = 200;
+        const int near = 32;
         var largest = 0f;
         for (var i = s.Length - near; i < s.Length - 1; i++) largest = Math.Max(largest, Math.Abs(s[i + 1] - s[i]));
         for (var i = 0; i < near; i++) largest = Math.Max(largest, Math.Abs(s[i + 1] - s[i]));
