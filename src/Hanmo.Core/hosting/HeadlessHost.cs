@@ -14,6 +14,7 @@ public sealed class HeadlessHost
 
     /// <param name="adverts">Builds the advert services for the engine; by default nothing is ever ready.</param>
     /// <param name="files">Where the shipped files are read; by default from the disk, each read done at once.</param>
+    /// <param name="music">Hears the music the game asks for; by default nothing is heard.</param>
     public HeadlessHost(MemorySettings? settings = null, IRandomSource? random = null, string? startScene = null,
         string? assetRoot = null, Func<Engine, AdvertServices>? adverts = null, IFileSource? files = null,
         IMusicOutput? music = null)
