@@ -9,8 +9,10 @@ namespace Hanmo.Desktop.Audio;
 /// The music through the sound device: one stream of the sound library whose samples are
 /// asked for on the library's own thread and mixed there by <see cref="MusicMixer"/> from the
 /// pieces' files, read a frame at a time. The game's frames never carry it, so an idle board
-/// still sleeps. Until the device is open, and without one, the requests are kept and nothing
-/// is heard. A piece whose file is missing or damaged is logged once and stays silent.
+/// still sleeps. The piece asked for before the device has been tried (the first screen's) is
+/// kept and handed on by <see cref="Start"/>, so no file is opened while the window opens;
+/// without a device nothing is heard. A piece whose file is missing or damaged is logged once
+/// and stays silent.
 /// </summary>
 public sealed unsafe class DeviceMusic : IMusicOutput, IDisposable
 {
@@ -20,38 +22,56 @@ public sealed unsafe class DeviceMusic : IMusicOutput, IDisposable
     // The stream's callback is a plain function: it finds the mixer here. One game, one music.
     private static MusicMixer? _playing;
     private readonly MusicMixer _mixer;
-    private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private readonly object _gate = new();
     private AudioStream _stream;
     private bool _streaming;
-
-    private readonly AssetFolder _folder;
+    private bool _started;
+    // The last request made before the start, to be made then; null asks for silence.
+    private (string Piece, bool Loops, bool Resume)? _asked;
 
     /// <param name="folder">Where the pieces' files are, by resource path.</param>
-    public DeviceMusic(AssetFolder folder)
-    {
-        _folder = folder;
-        _mixer = new MusicMixer(Rate, OpenPiece);
-    }
+    public DeviceMusic(AssetFolder folder) => _mixer = new MusicMixer(Rate, new MusicFiles(folder, Rate).Open);
 
-    /// <summary>Starts the stream once the sound device is open; called on the worker that opened it.</summary>
+    /// <summary>Starts the stream if the sound device is open, and hands on the piece asked for so far; called on the worker that opened the device.</summary>
     public void Start()
     {
-        if (!Raylib.IsAudioDeviceReady()) return;
-        _stream = Raylib.LoadAudioStream(Rate, 32, 1);
-        if (!Raylib.IsAudioStreamValid(_stream))
+        if (Raylib.IsAudioDeviceReady())
         {
-            GameLog.Warning("the music's stream could not be opened: the game plays on without music");
-            return;
+            _stream = Raylib.LoadAudioStream(Rate, 32, 1);
+            if (Raylib.IsAudioStreamValid(_stream))
+            {
+                _playing = _mixer;
+                Raylib.SetAudioStreamCallback(_stream, &Fill);
+                Raylib.PlayAudioStream(_stream);
+                _streaming = true;
+            }
+            else GameLog.Warning("the music's stream could not be opened: the game plays on without music");
         }
-        _playing = _mixer;
-        Raylib.SetAudioStreamCallback(_stream, &Fill);
-        Raylib.PlayAudioStream(_stream);
-        _streaming = true;
+        lock (_gate)
+        {
+            _started = true;
+            if (_asked is var (piece, loops, resume)) _mixer.Play(piece, loops, resume);
+            _asked = null;
+        }
     }
 
-    public void Play(string piece, bool loops, bool resume) => _mixer.Play(piece, loops, resume);
+    public void Play(string piece, bool loops, bool resume)
+    {
+        lock (_gate)
+        {
+            if (_started) _mixer.Play(piece, loops, resume);
+            else _asked = (piece, loops, resume);
+        }
+    }
 
-    public void Stop() => _mixer.Stop();
+    public void Stop()
+    {
+        lock (_gate)
+        {
+            if (_started) _mixer.Stop();
+            else _asked = null;
+        }
+    }
 
     /// <summary>The piece coming in or playing, or null.</summary>
     public string? Playing => _mixer.Playing;
@@ -72,15 +92,6 @@ public sealed unsafe class DeviceMusic : IMusicOutput, IDisposable
     {
         get => _mixer.Volume;
         set => _mixer.Volume = value;
-    }
-
-    private IMusicSource? OpenPiece(string piece)
-    {
-        var file = _folder.MusicFile(piece);
-        var reader = QoaReader.Open(file, Rate, out var problem);
-        if (reader == null && _reported.Add(piece))
-            GameLog.Error($"{piece} cannot be played ({problem}): {file}; the game plays on without this music");
-        return reader;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

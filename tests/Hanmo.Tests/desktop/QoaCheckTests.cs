@@ -1,18 +1,14 @@
 using System.Buffers.Binary;
 using Hanmo.Desktop.Audio;
-using Hanmo.Hosting;
-using Hanmo.Platform;
-using Hanmo.Tests.Assets;
-using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Desktop;
 
-public class QoaCheckTests : GameTest
+public class QoaCheckTests
 {
     private const int Rate = DeviceMusic.Rate;
 
     /// <summary>A mono QOA file of so many samples in frames of silence, with a change made afterwards.</summary>
-    private static byte[] Qoa(int samples, Action<byte[]>? change = null)
+    internal static byte[] Qoa(int samples, Action<byte[]>? change = null)
     {
         var file = new List<byte>("qoaf"u8.ToArray());
         var header = new byte[4];
@@ -36,7 +32,7 @@ public class QoaCheckTests : GameTest
 
     private static string? Problem(byte[] file) => QoaCheck.Problem(new MemoryStream(file), Rate, out _);
 
-    private static Action<byte[]> At(int offset, params byte[] values) => f => values.CopyTo(f, offset);
+    internal static Action<byte[]> At(int offset, params byte[] values) => f => values.CopyTo(f, offset);
 
     [Fact]
     public void A_file_of_whole_frames_and_a_last_short_one_passes_with_its_length()
@@ -69,37 +65,5 @@ public class QoaCheckTests : GameTest
         var problem = Problem(file);
         Assert.True(problem != null, why + " passed");
         Assert.Contains(said, problem, StringComparison.Ordinal);
-    }
-
-    [Fact]
-    public void Missing_and_damaged_pieces_are_logged_once_each_and_the_game_plays_on_with_the_rest()
-    {
-        using var folder = new TempFolder();
-        Directory.CreateDirectory(folder.File("music"));
-        File.WriteAllBytes(folder.File("music/title.qoa"), Qoa(100, At(8, 2)));
-        File.Copy(Path.Combine(RepoPaths.AssetDir, "music", "battle.qoa"), folder.File("music/battle.qoa"));
-        var music = new DeviceMusic(new AssetFolder(folder.Path));
-        var host = new HeadlessHost(new MemorySettings([new("select_step", 1)]), startScene: "Menu", music: music);
-        host.RunFrames(2);
-
-        host.Click("btn_start");
-        host.RunFrames(2);
-        host.Controller<Game>().battle_index = 0;
-        host.Controller<Game>().makeBattle();
-        host.RunFrames(2);
-        host.Click("ui_battle/btn_fight");
-        host.Click("ui_result/btn_restart");
-        host.Click("ui_confirm/btn_yes");
-        host.RunFrames(2);
-
-        Assert.Equal("Menu", host.Scene.Name);
-        // The title was asked for twice, the board and the defeat once each, the battle played.
-        var lines = host.Log.Texts.Where(l => l.Contains("music/")).ToArray();
-        Assert.Equal(3, lines.Length);
-        Assert.Contains("music/title cannot be played (2 channels", lines[0]);
-        Assert.Contains("music/board cannot be played", lines[1]);
-        Assert.Contains("music/defeat cannot be played", lines[2]);
-        Assert.Equal("music/title", music.Playing);
-        music.Dispose();
     }
 }
