@@ -2,6 +2,7 @@ using Hanmo.Desktop.Audio;
 using Hanmo.Desktop.Rendering;
 using Hanmo.Desktop.Storage;
 using Hanmo.Hosting;
+using Hanmo.Music;
 using Hanmo.Platform;
 using Hanmo.Scenes;
 using Hanmo.Settings;
@@ -17,15 +18,18 @@ namespace Hanmo.Desktop;
 public sealed class GameParts : IDisposable
 {
     private readonly DeviceAudio _audio;
+    private readonly DeviceMusic _music;
     private readonly SqliteSettings _store;
     private Task? _audioOpening;
 
-    private GameParts(FontFiles fonts, SpriteImages sprites, DeviceAudio audio, SqliteSettings store, Engine engine, SaveNotice notice)
+    private GameParts(FontFiles fonts, SpriteImages sprites, DeviceAudio audio, DeviceMusic music, SqliteSettings store, Engine engine,
+        SaveNotice notice)
     {
         Notice = notice;
         Fonts = fonts;
         Sprites = sprites;
         _audio = audio;
+        _music = music;
         _store = store;
         Engine = engine;
     }
@@ -48,6 +52,7 @@ public sealed class GameParts : IDisposable
         try
         {
             _audio.Open();
+            _music.Start();
         }
         catch (Exception e)
         {
@@ -84,12 +89,15 @@ public sealed class GameParts : IDisposable
             sprites = new SpriteImages(Assets.Folder, holdTheRest: true);
             var store = storing.GetAwaiter().GetResult();
             var audio = new DeviceAudio();
+            var music = new DeviceMusic(Assets.Folder);
             var engine = new Engine(store, new LocalFileSource(onWorker: true), options.Seed is { } seed ? new SeededRandom(seed) : null)
             {
                 DataPath = assetRoot,
                 Audio = audio,
+                Music = music,
             };
             SettingsLayer.Install(engine, windowModeFixed: options.Fullscreen.HasValue);
+            MusicDirector.Install(engine);
             var notice = new SaveNotice(engine);
             store.WriteFailed += _ => notice.Report(HostTexts.SaveFailed);
             if (!store.Persistent) notice.Show(HostTexts.SaveFailed);
@@ -97,7 +105,7 @@ public sealed class GameParts : IDisposable
             engine.Adverts = LocalAdverts.Create(options.Ads, engine);
             GameLog.Info($"adverts: {LocalAdverts.Name(options.Ads)}");
             SceneCatalog.RegisterAll(engine);
-            return (new GameParts(fonts, sprites, audio, store, engine, notice), null);
+            return (new GameParts(fonts, sprites, audio, music, store, engine, notice), null);
         }
         catch
         {
@@ -125,6 +133,7 @@ public sealed class GameParts : IDisposable
         _store.Dispose();
         // Closed only once it has finished opening.
         _audioOpening?.Wait();
+        _music.Dispose();
         _audio.Dispose();
         Sprites.Dispose();
     }

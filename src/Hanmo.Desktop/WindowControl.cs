@@ -15,6 +15,8 @@ public sealed class WindowControl(GameWindow window, bool restoredSize) : IWindo
 
     public Vector2 Screen => GameWindow.Screen().Size;
 
+    public bool Minimised => window.IsMinimised;
+
     public void SetFullscreen(bool on)
     {
         if (on != Fullscreen) window.ToggleFullscreen();

@@ -21,6 +21,8 @@ public sealed class WindowToCome(bool fullscreen, Vector2 size, bool restoredSiz
     /// <summary>Not known until the window is open.</summary>
     public Vector2 Screen => Vector2.Zero;
 
+    public bool Minimised => false;
+
     public void SetFullscreen(bool on)
     {
         Fullscreen = on;

@@ -14,8 +14,10 @@ public sealed class HeadlessHost
 
     /// <param name="adverts">Builds the advert services for the engine; by default nothing is ever ready.</param>
     /// <param name="files">Where the shipped files are read; by default from the disk, each read done at once.</param>
+    /// <param name="music">Hears the music the game asks for; by default nothing is heard.</param>
     public HeadlessHost(MemorySettings? settings = null, IRandomSource? random = null, string? startScene = null,
-        string? assetRoot = null, Func<Engine, AdvertServices>? adverts = null, IFileSource? files = null)
+        string? assetRoot = null, Func<Engine, AdvertServices>? adverts = null, IFileSource? files = null,
+        IMusicOutput? music = null)
     {
         Settings = settings ?? new MemorySettings();
         Log = new MemoryLogSink();
@@ -25,8 +27,10 @@ public sealed class HeadlessHost
         Engine = new Engine(Settings, files ?? new LocalFileSource(onWorker: false), random ?? new SeededRandom(1))
         {
             DataPath = assets,
+            Music = music ?? new SilentMusic(),
         };
         Hanmo.Settings.SettingsLayer.Install(Engine);
+        Music = Hanmo.Music.MusicDirector.Install(Engine);
         Engine.Adverts = adverts?.Invoke(Engine) ?? LocalAdverts.Create("none", Engine);
         SceneCatalog.RegisterAll(Engine);
         Engine.StartScene(startScene ?? SceneCatalog.StartScene);
@@ -37,6 +41,9 @@ public sealed class HeadlessHost
     public MemorySettings Settings { get; }
 
     public MemoryLogSink Log { get; }
+
+    /// <summary>What picks the music for each moment of the game.</summary>
+    public Hanmo.Music.MusicDirector Music { get; }
 
     public Scene Scene => Engine.Scene!;
 

@@ -5,7 +5,7 @@ namespace Hanmo.Platform;
 
 /// <summary>
 /// Reads the asset folder: sprites are PNG files under "sprites/", sounds WAV files under
-/// "sounds/". Sprite sizes come from the PNG header, so no image decoder is needed here.
+/// "sounds/", the music QOA files under "music/". Sprite sizes come from the PNG header, so no image decoder is needed here.
 /// </summary>
 public sealed class AssetFolder
 {
@@ -49,6 +49,9 @@ public sealed class AssetFolder
     public string SpriteFile(string path) => System.IO.Path.Combine(Root, "sprites", path + ".png");
 
     public string SoundFile(string clip) => System.IO.Path.Combine(Root, clip + ".wav");
+
+    /// <summary>The file of a piece of music: "music/board" is music/board.qoa.</summary>
+    public string MusicFile(string piece) => System.IO.Path.Combine(Root, piece + ".qoa");
 
     /// <summary>
     /// Finds the asset folder next to the program or above it (a source checkout): the first

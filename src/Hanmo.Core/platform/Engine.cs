@@ -65,6 +65,8 @@ public sealed class Engine
 
     public IAudioOutput Audio { get; set; } = new SilentAudio();
 
+    public IMusicOutput Music { get; set; } = new SilentMusic();
+
     public IWindowControl Window { get; set; } = new HeadlessWindow();
 
     public RuntimePlatform Platform { get; set; } = RuntimePlatform.Other;

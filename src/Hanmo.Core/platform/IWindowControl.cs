@@ -16,6 +16,9 @@ public interface IWindowControl
     /// <summary>The size of the screen the window is on, in pixels; zero where it is not known.</summary>
     Vector2 Screen { get; }
 
+    /// <summary>True while the window is minimised to the task bar.</summary>
+    bool Minimised { get; }
+
     /// <summary>Full screen, or back to the window's size and place from before it went full screen.</summary>
     void SetFullscreen(bool on);
 
@@ -36,6 +39,9 @@ public sealed class HeadlessWindow : IWindowControl
     public Vector2 Screen { get; set; }
 
     public bool RestoredSize => false;
+
+    /// <summary>A test may minimise the window; it is not at first.</summary>
+    public bool Minimised { get; set; }
 
     public void SetFullscreen(bool on) => Fullscreen = on;
 

@@ -4,12 +4,15 @@ using Hanmo.Platform;
 namespace Hanmo.Settings;
 
 /// <summary>
-/// The player's options: sound, the window, text size and game speed. Each is read from the
+/// The player's options: sound and music, the window, text size and game speed. Each is read from the
 /// saved settings when the game starts, and saved and put into effect the moment it changes.
 /// </summary>
 public sealed class GameOptions
 {
     public const int VolumeStep = 10;
+
+    /// <summary>The music's level until the player sets one: under the sound effects.</summary>
+    public const int DefaultMusic = 70;
     public static readonly int[] TextSizes = [100, 125, 150];
     public static readonly int[] Speeds = [1, 2];
 
@@ -20,6 +23,7 @@ public sealed class GameOptions
     {
         _engine = engine;
         Volume = SavedValue.Read(OptionKeys.Volume, 100, 0, 100);
+        Music = SavedValue.Read(OptionKeys.Music, DefaultMusic, 0, 100);
         Muted = SavedValue.Read(OptionKeys.Mute, 0, 0, 1) == 1;
         _savedFullscreen = SavedValue.Read(OptionKeys.Fullscreen, 0, 0, 1) == 1;
         Window = SavedValue.Read(OptionKeys.Window, 0, 0, WindowPresets.All.Count - 1);
@@ -27,8 +31,11 @@ public sealed class GameOptions
         Speed = OneOf(OptionKeys.Speed, Speeds);
     }
 
-    /// <summary>Master volume in percent.</summary>
+    /// <summary>Master volume in percent: the whole game's, the music's too.</summary>
     public int Volume { get; private set; }
+
+    /// <summary>The music's own level in percent, under the master volume.</summary>
+    public int Music { get; private set; }
 
     public bool Muted { get; private set; }
 
@@ -73,6 +80,14 @@ public sealed class GameOptions
     {
         Volume = Math.Clamp(Volume + steps * VolumeStep, 0, 100);
         Prefs.Set(OptionKeys.Volume, Volume);
+        ApplySound();
+    }
+
+    /// <summary>The music louder or softer by whole steps, within 0 to 100 %; heard at once.</summary>
+    public void ChangeMusic(int steps)
+    {
+        Music = Math.Clamp(Music + steps * VolumeStep, 0, 100);
+        Prefs.Set(OptionKeys.Music, Music);
         ApplySound();
     }
 
@@ -141,7 +156,12 @@ public sealed class GameOptions
         _engine.Speed = speed;
     }
 
-    private void ApplySound() => _engine.Audio.Volume = Muted ? 0f : Volume / 100f;
+    /// <summary>The master volume reaches every sound, the music's included; muting it silences them all.</summary>
+    private void ApplySound()
+    {
+        _engine.Audio.Volume = Muted ? 0f : Volume / 100f;
+        _engine.Music.Volume = Music / 100f;
+    }
 
     private void ApplyWindowSize()
     {

@@ -6,7 +6,10 @@ public static class OptionKeys
     /// <summary>Master volume in percent, 0 to 100.</summary>
     public const string Volume = "opt_volume";
 
-    /// <summary>1 silences every sound.</summary>
+    /// <summary>The music's own level in percent, 0 to 100, under the master volume.</summary>
+    public const string Music = "opt_music";
+
+    /// <summary>1 silences every sound, the music too.</summary>
     public const string Mute = "opt_mute";
 
     /// <summary>1 plays in full screen, 0 in a window.</summary>

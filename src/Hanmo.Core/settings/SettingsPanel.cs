@@ -14,8 +14,8 @@ internal sealed class SettingsPanel
 {
     public const string NodeName = "ui_settings";
 
-    private static readonly Vector2 PanelSize = new(620, 1040);
-    private static readonly Vector2 PanelSizeWide = new(1260, 720);
+    private static readonly Vector2 PanelSize = new(620, 1120);
+    private static readonly Vector2 PanelSizeWide = new(1260, 800);
     private static readonly Vector2 TitleSize = new(400, 70);
     private static readonly Vector2 ButtonSize = new(170, 80);
     private static readonly Vector2 VersionSize = new(400, 30);
@@ -24,6 +24,7 @@ internal sealed class SettingsPanel
     private readonly GameOptions _options;
     private readonly Action _clicked;
     private readonly VolumeRow _volume;
+    private readonly VolumeRow _music;
     private readonly ChoiceRow _mute;
     private readonly ChoiceRow _clicks;
     private readonly ChoiceRow _screen;
@@ -44,7 +45,8 @@ internal sealed class SettingsPanel
         var panel = Ui.VeilPanel(Veil, PanelSize, PanelSizeWide);
         var title = Ui.Label(panel, "title", TitleSize, "设置", Theme.TitleSize, Theme.Ink, face: FontFace.Title);
         var rule = Ui.Rule(panel, RuleWidth);
-        _volume = new VolumeRow(panel, steps => Do(() => options.ChangeVolume(steps)));
+        _volume = new VolumeRow(panel, "row_volume", "音量", steps => Do(() => options.ChangeVolume(steps)));
+        _music = new VolumeRow(panel, "row_music", "音乐", steps => Do(() => options.ChangeMusic(steps)));
         _mute = new ChoiceRow(panel, "row_mute", "声音", ["开启", "静音"], i => Do(() => options.SetMuted(i == 1)));
         _clicks = new ChoiceRow(panel, "row_clicks", "菜单按键音", ["开启", "关闭"], i => Do(() => options.SetMenuClicks(i == 0)));
         _screen = new ChoiceRow(panel, "row_screen", "显示", ["窗口", "全屏"], i => Do(() => options.SetFullscreen(i == 1)));
@@ -63,7 +65,7 @@ internal sealed class SettingsPanel
         var buttons = new Row(Theme.GapMedium) { records, _newCharacter, shut };
         LayoutBox Frame(LayoutBox rows) =>
             new Stack(Theme.GapMedium) { title, rule, rows, buttons, version }.Padded(Theme.PanelPadding, Theme.GapLarge);
-        var sound = new Stack(Theme.GapSmall) { _volume.Root, _mute.Root, _clicks.Root, _screen.Root };
+        var sound = new Stack(Theme.GapSmall) { _volume.Root, _music.Root, _mute.Root, _clicks.Root, _screen.Root };
         var rest = new Stack(Theme.GapSmall) { _window.Root, _text.Root, _speed.Root, pad };
         var oneColumn = new Stack(Theme.GapSmall) { sound, rest };
         panel.LayOut(Frame(oneColumn), Frame(new Row(Theme.GapWide * 2) { sound, rest }));
@@ -86,6 +88,7 @@ internal sealed class SettingsPanel
     {
         _shown = Now();
         _volume.Show(_options.Volume, _options.Muted);
+        _music.Show(_options.Music, _options.Muted);
         _mute.Select(_options.Muted ? 1 : 0);
         _clicks.Select(_options.MenuClicks ? 0 : 1);
         _screen.Select(_options.Fullscreen ? 1 : 0);

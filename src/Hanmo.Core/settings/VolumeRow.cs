@@ -4,7 +4,7 @@ using Hanmo.Scenes;
 
 namespace Hanmo.Settings;
 
-/// <summary>The volume row: a softer and a louder button either side of a bar, the percentage under the name.</summary>
+/// <summary>A level's row (the volume, the music): a softer and a louder button either side of a bar, the percentage under the name.</summary>
 internal sealed class VolumeRow
 {
     private const float ButtonSize = OptionRow.ControlHeight;
@@ -16,9 +16,9 @@ internal sealed class VolumeRow
     private readonly Node _up;
     private readonly Node _fill;
 
-    public VolumeRow(Node panel, Action<int> change)
+    public VolumeRow(Node panel, string name, string title, Action<int> change)
     {
-        var row = OptionRow.Build(panel, "row_volume", "音量", withNote: true, out _note, out var controls);
+        var row = OptionRow.Build(panel, name, title, withNote: true, out _note, out var controls);
         _down = Ui.Button(row, "btn_down", new Vector2(ButtonSize), "－", () => change(-1));
         _up = Ui.Button(row, "btn_up", new Vector2(ButtonSize), "＋", () => change(1));
         var bar = Ui.Node(row, "bar", new Vector2(BarWidth, BarHeight));
@@ -35,7 +35,7 @@ internal sealed class VolumeRow
 
     public Node Root { get; }
 
-    /// <summary>Shows a volume in percent; a muted one is drawn pale, as nothing is heard.</summary>
+    /// <summary>Shows a level in percent; a muted one is drawn pale, as nothing is heard.</summary>
     public void Show(int percent, bool muted)
     {
         _note.Text = muted ? "已静音" : percent + "%";

@@ -5,13 +5,14 @@ namespace Hanmo.Tests.Assets;
 
 /// <summary>
 /// The art scripts are the source of the shipped files: run again on this checkout they write
-/// exactly what is committed (the sounds, and the SVG drawings the sprites are rendered from).
+/// exactly what is committed (the sounds, the music, and the SVG drawings the sprites are rendered from).
 /// </summary>
 public class GeneratorReproductionTests
 {
     [Theory]
     [InlineData("make_sounds.py", "assets/sounds", "*.wav")]
     [InlineData("make_svgs.py", "art/sprites", "*.svg")]
+    [InlineData("make_music.py", "assets/music", "*.qoa")]
     public void A_generator_rerun_reproduces_the_committed_files(string script, string committed, string pattern)
     {
         using var output = new TempFolder("hanmo-regen-");

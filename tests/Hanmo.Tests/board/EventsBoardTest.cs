@@ -12,6 +12,8 @@ public abstract class EventsBoardTest : GameTest
 {
     protected HeadlessHost Host = null!;
     protected ScriptedRandom Random = null!;
+    /// <summary>Hears the music the board asks for; set before <see cref="StartBoard"/>.</summary>
+    protected IMusicOutput? Music;
     private int _soundMark;
 
     protected Game Board => Host.Controller<Game>();
@@ -24,7 +26,7 @@ public abstract class EventsBoardTest : GameTest
     {
         var settings = new MemorySettings(saved.Select(s => new KeyValuePair<string, int>(s.Key, s.Value)));
         Random = new ScriptedRandom();
-        Host = new HeadlessHost(settings, Random, "Game", SpriteFolder.Path);
+        Host = new HeadlessHost(settings, Random, "Game", SpriteFolder.Path, music: Music);
         Host.RunFrames(2);
         EventsTables.FillAll();
         settings.ClearWrites();

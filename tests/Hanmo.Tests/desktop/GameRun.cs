@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using Hanmo.Desktop.Instance;
 
 namespace Hanmo.Tests.Desktop;
 
@@ -36,6 +37,19 @@ internal static class GameRun
             Assert.Fail($"the game did not end within {seconds} s: " + await stderr);
         }
         return (game.ExitCode, await stderr, await stdout);
+    }
+
+    /// <summary>The game's window on the display, once it has appeared (within 30 s).</summary>
+    public static async Task<nuint> WindowOf(Process game, string display)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (true)
+        {
+            Assert.False(game.HasExited, "the game ended: " + (game.HasExited ? await game.StandardError.ReadToEndAsync() : ""));
+            Assert.True(DateTime.UtcNow < deadline, "the game's window did not appear");
+            if (X11Windows.WindowOf(game.Id, display) is var window and not 0) return window;
+            await Task.Delay(50);
+        }
     }
 
     /// <summary>Runs a play script in the window and expects a clean end.</summary>

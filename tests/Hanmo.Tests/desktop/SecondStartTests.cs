@@ -19,9 +19,9 @@ public class SecondStartTests
         {
             // Neither game runs a script, so the held one sleeps in the window system as an idle player's does.
             games.Add(GameRun.Start(display.Name, "--data-dir", held));
-            var runningWindow = await WindowOf(games[0], display.Name);
+            var runningWindow = await GameRun.WindowOf(games[0], display.Name);
             games.Add(GameRun.Start(display.Name, "--data-dir", dir.File("other")));
-            var otherWindow = await WindowOf(games[1], display.Name);
+            var otherWindow = await GameRun.WindowOf(games[1], display.Name);
             Assert.True(Above(otherWindow, runningWindow, display.Name), "the later window should open over the first");
             // Let the covered game draw what the covering showed and fall back to sleeping on its events.
             await Task.Delay(1500);
@@ -122,18 +122,6 @@ public class SecondStartTests
         Assert.True(requests.Take());
         Thread.Sleep(200);
         Assert.False(requests.Take(), "one request brings the window up once");
-    }
-
-    private static async Task<nuint> WindowOf(Process game, string display)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(30);
-        while (true)
-        {
-            Assert.False(game.HasExited, "the game ended: " + (game.HasExited ? await game.StandardError.ReadToEndAsync() : ""));
-            Assert.True(DateTime.UtcNow < deadline, "the game's window did not appear");
-            if (X11Windows.WindowOf(game.Id, display) is var window and not 0) return window;
-            await Task.Delay(50);
-        }
     }
 
     private static bool Above(nuint upper, nuint lower, string display)

@@ -4,23 +4,30 @@ namespace Hanmo.Tests.Desktop;
 
 /// <summary>
 /// Minimises a window as a window manager does, for a display that runs none: the window is
-/// marked iconic in its WM_STATE and taken off the screen. Reads back whether it is on the screen.
+/// marked iconic in its WM_STATE and taken off the screen, and put back as normal and on the
+/// screen again. Reads back whether it is on the screen.
 /// </summary>
 internal static class XMinimise
 {
+    private const int NormalState = 1;
     private const int IconicState = 3;
     private const int PropModeReplace = 0;
     private const int IsViewable = 2;
 
-    public static void Minimise(string display, nuint window)
+    public static void Minimise(string display, nuint window) => SetState(display, window, IconicState);
+
+    public static void Restore(string display, nuint window) => SetState(display, window, NormalState);
+
+    private static void SetState(string display, nuint window, int wanted)
     {
         var d = Open(display);
         try
         {
             var state = XInternAtom(d, "WM_STATE", 0);
-            var value = new nint[] { IconicState, 0 };
+            var value = new nint[] { wanted, 0 };
             XChangeProperty(d, window, state, state, 32, PropModeReplace, value, value.Length);
-            XUnmapWindow(d, window);
+            if (wanted == IconicState) XUnmapWindow(d, window);
+            else XMapWindow(d, window);
             XSync(d, 0);
         }
         finally

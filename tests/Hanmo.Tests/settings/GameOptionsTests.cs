@@ -12,6 +12,7 @@ public class GameOptionsTests : SettingsTest
     private static object Effect(string option, Engine engine) => option switch
     {
         "volume" => engine.Audio.Volume,
+        "music" => engine.Music.Volume,
         "fullscreen" => engine.Window.Fullscreen,
         "window" => ((HeadlessWindow)engine.Window).Size,
         "text" => engine.TextScale,
@@ -22,6 +23,8 @@ public class GameOptionsTests : SettingsTest
     public static TheoryData<string, string, int, string, object, object> Changes => new()
     {
         { "row_volume/btn_down", OptionKeys.Volume, 90, "volume", 1f, 0.9f },
+        { "row_music/btn_down", OptionKeys.Music, 60, "music", 0.7f, 0.6f },
+        { "row_music/btn_up", OptionKeys.Music, 80, "music", 0.7f, 0.8f },
         { "row_mute/btn1", OptionKeys.Mute, 1, "volume", 1f, 0f },
         { "row_screen/btn1", OptionKeys.Fullscreen, 1, "fullscreen", false, true },
         { "row_window/btn2", OptionKeys.Window, 2, "window", new Vector2(540, 960), new Vector2(900, 1600) },

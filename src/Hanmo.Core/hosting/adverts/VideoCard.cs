@@ -6,7 +6,7 @@ namespace Hanmo.Hosting;
 
 /// <summary>
 /// The reward video: a few seconds of house film over a veil, with a countdown, a progress bar
-/// and a skip button; at the end a close button takes its place.
+/// and a skip button; at the end a close button takes its place. The music is held low under it.
 /// </summary>
 internal sealed class VideoCard : ITicker
 {
@@ -71,6 +71,7 @@ internal sealed class VideoCard : ITicker
         _skip.Show();
         _close.Hide();
         _veil.Show();
+        _engine.Music.Ducked = true;
         _engine.AddTicker(this, null);
     }
 
@@ -105,6 +106,7 @@ internal sealed class VideoCard : ITicker
         var onEnd = _onEnd;
         _onEnd = null;
         _veil.Hide();
+        _engine.Music.Ducked = false;
         _engine.RemoveTicker(this);
         onEnd?.Invoke(result);
     }

@@ -151,6 +151,21 @@ public class ReaderFuzzTests : GameTest, IDisposable
         });
     }
 
+    [Fact]
+    public void Damaged_music_is_refused_or_plays_to_its_end_without_an_exception()
+    {
+        var qoa = File.ReadAllBytes(Path.Combine(RepoPaths.AssetDir, "music", "defeat.qoa"));
+        var chunk = new float[4096];
+
+        FuzzRun.Each((m, _) => m.Bytes(qoa, head: 64), bytes =>
+        {
+            using var reader = QoaReader.Open(new MemoryStream(bytes), DeviceMusic.Rate, out _);
+            while (reader != null && reader.Read(chunk, loop: false) > 0)
+            {
+            }
+        });
+    }
+
     private static readonly (string Key, int Value)[] Character =
     [
         ("select_step", 1), ("role_index", 1), ("xg_index", 2), ("bj_index", 3), ("yn_index", 2), ("total_money", 300),
