@@ -71,7 +71,7 @@ internal static class ResizeStorm
 
             await Until(() => File.Exists(shot), game, err, "no screenshot after the storm");
             await Task.Delay(500);
-            var (x, y, w, h) = Geometry(display, window);
+            var (x, y, w, h) = Xdo.Geometry(display, window);
             Assert.Equal((Tall, Wide), (w, h));
             var points = Enumerable.Range(0, 12).SelectMany(i => Enumerable.Range(0, 20).Select(j => (X: 10 + i * 45, Y: 10 + j * 47))).ToArray();
             var seen = XScreenPixels.At(display, points.Select(p => (x + p.X, y + p.Y)).ToArray());
@@ -86,14 +86,6 @@ internal static class ResizeStorm
             await game.WaitForExitAsync();
         }
         Assert.DoesNotContain("X Error", await err);
-    }
-
-    /// <summary>The window's place on the screen and its size, as the window system has them.</summary>
-    private static (int X, int Y, int W, int H) Geometry(string display, string window)
-    {
-        var shell = Xdo.Run(display, "getwindowgeometry", "--shell", window).Split('\n')
-            .Select(l => l.Split('=')).Where(p => p.Length == 2).ToDictionary(p => p[0], p => int.Parse(p[1]));
-        return (shell["X"], shell["Y"], shell["WIDTH"], shell["HEIGHT"]);
     }
 
     /// <summary>The screenshot's colour at each point, as 0xRRGGBB.</summary>
