@@ -63,6 +63,8 @@ public sealed class DesktopHost : IScriptTarget
         _backBuffer = backBuffer;
         _renderer = renderer;
         _script = script;
+        // The first button drawn hovered would otherwise bind it in whichever frame draws it, steady or not.
+        ImagePainter.BindGlow();
     }
 
     public void Run()

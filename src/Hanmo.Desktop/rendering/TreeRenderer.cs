@@ -73,6 +73,7 @@ public sealed class TreeRenderer
     /// </summary>
     public void Rehearse(Engine engine, CanvasView view)
     {
+        ButtonLook.LookUpAhead();
         _changed.Next();
         PrepareTexts(engine, view, tips: null);
         MeasureTrees(engine, view);

@@ -48,7 +48,12 @@ internal sealed partial class WindowWatch : IDisposable
             }
             RefusedPresents.Forgive(display);
             XSelectInput(display, window, ExposureMask);
-            return new WindowWatch(display, window);
+            // Sent and answered now: the reads between frames send nothing.
+            XSync(display, 0);
+            var watch = new WindowWatch(display, window);
+            // The first call of each binds it, which allocates: done here rather than in a drawn frame.
+            watch.SizeNow();
+            return watch;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
