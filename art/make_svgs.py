@@ -237,6 +237,7 @@ def catalogue():
         sprites[f"game/b_head{i}"] = portrait(kind)
         sprites[f"ui_role{i}"] = role_card(kind)
     sprites["game/b_head_en0"] = portrait("enemy", ("#6A3A2C", "#2E1D16"), PAL["gold"])
+    sprites["game/b_head_boss"] = portrait("warlord", ("#7A2A1E", "#1C110C"), PAL["gold_lt"])
     sprites["game/boss"] = boss()
     sprites["game/cell_plain"] = cell()
     sprites["game/cell_start"] = cell(start_flag, ("#FFF4D8", "#EBCB84"), PAL["cinnabar"], PAL["gold"], "#F2DA96")

@@ -4,7 +4,7 @@ using Hanmo.Platform;
 
 namespace Hanmo.Benchmarks;
 
-/// <summary>The real SQLite store on disk: one committed, fully synced write, and the wipe of a lost game.</summary>
+/// <summary>The real SQLite store on disk: one committed write (synced on the store's own thread), and the wipe of a lost game.</summary>
 [MemoryDiagnoser]
 [ShortRunJob]
 public class StoreBenchmarks

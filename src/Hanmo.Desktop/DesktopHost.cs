@@ -47,6 +47,10 @@ public sealed class DesktopHost : IScriptTarget
     /// </summary>
     private const int SwapsAfterResize = 3;
     private bool _quit;
+    private bool _finished;
+
+    /// <summary>The system's requests to stop, which end the loop as the game's own quitting does.</summary>
+    internal StopSignals? Stops { get; init; }
 
     /// <param name="backBuffer">The window's back buffer as the kept frame, where the system allows; else <paramref name="frame"/> keeps it.</param>
     public DesktopHost(Engine engine, GameWindow window, KeptFrame frame, BackBufferCopy? backBuffer, TreeRenderer renderer, ScriptRunner? script,
@@ -71,7 +75,7 @@ public sealed class DesktopHost : IScriptTarget
     {
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
-        while (!_quit && !_window.CloseRequested && !_engine.QuitRequested)
+        while (!_quit && !_window.CloseRequested && !_engine.QuitRequested && Stops?.Received == null)
         {
             var now = clock.Elapsed.TotalSeconds;
             _report.Begin();
@@ -81,6 +85,8 @@ public sealed class DesktopHost : IScriptTarget
             // A window turned wider than tall, or back, lays the scenes out again before anything reads them.
             _engine.Arrange(Arrangements.ForWindow(_window.Size));
             var lookChanged = _pointer.Update(_engine, View);
+            // The player took the mouse: the keyboard's ring and its note give way to the pointer.
+            if (_pointer.Moved) _engine.Keyboard.DropFocus();
             LookAtWindow();
             if (_front.Take())
             {
@@ -130,6 +136,15 @@ public sealed class DesktopHost : IScriptTarget
                 FrameWait.Skip(timed, _engine.TargetFrameRate, now, clock.Elapsed.TotalSeconds);
             }
         }
+        if (Stops?.Received is { } signal) GameLog.Info($"{signal} received: the game closes");
+        Finish();
+    }
+
+    /// <summary>What the game keeps as it closes: the window as it was left, and the reports' last lines. Done once.</summary>
+    public void Finish()
+    {
+        if (_finished) return;
+        _finished = true;
         _keeper.Write(_window.Memory);
         _watch?.Dispose();
         _report.Finish();

@@ -36,7 +36,7 @@ public sealed class GameParts : IDisposable
 
     public Engine Engine { get; }
 
-    /// <summary>The banner that says the save cannot be kept; the save's writer reports to it from its own thread.</summary>
+    /// <summary>The banner that says the save cannot be kept; the save reports to it when a step is refused.</summary>
     public SaveNotice Notice { get; }
 
     /// <summary>

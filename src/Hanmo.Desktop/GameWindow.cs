@@ -15,6 +15,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>The sprite that is the window's icon.</summary>
     public const string IconSprite = "ui/icon";
 
+    /// <summary>The window's class on X, both its name and its class part.</summary>
+    public const string ClassName = "hanmo";
+
     private static readonly Vector2 DefaultSize = new(540, 960);
     private static readonly Vector2 LeastSize = new(180, 320);
     private int _fps;
@@ -30,8 +33,12 @@ public sealed class GameWindow : IDisposable
         // Always running: the window library would otherwise hold the loop while the window is
         // minimised, and a second start could not bring it back.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow);
-        Raylib.InitWindow((int)DefaultSize.X, (int)DefaultSize.Y, HostTexts.WindowTitle);
+        // The window system's class of the window (WM_CLASS on X, which ties the running window
+        // to the desktop entry's StartupWMClass) is taken from the title it is made with, once:
+        // it is made as "hanmo", while hidden, and given the game's title before it is shown.
+        Raylib.InitWindow((int)DefaultSize.X, (int)DefaultSize.Y, ClassName);
         if (!IsReady) return;
+        Raylib.SetWindowTitle(HostTexts.WindowTitle);
         Raylib.SetWindowMinSize((int)LeastSize.X, (int)LeastSize.Y);
         // Escape belongs to the game, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -36,8 +36,11 @@ public sealed class OpeningWork
         _thread = new Thread(Run) { Name = "start" };
     }
 
-    /// <summary>Null when another copy holds the data folder (it has been asked to come to the front).</summary>
+    /// <summary>Null when another copy holds the data folder (it has been asked to come to the front) or <see cref="LockProblem"/> says why it cannot be locked.</summary>
     public InstanceLock? Instance { get; private set; }
+
+    /// <summary>Why the data folder's lock can never be taken, or null.</summary>
+    public string? LockProblem { get; private set; }
 
     /// <summary>The log, open once the folder is this start's.</summary>
     public LogOpening? Log { get; private set; }
@@ -82,10 +85,11 @@ public sealed class OpeningWork
         {
             Report = FrameReport.FromEnvironment();
             // Taken before the log opens: a second copy must not even turn the running one's log over.
-            Instance = InstanceLock.Take(_dataDir);
+            Instance = InstanceLock.Take(_dataDir, out var problem);
+            LockProblem = problem;
             if (Instance == null)
             {
-                FrontRequests.Send(_dataDir);
+                if (problem == null) FrontRequests.Send(_dataDir);
                 return;
             }
             StartupProfile.Start(_dataDir);
@@ -115,13 +119,21 @@ public sealed class OpeningWork
             : null, TaskScheduler.Default);
     }
 
+    /// <summary>The largest play script read: far past any script written by hand or by a test, far short of what would run the process out of memory.</summary>
+    public const int LargestScript = 10 * 1024 * 1024;
+
     /// <summary>The play script named on the command line, or null (and the reason on standard error) when it cannot be used.</summary>
     private static ScriptRunner? LoadScript(string file)
     {
+        if (Directory.Exists(file))
+        {
+            Console.Error.WriteLine($"hanmo: the script {file} is a folder; give the play script's file");
+            return null;
+        }
         string text;
         try
         {
-            text = File.ReadAllText(file);
+            text = ReadScript(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -132,5 +144,26 @@ public sealed class OpeningWork
         if (steps != null) return new ScriptRunner(steps);
         foreach (var e in errors) Console.Error.WriteLine($"hanmo: {file}: {e}");
         return null;
+    }
+
+    /// <summary>
+    /// The script's text; a file over <see cref="LargestScript"/> is refused by its size before
+    /// it is read, and one that turns out longer while it is read (a device, a pipe) when it passes it.
+    /// </summary>
+    private static string ReadScript(string file)
+    {
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var tooLong = new IOException($"it is over {LargestScript / (1024 * 1024)} MB, far more than any play script");
+        if (stream.CanSeek && stream.Length > LargestScript) throw tooLong;
+        var bytes = new MemoryStream();
+        var buffer = new byte[64 * 1024];
+        while (stream.Read(buffer) is var n and > 0)
+        {
+            bytes.Write(buffer, 0, n);
+            if (bytes.Length > LargestScript) throw tooLong;
+        }
+        bytes.Position = 0;
+        using var reader = new StreamReader(bytes, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
     }
 }

@@ -15,17 +15,18 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        ParentConsole.Attach();
         NativeHeap.KeepLargeBlocksApart();
         var options = HostOptions.Parse(args, out var error);
         if (options == null)
         {
             Console.Error.WriteLine($"hanmo: {error}");
-            Console.Error.Write(HostOptions.Usage);
+            Console.Error.WriteLine(HostOptions.Usage);
             return ExitUsage;
         }
         if (options.ShowHelp)
         {
-            Console.Out.Write(HostOptions.Usage);
+            Console.Out.WriteLine(HostOptions.Usage);
             return ExitOk;
         }
         if (options.ShowVersion)
@@ -34,6 +35,19 @@ public static class Program
             return ExitOk;
         }
         var dataDir = Path.GetFullPath(options.DataDir ?? DataFolder.Default());
+        using var stops = StopSignals.Listen();
+        try
+        {
+            return Start(options, dataDir, stops);
+        }
+        finally
+        {
+            stops.Closed();
+        }
+    }
+
+    private static int Start(HostOptions options, string dataDir, StopSignals stops)
+    {
         // Without a display the window library would crash; say so plainly instead.
         using var display = DisplayCheck.Ask();
         var opening = OpeningWork.Begin(options, dataDir, display.ScreenSize, startGame: display.Problem == null);
@@ -48,6 +62,11 @@ public static class Program
         display.Dispose();
         opening.Finish();
         using var instance = opening.Instance;
+        if (opening.LockProblem is { } locking)
+        {
+            Console.Error.WriteLine($"hanmo cannot start: {locking}");
+            return ExitFailed;
+        }
         if (instance == null)
         {
             Console.Error.WriteLine(HostTexts.AlreadyRunning);
@@ -59,7 +78,7 @@ public static class Program
         {
             if (!opening.ScriptRead) return ExitUsage;
             if (display.Problem is { } noDisplay) return Fail(noDisplay);
-            return Run(options, window!, opening);
+            return Run(options, window!, opening, stops);
         }
         catch (Exception e)
         {
@@ -70,7 +89,7 @@ public static class Program
         }
     }
 
-    private static int Run(HostOptions options, GameWindow window, OpeningWork opening)
+    private static int Run(HostOptions options, GameWindow window, OpeningWork opening, StopSignals stops)
     {
         window.Show();
         var remembered = opening.Remembering!.GetAwaiter().GetResult();
@@ -90,15 +109,28 @@ public static class Program
         using var front = opening.Watching!.GetAwaiter().GetResult();
         front.Wake = new WindowWaker().Wake;
         parts.Notice.Wake = new WindowWaker().Wake;
+        stops.Wake = new WindowWaker().Wake;
         var characters = () => GameCharacters.Read(engine.DataPath);
-        new DesktopHost(engine, window, frame, backBuffer, first.Renderer, opening.Script, front, new WindowKeeper(opening.WindowFile, remembered), opening.Report,
+        var host = new DesktopHost(engine, window, frame, backBuffer, first.Renderer, opening.Script, front, new WindowKeeper(opening.WindowFile, remembered), opening.Report,
             new AheadWork(first.Textures, new AtlasWarmer(first.Fonts, characters), () =>
             {
                 GameWindow.SetIcon(parts.Sprites, Assets.Folder!);
                 NativeHeap.WindowOpened();
                 parts.OpenSoundDevice();
                 parts.Sprites.DecodeTheRest();
-            })).Run();
+            })) { Stops = stops };
+        // Windows ends the process as soon as the window has heard that the session ends: the
+        // game closes there, as it does below, and the process ends with it.
+        using var sessionEnd = SessionEnd.Watch(() =>
+        {
+            host.Finish();
+            GameLog.Info("hanmo closed");
+            made.Dispose();
+            opening.Log!.Dispose();
+            stops.Closed();
+            Environment.Exit(ExitOk);
+        });
+        host.Run();
         GameLog.Info("hanmo closed");
         return ExitOk;
     }

@@ -8,7 +8,7 @@ namespace Hanmo.Desktop;
 /// <summary>
 /// Tells the player, once per run for each, that progress may not be kept or that a damaged
 /// save was set aside: a banner over every scene with a button to put it away. It does not block
-/// the game beneath it. The save's writer thread reports through <see cref="Report"/>; the
+/// the game beneath it. The save reports through <see cref="Report"/>, from any thread; the
 /// banner is shown on the main thread at its next frame.
 /// </summary>
 public sealed class SaveNotice : ITicker

@@ -95,6 +95,41 @@ print(f"{best[0]}.{best[1]}")
 PY
 }
 
+# Programs and libraries 0755, every other file 0644, folders 0755: as a player's unpacking
+# tool gives them, whatever the build or the package cache left on them.
+set_modes() { # folder
+  find "$1" -type d -exec chmod 755 {} +
+  find "$1" -type f -exec chmod 644 {} +
+  find "$1" -type f \( -name hanmo -o -name '*.exe' -o -name '*.dll' -o -name '*.so' -o -name '*.so.*' -o -name '*.dylib' \) \
+    -exec chmod 755 {} +
+}
+
+# The program takes the names in its version resource from the game's library, which the
+# build made first: Windows' file properties would call hanmo.exe "hanmo.dll". Both names are
+# as long, so the resource keeps its shape.
+name_the_program() { # exe
+  python3 - "$1" <<'PY'
+import sys
+path = sys.argv[1]
+data = bytearray(open(path, "rb").read())
+done = 0
+for key in ("OriginalFilename", "InternalName"):
+    at = data.find((key + "\0").encode("utf-16-le"))
+    if at < 0:
+        continue
+    at += len(key) * 2 + 2
+    while data[at:at + 2] == b"\0\0":  # the value starts on a four-byte boundary
+        at += 2
+    old, new = "hanmo.dll".encode("utf-16-le"), "hanmo.exe".encode("utf-16-le")
+    if data[at:at + len(old)] == old:
+        data[at:at + len(old)] = new
+        done += 1
+if done != 2:
+    sys.exit(f"{path}: the names in its version resource were not found")
+open(path, "wb").write(data)
+PY
+}
+
 zip_folder() { # parent, name, archive
   (cd "$1" && python3 - "$2" "$3" <<'PY'
 import os, sys, zipfile
@@ -115,7 +150,8 @@ check_size() {
     echo "$(basename "$1") is $size bytes, over the 40 MB a download may take" >&2
     exit 1
   fi
-  printf '%s\t%s bytes\n' "$(basename "$1")" "$size"
+  # In MB of a million bytes, one decimal, as the README gives the sizes.
+  printf '%s\t%s bytes\t%s MB\n' "$(basename "$1")" "$size" "$(python3 -c "print(f'{$size / 1e6:.1f}')")"
 }
 
 made=()
@@ -133,6 +169,7 @@ if wants linux; then
   mkdir -p "$folder/share/metainfo"
   sed -e "s/@VERSION@/$version/" -e "s/@DATE@/$(date -u +%Y-%m-%d)/" "$here/linux/io.hanmo.Hanmo.metainfo.xml" \
     > "$folder/share/metainfo/io.hanmo.Hanmo.metainfo.xml"
+  set_modes "$folder"
   tar -C "$work/linux" --owner=0 --group=0 -czf "$out/$name.tar.gz" "$name"
   made+=("$out/$name.tar.gz")
 fi
@@ -142,7 +179,9 @@ if wants windows; then
   folder=$work/windows/$name
   publish win-x64 "$folder" -p:ReadyToRunDownload=true
   rm -f "$folder"/*.pdb
+  name_the_program "$folder/hanmo.exe"
   add_papers "$folder" win-x64
+  set_modes "$folder"
   zip_folder "$work/windows" "$name" "$out/$name.zip"
   made+=("$out/$name.zip")
 fi
@@ -164,6 +203,7 @@ if wants macos; then
       "$here/macos/Info.plist" > "$bundle/Contents/Info.plist"
     printf 'APPL????' > "$bundle/Contents/PkgInfo"
     add_papers "$work/$rid/$name" "$rid"
+    set_modes "$work/$rid/$name"
     zip_folder "$work/$rid" "$name" "$out/$name.zip"
     made+=("$out/$name.zip")
   done

@@ -5,7 +5,7 @@ namespace Hanmo;
 /// attributes against the enemy's strength, and the tested attribute (1 to 6, or none below 1)
 /// against its requirement.
 /// </summary>
-public readonly record struct BattleOdds(int Sum, int Enemy, int Tested, int Value, int Need)
+public readonly record struct BattleOdds(long Sum, long Enemy, int Tested, int Value, long Need)
 {
     /// <summary>The sum must exceed the enemy: an equal sum loses.</summary>
     public bool SumBeats => Sum > Enemy;

@@ -5,6 +5,15 @@ namespace Hanmo;
 // After the fight: the result panel, and for a loss the restart or the revival.
 public partial class Game
 {
+    private const int ReviveGain = 5;
+
+    /// <summary>The result panel's heading, and the one it wears when the boss has just fallen.</summary>
+    public const string ResultHeading = "战果";
+    public const string BossFallenHeading = "首领伏诛";
+
+    /// <summary>Said beside the battle's heading as the revived battle opens.</summary>
+    public const string ReviveLine = "六项属性各 + 5";
+
     public void makeResult()
     {
         as_battle.Play();
@@ -18,6 +27,7 @@ public partial class Game
         relive.Hide();
         info.Hide();
         why.Hide();
+        ui_result.Child("heading").Label!.Text = game_win == 10 && battle_index == BossRecord ? BossFallenHeading : ResultHeading;
         var picture = ui_result.Child("img_result").Image!;
         if (game_win == 10)
         {
@@ -62,8 +72,9 @@ public partial class Game
     internal void Relive()
     {
         if (!TablesReady(BattleTableOk)) return;
-        for (var i = 0; i < Menu.ATTRIBUTE_NUM; i++) addValue(i, 5);
+        for (var i = 0; i < Menu.ATTRIBUTE_NUM; i++) addValue(i, ReviveGain);
         ui_result.Hide();
         OpenBattle();
+        rising.Say(ui_battle.Child("heading"), ReviveLine, gain: true);
     }
 }

@@ -7,6 +7,11 @@ public partial class Game
 {
     private const int BossRecord = 2;
 
+    /// <summary>The boss's own face across the battle panel; every other battle shows the common enemy's.</summary>
+    public const string BossPortrait = "game/b_head_boss";
+    public const string BossHeading = "决战首领";
+    public const string BattleHeading = "交战";
+
     /// <summary>The numbers the last fight was decided by, for its result panel.</summary>
     private BattleOdds last_odds;
 
@@ -32,7 +37,9 @@ public partial class Game
     {
         as_battle.Play();
         ui_battle.Child("img_role").Image!.SetSprite("game/b_head" + Menu.role_index);
-        ui_battle.Child("img_enemy").Image!.SetSprite("game/b_head_en0");
+        var boss = battle_index == BossRecord;
+        ui_battle.Child("img_enemy").Image!.SetSprite(boss ? BossPortrait : "game/b_head_en0");
+        ui_battle.Child("heading").Label!.Text = boss ? BossHeading : BattleHeading;
         ui_battle.Child("txt_info").Label!.Text = battle_info[battle_index];
         ShowOdds(Odds(battle_index, battle_count));
         ui_battle.Show();
@@ -85,16 +92,20 @@ public partial class Game
         Settings.Records.BattleFought(won, b == BossRecord);
     }
 
-    /// <summary>Record <paramref name="b"/> against the character after <paramref name="fought"/> battles. Signed 32-bit throughout, wrapping as the save's integers do.</summary>
+    /// <summary>
+    /// Record <paramref name="b"/> against the character after <paramref name="fought"/> battles.
+    /// Added up in 64 bits, where six attributes at the top of their range cannot wrap round to
+    /// a sum that loses every battle.
+    /// </summary>
     private static BattleOdds Odds(int b, int fought)
     {
         var v = Menu.role_value;
-        var sum = 0;
-        foreach (var value in v) sum = unchecked(sum + value);
-        var enemy = unchecked(battle_data[0][b] + battle_data[1][b] * fought);
+        var sum = 0L;
+        foreach (var value in v) sum += value;
+        var enemy = battle_data[0][b] + (long)battle_data[1][b] * fought;
         // The table guard has refused a tested attribute above 6 before the fight.
         var tested = battle_data[2][b];
-        var need = unchecked(battle_data[3][b] + battle_data[4][b] * fought);
+        var need = battle_data[3][b] + (long)battle_data[4][b] * fought;
         return new BattleOdds(sum, enemy, tested, tested >= 1 ? v[tested - 1] : 0, need);
     }
 

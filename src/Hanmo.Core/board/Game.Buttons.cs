@@ -15,6 +15,7 @@ public partial class Game
     {
         showInser(PromoPlacement.Summary);
         ui_zz.Child("txt_info").Label!.Text = Menu.getStrZZ();
+        Scenes.CharacterSheet.Fill(ui_zz.Child("panel"));
         ui_zz.Show();
     }
 

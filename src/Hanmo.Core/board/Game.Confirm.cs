@@ -1,4 +1,5 @@
 using Hanmo.Platform;
+using Hanmo.Scenes;
 
 namespace Hanmo;
 
@@ -6,8 +7,9 @@ namespace Hanmo;
 // character, and the quit. Cancelling, by its button, Enter or Escape, leaves all as it was.
 public partial class Game
 {
-    public Node ui_confirm = null!;
-    private Action? _onConfirmed;
+    public Confirmation confirm = null!;
+
+    public Node ui_confirm => confirm.Veil;
 
     public const string RestartQuestion = "重新开始将抹去这个人物和他的全部进度，战绩仍会保留。确定重新开始吗？";
     public const string QuitQuestion = "确定退出游戏吗？进度已随时保存。";
@@ -18,25 +20,5 @@ public partial class Game
     /// <summary>The board's quit: asks, then quits.</summary>
     public void btnAsk_exit() => Ask(QuitQuestion, "退出", btnEixt);
 
-    private void Ask(string question, string confirm, Action onConfirmed)
-    {
-        _onConfirmed = onConfirmed;
-        ui_confirm.Child("txt_info").Label!.Text = question;
-        ui_confirm.Child("btn_yes/txt").Label!.Text = confirm;
-        ui_confirm.Show();
-    }
-
-    public void btnConfirm_yes()
-    {
-        var then = _onConfirmed;
-        _onConfirmed = null;
-        ui_confirm.Hide();
-        then?.Invoke();
-    }
-
-    public void btnConfirm_no()
-    {
-        _onConfirmed = null;
-        ui_confirm.Hide();
-    }
+    private void Ask(string question, string confirmCaption, Action onConfirmed) => confirm.Ask(question, confirmCaption, onConfirmed);
 }

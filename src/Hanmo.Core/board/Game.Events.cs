@@ -67,9 +67,13 @@ public partial class Game
         ui_gao_ren.Child("txt_info").Label!.Text = master_info[gao_ren_index];
         ui_gao_ren.Child("btn0/txt").Label!.Text = master_btn0[gao_ren_index];
         ui_gao_ren.Child("btn1/txt").Label!.Text = master_btn1[gao_ren_index];
-        // Each offer's note, on hover and on focus, says what it gives.
-        ui_gao_ren.Child("btn0").Tooltip = GiftNote(0);
-        ui_gao_ren.Child("btn1").Tooltip = GiftNote(1);
+        // Each offer says what it gives under the master's words, and again in its note.
+        for (var choice = 0; choice < 2; choice++)
+        {
+            var offer = ui_gao_ren.Child("btn" + choice);
+            offer.Tooltip = GiftNote(choice);
+            offer.Child("txt_gain").Label!.Text = offer.Tooltip ?? "";
+        }
         ui_gao_ren.Show();
     }
 
@@ -119,8 +123,10 @@ public partial class Game
         as_btn.Play();
         if (!TablesReady(LuckTableOk, ui_luck)) return;
         var (kind, attribute, amount) = LuckEvent();
+        var before = IsAttribute(attribute) ? Menu.role_value[attribute - 1] : 0;
         if (kind == 1) addValue(attribute - 1, -amount);
         else if (kind == 0) addValue(attribute - 1, amount);
+        luck_taken = IsAttribute(attribute) ? before - Menu.role_value[attribute - 1] : -1;
         makeGet(21, 0);
         ui_luck.Hide();
     }

@@ -14,15 +14,20 @@ public partial class Game
     /// <summary>The colour the scene gave the outcome line; a loss paints it red only until the next report.</summary>
     private Rgba? gain_colour;
 
+    /// <summary>What the last turn of luck really took from its attribute, which stops at 0; -1 when not known.</summary>
+    private int luck_taken = -1;
+
     /// <summary>Type 10 a skill (index = skill), 11 fifty silver, 20 a master's gift, 21 a turn of luck.</summary>
     public void makeGet(int type, int index)
     {
         var img = ui_get.Child("img");
         var info = ui_get.Child("txt_info");
         var line = ui_get.Child("txt_info2");
+        var note = ui_get.Child("txt_note");
         img.Hide();
         info.Hide();
         line.Hide();
+        note.Hide();
         gain_colour ??= line.Label!.Color;
         line.Label!.Color = gain_colour.Value;
         TitleReport(type == 21 && IsLoss());
@@ -45,8 +50,10 @@ public partial class Game
             case 21:
                 line.Show();
                 line.Label.Text = LuckLine(line.Label);
+                ShowShortLoss(note.Label!);
                 break;
         }
+        luck_taken = -1;
         ui_get.Show();
     }
 
@@ -81,6 +88,19 @@ public partial class Game
         line.Color = Rgba.Red;
         return AttributeNames[attribute - 1] + " - " + Num(amount);
     }
+
+    /// <summary>A loss the attribute could not pay in full says what it took: nothing, or only what was left.</summary>
+    private void ShowShortLoss(LabelPart note)
+    {
+        var (_, attribute, amount) = LuckEvent();
+        if (!IsLoss() || luck_taken < 0 || luck_taken >= amount) return;
+        note.Text = ShortLoss(AttributeNames[attribute - 1], luck_taken);
+        note.Node.Show();
+    }
+
+    /// <summary>"魅力已是 0，没有再减。", or "魅力只减了 2，已减到 0。"</summary>
+    public static string ShortLoss(string attribute, int taken) =>
+        taken == 0 ? attribute + "已是 0，没有再减。" : attribute + "只减了 " + Num(taken) + "，已减到 0。";
 
     private bool IsLoss()
     {

@@ -10,15 +10,20 @@ public partial class Game
 
     public const string NewCharacterQuestion = "开始新的人物将抹去这个人物和他的全部进度，战绩仍会保留。确定开始新的人物吗？";
 
-    /// <summary>The lines under the summary: laps walked, battles won and cultivation held.</summary>
-    public static string VictoryStats(int laps, int won, int power) => $"走过 {laps} 圈 · 胜 {won} 战 · 修为 {power}";
+    /// <summary>The line under the sheet: laps walked, battles won and lost, and cultivation held.</summary>
+    public static string VictoryStats(int laps, int won, int lost, int power) =>
+        $"走过 {laps} 圈 · 胜 {won} 战 · 败 {lost} 战 · 修为 {power}";
+
+    /// <summary>Battles this character lost: every fight is counted, the wins apart.</summary>
+    private static int BattlesLost => Math.Max(0, battle_count - Journey.Won);
 
     private void ShowVictoryIfDue()
     {
         if (!Journey.VictoryDueNow) return;
         Journey.VictorySeen();
         ui_victory.Child("txt_info").Label!.Text = Menu.getStrZZ();
-        ui_victory.Child("txt_stats").Label!.Text = VictoryStats(Journey.Laps, Journey.Won, power);
+        Scenes.CharacterSheet.Fill(ui_victory.Child("panel"));
+        ui_victory.Child("txt_stats").Label!.Text = VictoryStats(Journey.Laps, Journey.Won, BattlesLost, power);
         as_win.Play();
         ui_victory.Show();
     }

@@ -14,6 +14,9 @@ public partial class Game : PromoController
     /// <summary>The status display's labels, found by name at the first redraw.</summary>
     private StatusLine[]? _status;
 
+    /// <summary>The rising notes by a number that has changed, drawn over every panel of the board.</summary>
+    internal Scenes.RisingNumbers rising = null!;
+
     public Node ui_move = null!;
     public Node ui_next = null!;
     public Node ui_qi_yu = null!;
@@ -148,11 +151,15 @@ public partial class Game : PromoController
     {
         string[] prefixes = ["修为: ", "武力: ", "智力: ", "魅力: ", "统帅: ", "政治: ", "杂艺: "];
         var lines = new StatusLine[prefixes.Length + 2];
-        for (var i = 0; i < prefixes.Length; i++) lines[i] = new StatusLine(game_txt.Child("txt" + i).Label!, prefixes[i]);
-        lines[7] = new StatusLine(txt_money, "");
-        lines[8] = new StatusLine(txt_turn, "回合: ", TurnSuffix);
+        for (var i = 0; i < prefixes.Length; i++)
+            lines[i] = new StatusLine(game_txt.Child("txt" + i).Label!, prefixes[i], changed: Announce);
+        lines[7] = new StatusLine(txt_money, "", changed: Announce);
+        lines[8] = new StatusLine(txt_turn, "回合: ", TurnSuffix, Announce);
         return lines;
     }
+
+    /// <summary>Every change of a status number rises by it as "+5" or "-3", whatever made it.</summary>
+    private void Announce(LabelPart line, int delta) => rising.Change(line.Node, delta);
 
     public override void makeTS(string t_str)
     {

@@ -12,6 +12,7 @@ public partial class Menu
             var button = TalentButton(i);
             button.Image!.SetSprite("ui_tf" + i);
             button.Child("img_select").Hide();
+            ShowTileLevel(i);
         }
         select_tf_index = 0;
         TalentButton(0).Child("img_select").Show();
@@ -27,6 +28,7 @@ public partial class Menu
         Highlight(TalentButtons(), index);
         TalentText("txt_info").Text = TalentLabel(index);
         select_tf_index = index;
+        ShowRaiseLimit();
     }
 
     /// <summary>0 raises the highlighted talent, 1 goes back to the background screen, 2 finishes the talents.</summary>
@@ -37,7 +39,10 @@ public partial class Menu
         {
             case 0: RaiseTalent(select_tf_index); break;
             case 1: BackToBackground(); break;
-            case 2: ui_yi_neng0.Show(); break;
+            case 2:
+                ui_yi_neng0.Show();
+                OfferToSpendTheRest();
+                break;
         }
     }
 
@@ -58,8 +63,42 @@ public partial class Menu
         tf_level[t] += 1;
         point_num -= 1;
         TalentText("txt_info").Text = TalentLabel(t);
+        ShowTileLevel(t);
         ShowPointsLeft();
     }
+
+    /// <summary>
+    /// Points left unspent are lost once creation goes on, so the ability offer over the
+    /// talents says how many are left and offers the way back to spend them.
+    /// </summary>
+    private void OfferToSpendTheRest()
+    {
+        var left = point_num > 0;
+        ui_yi_neng0.Child("txt_unspent").SetShown(left);
+        ui_yi_neng0.Child("btn_spend").SetShown(left);
+        if (left) ui_yi_neng0.Child("txt_unspent").Label!.Text = UnspentLine(point_num);
+    }
+
+    public static string UnspentLine(int points) => $"还有 {points} 点特质点未分配，完成创建后便不能再分配。";
+
+    /// <summary>Back from the ability offer to the talents beneath it, as they were.</summary>
+    public void btnSpend()
+    {
+        PlayButton();
+        ui_yi_neng0.Hide();
+    }
+
+    /// <summary>Each tile wears its level, so a level 1 and a level 5 talent are told apart at a glance.</summary>
+    private void ShowTileLevel(int t)
+    {
+        var badge = TalentButton(t).Child("lv_badge");
+        badge.Child("txt_lv").Label!.Text = "Lv." + tf_level[t];
+        badge.SetShown(tf_level[t] > 0);
+    }
+
+    /// <summary>提升 looks unavailable with no point left or the chosen talent full; a press still says which.</summary>
+    private void ShowRaiseLimit() =>
+        ui_tf.Child("btn_up").Button!.AtLimit = point_num < 1 || tf_level[select_tf_index] > 4;
 
     /// <summary>Going back refunds every point, the background's cost included; confirming charges it again.</summary>
     private void BackToBackground()
@@ -85,6 +124,7 @@ public partial class Menu
         TalentText("txt_point").Text = PointText();
         Scenes.Ui.DrawAsMain(ui_tf.Child("btn_up"), point_num > 0);
         Scenes.Ui.DrawAsMain(ui_tf.Child("btn_complete"), point_num <= 0);
+        ShowRaiseLimit();
     }
 
     private Node TalentButton(int i) => ui_tf.Child("btn_s" + i);

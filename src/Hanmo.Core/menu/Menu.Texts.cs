@@ -14,6 +14,9 @@ public partial class Menu
         "素有卧龙的名号，才智过人。",
     ];
 
+    /// <summary>What each role is called: under its card, and on the title when its character is saved.</summary>
+    public static readonly string[] RoleNames = ["皇族之后", "红脸游侠", "无双猛将", "卧龙"];
+
     public static readonly string[] XG_INFO =
     [
         "积极的拥立汉朝，欲凭自己的能力匡扶汉室!",

@@ -50,6 +50,7 @@ public partial class Menu : PromoController
         // A finished character goes straight to the board: this visit shows no creation screen.
         if (select_step != 0) Scene.PutOutOfReach(ui_role, ui_xg, ui_bj, ui_tf, ui_yi_neng0, ui_yi_neng1, ui_end);
         ShowLocks();
+        ShowSavedCharacter();
         // The trait-point budget, and any bonus earned by video, lasts one visit to the menu.
         point_num = 10;
         point_max_num = 10;
@@ -74,6 +75,17 @@ public partial class Menu : PromoController
     }
 
     public void btnYS() => Engine.Require.Quit();
+
+    /// <summary>"已有人物：红脸游侠 · 已走 3 圈" for a saved character, under the start button; a new player sees nothing there.</summary>
+    public static string SavedLine(int role, int laps) => $"已有人物：{RoleNames[role]} · 已走 {laps} 圈";
+
+    private void ShowSavedCharacter()
+    {
+        var line = Scene.Root.Child("txt_saved");
+        var saved = select_step != 0 && role_index >= 0 && role_index < RoleNames.Length;
+        line.SetShown(saved);
+        if (saved) line.Label!.Text = SavedLine(role_index, Journey.Laps);
+    }
 
     public override void makeTS(string info)
     {

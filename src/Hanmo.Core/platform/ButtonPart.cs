@@ -19,6 +19,19 @@ public sealed class ButtonPart
         set { if (_interactable != value) { _interactable = value; _node.Touch(); } }
     }
 
+    private bool _atLimit;
+
+    /// <summary>
+    /// A button that can do nothing now (no points, not enough cultivation) is drawn as
+    /// unavailable yet still takes a press, which answers with why; Enter does not aim at it as
+    /// its panel's main button meanwhile.
+    /// </summary>
+    public bool AtLimit
+    {
+        get => _atLimit;
+        set { if (_atLimit != value) { _atLimit = value; _node.Touch(); } }
+    }
+
     /// <summary>The main button of its panel: Enter and Space press it when no button has the focus.</summary>
     public bool Primary { get; set; }
 
@@ -31,7 +44,7 @@ public sealed class ButtonPart
     /// <summary>The button that puts its panel away without choosing: Escape presses it.</summary>
     public bool Cancel { get; set; }
 
-    internal bool IsPrimaryNow => Primary && (PrimaryWhile?.Invoke() ?? true);
+    internal bool IsPrimaryNow => Primary && !_atLimit && (PrimaryWhile?.Invoke() ?? true);
 
     internal void Press() => OnClick();
 }

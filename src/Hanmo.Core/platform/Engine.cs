@@ -199,10 +199,10 @@ public sealed class Engine
     /// <summary>Queues a click at a canvas point; it is handled at the start of the next frame.</summary>
     public void QueueClick(Vector2 canvasPoint) => _clicks.Enqueue(canvasPoint);
 
-    /// <summary>Escape was pressed with no panel open (the settings open on it).</summary>
-    public event Action? EscapeWithNoPanel;
+    /// <summary>Escape was pressed where nothing on the screen backs out (the settings open on it).</summary>
+    public event Action? EscapeWithNoWayBack;
 
-    internal void RaiseEscapeWithNoPanel() => EscapeWithNoPanel?.Invoke();
+    internal void RaiseEscapeWithNoWayBack() => EscapeWithNoWayBack?.Invoke();
 
     /// <summary>Queues a key; it is handled after the clicks of the next frame, on the screen as it is then.</summary>
     public void PressKey(GameKey key) => _keys.Enqueue(key);
@@ -243,12 +243,21 @@ public sealed class Engine
             _fixedAccumulator -= FixedStep;
             FixedSteps();
         }
-        if (_pendingScene == null) return;
-        SwapScene();
-        // The new scene's controllers start before it is first drawn, as they hide what the
-        // scene holds ready (its panels), which would otherwise show for one frame.
-        ActivatePending();
+        if (_pendingScene != null)
+        {
+            SwapScene();
+            // The new scene's controllers start before it is first drawn, as they hide what the
+            // scene holds ready (its panels), which would otherwise show for one frame.
+            ActivatePending();
+        }
+        FrameDone?.Invoke();
     }
+
+    /// <summary>
+    /// Fires at the end of every frame, once the game has done all it does in it: what follows
+    /// the screen as a whole (the settings button under an open dialog) looks at it here.
+    /// </summary>
+    public event Action? FrameDone;
 
     /// <summary>
     /// Passes, at once, as many of the next frames of <paramref name="realDt"/> (up to
@@ -292,6 +301,7 @@ public sealed class Engine
         }
         _fixedAccumulator = carried;
         if (fixedStep) FixedSteps();
+        FrameDone?.Invoke();
         return frames;
     }
 
@@ -401,6 +411,29 @@ public sealed class Engine
             if (n.Shown && n.BlocksInput && n.Contains(canvasPoint)) hit = n;
         }
         (_hitVersion, _hitPoint, _hit) = (version, canvasPoint, hit);
+        return hit;
+    }
+
+    /// <summary>
+    /// The topmost shown node under a canvas point that stops clicks, as if the nodes under
+    /// <paramref name="passing"/> let every click through: what lies beneath something drawn
+    /// over the screen. Not kept, as <see cref="HitTarget(Vector2)"/> is.
+    /// </summary>
+    public Node? HitTargetBeneath(Vector2 canvasPoint, Node passing)
+    {
+        Relist();
+        Node? hit = null;
+        for (var i = 0; i < _drawOrder.Count;)
+        {
+            var n = _drawOrder[i];
+            if (n == passing)
+            {
+                i = _subtreeEnds[i];
+                continue;
+            }
+            if (n.Shown && n.BlocksInput && n.Contains(canvasPoint)) hit = n;
+            i = NextShown(i);
+        }
         return hit;
     }
 

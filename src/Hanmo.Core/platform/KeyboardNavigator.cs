@@ -5,7 +5,7 @@ namespace Hanmo.Platform;
 /// <summary>
 /// Plays the game from the keyboard. Every key works on the topmost panel: Enter and Space press
 /// the focused button or else the panel's main one (on a panel with none they put the focus on
-/// its first button), Escape its cancel button, 1 to 9 its numbered choices, Tab and the arrows
+/// its first button), Escape its cancel button (where nothing backs out, the settings open), 1 to 9 its numbered choices, Tab and the arrows
 /// move the focus among its buttons. A key only ever reaches a button the mouse could press
 /// there: shown, enabled and not covered.
 /// </summary>
@@ -58,12 +58,13 @@ public sealed class KeyboardNavigator
     public Node? Focused =>
         _focus != null && _engine.CanPress(_focus) && (TopPanel() is not { } panel || _focus.IsWithin(panel)) ? _focus : null;
 
+    /// <summary>Takes the focus away: the player went over to the mouse, and the ring goes with it.</summary>
+    public void DropFocus() => SetFocus(null);
+
     /// <summary>The button Enter presses when nothing is focused: the last one that is main now.</summary>
     public Node? Primary() => Primary(Buttons());
 
     private static Node? Primary(List<Node> buttons) => buttons.LastOrDefault(n => n.Button!.IsPrimaryNow);
-
-
 
     /// <summary>The button Escape presses: the panel's first cancel button that can be pressed; nothing with no panel open.</summary>
     public Node? CloseButton() => TopPanel() == null ? null : Buttons().FirstOrDefault(n => n.Button!.Cancel);
@@ -82,8 +83,9 @@ public sealed class KeyboardNavigator
                 Step(1);
                 return null;
             case GameKey.Escape:
-                if (TopPanel() != null) return CloseButton();
-                _engine.RaiseEscapeWithNoPanel();
+                // One rule on every screen: back out where there is a way back, else the settings.
+                if (CloseButton() is { } close) return close;
+                _engine.RaiseEscapeWithNoWayBack();
                 return null;
             case >= GameKey.Digit1 and <= GameKey.Digit9:
                 SetFocus(null);

@@ -14,6 +14,9 @@ public sealed class LabelPart
 
     internal LabelPart(Node node) => _node = node;
 
+    /// <summary>The node the text is drawn in.</summary>
+    public Node Node => _node;
+
     public string Text
     {
         get => _text;

@@ -17,12 +17,14 @@ public static partial class GameScene
     private static readonly Vector2 ResultLineSize = new(520, 60);
     private static readonly Vector2 ResultButtonSize = new(260, 90);
     private static readonly Vector2 AfterDefeatSize = new(240, 90);
-    private static readonly Vector2 SummaryTextSize = new(540, 330);
+    private static readonly Vector2 SummaryTextSize = new(552, 220);
+    private static readonly Vector2 SummaryTextSizeWide = new(560, 300);
     private static readonly Vector2 CloseSize = new(240, 84);
 
     private static readonly Vector2 BattleSize = new(640, 760);
     private static readonly Vector2 ResultSize = new(600, 600);
-    private static readonly Vector2 SummarySize = new(620, 640);
+    private static readonly Vector2 SummarySize = new(640, 830);
+    private static readonly Vector2 SummarySizeWide = new(1000, 740);
 
     /// <summary>
     /// On a wide screen the two sides face each other across the text and the fight button, in a
@@ -41,7 +43,7 @@ public static partial class GameScene
 
     private static Node BuildBattle(Node root, Game game)
     {
-        var veil = Dialog(root, "ui_battle", "交战", out var panel);
+        var veil = Dialog(root, "ui_battle", Game.BattleHeading, out var panel);
         var role = Ui.Picture(panel, "img_role", PortraitSize, null);
         var enemy = Ui.Picture(panel, "img_enemy", PortraitSize, null);
         var versus = Ui.Label(panel, "vs", VersusSize, "战", Theme.TitleSize, Theme.Cinnabar, face: FontFace.Title);
@@ -56,14 +58,14 @@ public static partial class GameScene
             versus, text.Sized(BattleTextSizeWide), sum.Sized(BattleNoteSizeWide), test.Sized(BattleNoteSizeWide), fight,
         };
         var wide = new Row(Theme.GapMedium) { role, middle, enemy };
-        LayOutDialog(panel, BattleSize, tall, BattleSizeWide, wide);
+        LayOutDialog(game, panel, BattleSize, tall, BattleSizeWide, wide);
         return veil;
     }
 
     /// <summary>A won battle is closed with one button; a lost one offers the restart and the revival in its place.</summary>
     private static Node BuildResult(Node root, Game game)
     {
-        var veil = Dialog(root, "ui_result", "战果", out var panel);
+        var veil = Dialog(root, "ui_result", Game.ResultHeading, out var panel);
         var picture = Ui.Picture(panel, "img_result", ResultPictureSize, null);
         var line = Ui.Label(panel, "txt_info", ResultLineSize, "", Theme.HeadingSize, Theme.Jade);
         // In the same place, on a loss only: why it was lost.
@@ -71,18 +73,21 @@ public static partial class GameScene
         var ok = Ui.Button(panel, "btn_ok", ResultButtonSize, "确定", game.btnResult_ok, primary: true);
         var restart = Ui.Button(panel, "btn_restart", AfterDefeatSize, "重新开始", game.btnAsk_restart);
         var relive = Ui.Button(panel, "btn_relive", AfterDefeatSize, "视频复活", game.btnBattle_relive, primary: true);
-        LayOutDialog(panel, ResultSize,
+        LayOutDialog(game, panel, ResultSize,
             new Stack(Theme.GapLarge) { picture, new Layered { line, why }, new Layered { ok, new Row(Theme.GapLarge) { restart, relive } } });
         return veil;
     }
 
+    /// <summary>The character sheet: the portrait, the attributes and the skills beside the summary sentence.</summary>
     private static Node BuildSummary(Node root, Game game)
     {
         var veil = Dialog(root, "ui_zz", "人物志", out var panel);
-        var text = Ui.Label(panel, "txt_info", SummaryTextSize, "", Theme.BodySize + 2, Theme.Ink, TextAlign.Left);
+        var text = Ui.Label(panel, "txt_info", SummaryTextSize, "", Theme.BodySize, Theme.Ink, TextAlign.Left);
         text.Label!.MiddleVertically = false;
+        var (tall, wide) = CharacterSheet.Build(panel, text, SummaryTextSize, SummaryTextSizeWide);
         var close = Ui.Button(panel, "btn_close", CloseSize, "关闭", game.btnZZ_close, primary: true, cancel: true);
-        LayOutDialog(panel, SummarySize, new Stack(Theme.GapLarge) { text, close });
+        LayOutDialog(game, panel, SummarySize, new Stack(Theme.GapLarge) { tall, close },
+            SummarySizeWide, new Stack(Theme.GapLarge) { wide, close });
         return veil;
     }
 }

@@ -22,19 +22,20 @@ public static partial class GameScene
     }
 
     /// <summary>A dialog laid out alike on every screen: its body under the heading, the panel at this size.</summary>
-    private static void LayOutDialog(Node panel, Vector2 size, LayoutBox body) => LayOutDialog(panel, size, body, size, body);
+    private static void LayOutDialog(Game game, Node panel, Vector2 size, LayoutBox body) => LayOutDialog(game, panel, size, body, size, body);
 
     /// <summary>
     /// A dialog with a body and size of its own on a tall screen and on a wide one: the body
-    /// stands centred in the room under the heading and its divider.
+    /// stands centred in the room under the heading and its divider, and the panel opens clear
+    /// of the token's cell.
     /// </summary>
-    private static void LayOutDialog(Node panel, Vector2 tallSize, LayoutBox tall, Vector2 wideSize, LayoutBox wide)
+    private static void LayOutDialog(Game game, Node panel, Vector2 tallSize, LayoutBox tall, Vector2 wideSize, LayoutBox wide)
     {
         var heading = panel.Child("heading");
         var rule = panel.Child("divider");
         LayoutBox Frame(LayoutBox body) =>
             new Stack(Theme.GapSmall) { heading, rule, body.Growing() }.Padded(Theme.PanelPadding, Theme.GapLarge);
         panel.LayOut(Frame(tall), Frame(wide));
-        Ui.OpenInRoom(panel, tallSize, wideSize);
+        OpenBesideToken(game, panel, tallSize, wideSize);
     }
 }

@@ -10,7 +10,9 @@ public static partial class GameScene
     private static readonly Vector2 BoxPictureSize = new(180, 180);
     private static readonly Vector2 OpenSize = new(360, 96);
     private static readonly Vector2 LeaveSize = new(240, 80);
-    private static readonly Vector2 OfferSize = new(500, 90);
+    private static readonly Vector2 OfferSize = new(500, 124);
+    private static readonly Vector2 OfferCaptionSize = new(480, 52);
+    private static readonly Vector2 OfferGainSize = new(480, 44);
     private static readonly Vector2 AcceptSize = new(280, 96);
     private static readonly Vector2 RewardPictureSize = new(120, 120);
     private static readonly Vector2 RewardLineSize = new(480, 60);
@@ -18,13 +20,13 @@ public static partial class GameScene
     private static readonly Vector2 TakeSize = new(240, 84);
 
     private static readonly Vector2 AdventureSize = new(600, 660);
-    private static readonly Vector2 MasterSize = new(600, 720);
+    private static readonly Vector2 MasterSize = new(600, 790);
     private static readonly Vector2 LuckSize = new(600, 600);
     private static readonly Vector2 RewardSize = new(560, 560);
 
     /// <summary>On a wide screen an event's picture stands left of its text and buttons, in a panel this size.</summary>
     private static readonly Vector2 AdventureSizeWide = new(900, 520);
-    private static readonly Vector2 MasterSizeWide = new(900, 560);
+    private static readonly Vector2 MasterSizeWide = new(900, 630);
     private static readonly Vector2 LuckSizeWide = new(900, 460);
 
     private static void BuildEventPanels(Node root, Game game)
@@ -56,7 +58,7 @@ public static partial class GameScene
         var open = Ui.Button(panel, "btn_open", OpenSize, "观看视频开启", game.btnQY_open, primary: true);
         var leave = Ui.Button(panel, "btn_close", LeaveSize, "离开", game.btnQY_close, cancel: true);
         var (tall, wide) = PictureAndText(box, text, open, leave);
-        LayOutDialog(panel, AdventureSize, tall, AdventureSizeWide, wide);
+        LayOutDialog(game, panel, AdventureSize, tall, AdventureSizeWide, wide);
         return veil;
     }
 
@@ -65,11 +67,20 @@ public static partial class GameScene
         var veil = Dialog(root, "ui_gao_ren", "高人指点", out var panel);
         var master = Ui.Picture(panel, "img_master", EventPictureSize, "game/img_p11");
         var text = Ui.Label(panel, "txt_info", EventTextSize, "", Theme.BodySize, Theme.Ink);
-        var first = Ui.Button(panel, "btn0", OfferSize, "", () => game.btnGaoRen_btn(0));
-        var second = Ui.Button(panel, "btn1", OfferSize, "", () => game.btnGaoRen_btn(1));
+        var first = Offer(panel, "btn0", () => game.btnGaoRen_btn(0));
+        var second = Offer(panel, "btn1", () => game.btnGaoRen_btn(1));
         var (tall, wide) = PictureAndText(master, text, first, second);
-        LayOutDialog(panel, MasterSize, tall, MasterSizeWide, wide);
+        LayOutDialog(game, panel, MasterSize, tall, MasterSizeWide, wide);
         return veil;
+    }
+
+    /// <summary>A master's offer: the master's own words, and under them what taking it gives.</summary>
+    private static Node Offer(Node panel, string name, Action onClick)
+    {
+        var offer = Ui.Button(panel, name, OfferSize, "", onClick);
+        var gain = Ui.Label(offer, "txt_gain", OfferGainSize, "", Theme.SmallSize, Theme.Jade);
+        offer.LayOut(new Stack(0) { offer.Child("txt").Sized(OfferCaptionSize), gain });
+        return offer;
     }
 
     private static Node BuildLuck(Node root, Game game)
@@ -79,7 +90,7 @@ public static partial class GameScene
         var text = Ui.Label(panel, "txt_info", EventTextSize, "", Theme.BodySize, Theme.Ink);
         var ok = Ui.Button(panel, "btn_ok", AcceptSize, "知道了", game.btnLuck_ok, primary: true);
         var (tall, wide) = PictureAndText(luck, text, ok);
-        LayOutDialog(panel, LuckSize, tall, LuckSizeWide, wide);
+        LayOutDialog(game, panel, LuckSize, tall, LuckSizeWide, wide);
         return veil;
     }
 
@@ -93,8 +104,11 @@ public static partial class GameScene
         var picture = Ui.Picture(panel, "img", RewardPictureSize, null);
         var line = Ui.Label(panel, "txt_info", RewardLineSize, "", Theme.HeadingSize, Theme.Ink);
         var gain = Ui.Label(panel, "txt_info2", RewardGainSize, "", Theme.TitleSize, Theme.Jade);
+        // In the place of a picture's caption: what a loss really took when the attribute ran out.
+        var note = Ui.Label(panel, "txt_note", RewardLineSize, "", Theme.SmallSize, Theme.InkSoft);
+        note.Hide();
         var take = Ui.Button(panel, "btn_close", TakeSize, Game.GainClose, game.btnGet_close, primary: true, cancel: true);
-        LayOutDialog(panel, RewardSize, new Stack(Theme.GapMedium) { new Layered { picture, gain }, line, take });
+        LayOutDialog(game, panel, RewardSize, new Stack(Theme.GapMedium) { new Layered { picture, gain }, new Layered { line, note }, take });
         veil.Hide();
         return veil;
     }

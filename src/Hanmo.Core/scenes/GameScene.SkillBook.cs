@@ -14,6 +14,7 @@ public static partial class GameScene
     private static readonly Vector2 DetailNameSize = new(420, 56);
     private static readonly Vector2 LevelUpSize = new(240, 84);
     private static readonly Vector2 MasteredSize = new(420, 60);
+    private static readonly Vector2 DetailGainSize = new(460, 88);
 
     /// <summary>The seal of a skill read in the book sits over its icon's top right corner, this far out.</summary>
     private static readonly Vector2 SealOut = new(20, -20);
@@ -27,7 +28,7 @@ public static partial class GameScene
 
     private static readonly Vector2 BookSize = new(640, 780);
     private static readonly Vector2 BookSizeWide = new(1000, 520);
-    private static readonly Vector2 DetailSize = new(600, 760);
+    private static readonly Vector2 DetailSize = new(600, 900);
     private static readonly Vector2 DetailSizeWide = new(1000, 520);
 
     /// <summary>The skill book and its detail panel; each skill button gets its own component on the scene.</summary>
@@ -88,18 +89,21 @@ public static partial class GameScene
         var level = Ui.Label(panel, "txt_lv", DetailLineSize, "", Theme.BodySize, Theme.Bronze);
         var rule = Ui.Rule(panel, DialogRuleWidth);
         var next = Ui.Label(panel, "txt_up", DetailLineSize, "", Theme.BodySize, Theme.Ink);
+        var held = Ui.Label(panel, "txt_power", DetailLineSize, "", Theme.BodySize, Theme.InkSoft);
+        var gain = Ui.Label(panel, "txt_gain", DetailGainSize, "", Theme.SmallSize, Theme.Jade);
         // Raising the skill is what the panel is for: Enter does it, and once it is mastered Enter closes.
         var up = Ui.SpriteButton(panel, "btn_up", LevelUpSize, "game/btn_lvup", skill.btnLvUp);
         up.Button!.Primary = true;
         var done = Ui.Label(panel, "txt_success", MasteredSize, "已精通", Theme.HeadingSize, Theme.Cinnabar, face: FontFace.Title);
         var close = Ui.Button(panel, "btn_close", BookCloseSize, "关闭", skill.btnUp_close, cancel: true);
         close.Button!.Primary = true;
-        close.Button.PrimaryWhile = () => !up.Shown;
+        // With the price out of reach, Enter closes instead of asking for what cannot be paid.
+        close.Button.PrimaryWhile = () => !up.Shown || up.Button.AtLimit;
         var pictured = new Grid(1, SkillIconSize);
         pictured.Put(icon, 0, 0);
         pictured.Put(seal.At(Anchor.TopRight, SealOut), 0, 0);
         var about = new Stack(Theme.GapMedium) { pictured, name, info, level };
-        var levelUp = new Stack(Theme.GapLarge) { next, new Layered { up, done }, close };
+        var levelUp = new Stack(Theme.GapMedium) { gain, held, next, new Layered { up, done }, close };
         panel.LayOut(
             new Stack(Theme.GapMedium) { about, rule, levelUp }.Padded(Theme.PanelPadding, Theme.GapLarge),
             new Row(Theme.GapWide) { new Stack(Theme.GapMedium) { about, rule }, levelUp }.Padded(Theme.PanelPadding, Theme.GapLarge));

@@ -61,8 +61,11 @@ public static partial class GameScene
         BuildSounds(root, game);
         var skill = BuildSkillBook(scene);
         game.ui_victory = VictoryScreen.Build(root, game);
-        game.ui_confirm = ConfirmDialog.Build(root, "ui_confirm", game.btnConfirm_yes, game.btnConfirm_no);
+        game.confirm = new Confirmation(root, "ui_confirm");
+        game.rising = new RisingNumbers(root);
         BuildTipBox(root, game);
+        PlaceAsTheyOpen(engine, scene, game.ui_qi_yu, game.ui_gao_ren, game.ui_luck, game.ui_get, game.ui_battle, game.ui_result,
+            game.ui_zz, game.ui_next);
         scene.AddController(root, game);
         scene.AddController(root, skill);
         return scene;
@@ -140,9 +143,10 @@ public static partial class GameScene
     }
 
     /// <summary>
-    /// The dice button between the next-round button and, on a tall screen, the settings gear's
-    /// room; the row of the other buttons under it. A wide screen has the gear in its corner,
-    /// clear of the dialogs that open over the middle.
+    /// On a tall screen the dice button between the next-round button and the settings gear's
+    /// room, the row of the other buttons under it. A wide screen has the gear in its corner,
+    /// clear of the dialogs that open over the middle, and its column the dice button, the row
+    /// of the others and the next-round button one under another.
     /// </summary>
     private static (LayoutBox Tall, LayoutBox Wide) BuildButtons(Node root, Game game)
     {
@@ -155,8 +159,8 @@ public static partial class GameScene
         var others = new Row(Theme.GapWide) { skill, zz, exit };
         // The gear's room is as wide as the next-round button, so the dice button stays in the middle.
         var tall = new Row(Theme.GapLarge) { new Spot(Spots.Gear, NextSize), move, game.btn_next };
-        var wide = new Row(Theme.GapLarge) { new Gap(NextSize.X), move, game.btn_next };
-        return (new Stack(Theme.GapLarge) { tall, others }, new Stack(Theme.GapWide) { wide, others });
+        // A wide screen's column has room for each: the next-round button stands under the others.
+        return (new Stack(Theme.GapLarge) { tall, others }, new Stack(Theme.GapWide) { move, others, game.btn_next.Sized(BoardButtonSize) });
     }
 
     private static void BuildOverlays(Node root, Game game)
@@ -164,6 +168,7 @@ public static partial class GameScene
         var move = Ui.Node(root, "ui_move", DiceArea);
         BuildDice(move);
         game.ui_move = move;
+        game.roll_mark = new RollMark(root, DiceArea);
         var next = Ui.Node(root, "ui_next", LapArea);
         BuildLapFlourish(next);
         game.ui_next = next;
@@ -176,7 +181,11 @@ public static partial class GameScene
     /// </summary>
     private static void LayOutBoard(Node root, Node board, Node status, (LayoutBox Tall, LayoutBox Wide) buttons, Game game)
     {
-        var follow = new Layered { new Follow(game.ui_move, board), new Follow(game.ui_next, board) };
+        var follow = new Layered
+        {
+            new Follow(game.ui_move, board), new Follow(game.roll_mark.Root, board),
+            new LapBannerSpot(game.ui_next, board, game.img_boss_ts, LapBannerSize.Y),
+        };
         var tall = new Stack(Theme.GapLarge)
         {
             status.Sized(StatusPanelSize),

@@ -16,6 +16,9 @@ public static class HoverTips
         return $"{name}：天赋每级 10 点，高人、运势与技能可增减。交战时六项之和须胜过敌方，有的战事另考{name}。";
     }
 
+    /// <summary>What special ability <paramref name="index"/> (0 to 3) is, one of the four a video may bring.</summary>
+    public static string Ability(int index) => "可能获得的异能：" + Menu.YN_INFO[index];
+
     /// <summary>What an event cell of this kind holds; null for the plain cells.</summary>
     public static string? Cell(int kind) => kind switch
     {

@@ -13,9 +13,6 @@ public static partial class MenuScene
     private static readonly Vector2 InfoSize = new(620, 260);
     private static readonly Vector2 PointsSize = new(560, 50);
 
-    /// <summary>What each role card is called, under its picture.</summary>
-    private static readonly string[] RoleNames = ["皇族之后", "红脸游侠", "无双猛将", "卧龙"];
-
     private static void BuildRole(Node root, Menu menu)
     {
         var ui = Screen(root, "ui_role", "选择人物");
@@ -25,7 +22,7 @@ public static partial class MenuScene
             var index = i;
             menu.btn_role[i] = ChoiceButton(ui, "btn_role" + i, CardSize, "ui_role" + i, framed: true, () => menu.btnRole(index));
             LockMark.Add(menu.btn_role[i], 52, Anchor.TopRight, new Vector2(6, -6));
-            var name = Ui.Label(ui, "txt_name" + i, CardNameSize, RoleNames[i], Theme.BodySize, Theme.Ink, face: FontFace.Title);
+            var name = Ui.Label(ui, "txt_name" + i, CardNameSize, Menu.RoleNames[i], Theme.BodySize, Theme.Ink, face: FontFace.Title);
             cards.Add(new Stack(Theme.GapMedium) { menu.btn_role[i], name });
         }
         var info = InfoBox(ui, "txt_role_info", InfoSize);

@@ -11,6 +11,7 @@ public static partial class MenuScene
     private static readonly Vector2 RaiseSize = new(300, 100);
     private static readonly Vector2 TalentVideoSize = new(380, 90);
     private static readonly Vector2 StepSize = new(280, 96);
+    private static readonly Vector2 TileLevelSize = new(96, 40);
 
     /// <summary>Each talent tile carries its own name; the info box under the grid reads the chosen one's level.</summary>
     private static void BuildTalents(Node root, Menu menu)
@@ -21,7 +22,14 @@ public static partial class MenuScene
         for (var i = 0; i < Menu.ATTRIBUTE_NUM; i++)
         {
             var index = i;
-            tiles.Add(ChoiceButton(ui, "btn_s" + i, TalentSize, "ui_tf" + i, framed: true, () => menu.btnTf(index)));
+            var tile = ChoiceButton(ui, "btn_s" + i, TalentSize, "ui_tf" + i, framed: true, () => menu.btnTf(index));
+            // The level, on a badge over the tile's top right corner once a point is in it, clear of its name.
+            var badge = Ui.Picture(tile, "lv_badge", TileLevelSize, Theme.BadgeSprite);
+            badge.Image!.Fill = Theme.Cinnabar;
+            badge.PinTo(Anchor.TopRight, new Vector2(14, -14));
+            Ui.Label(badge, "txt_lv", TileLevelSize, "", Theme.SmallSize, Theme.OnDark).BlocksInput = false;
+            badge.Hide();
+            tiles.Add(tile);
         }
         var info = InfoBox(ui, "txt_info", TalentInfoSize);
         var up = Ui.Button(ui, "btn_up", RaiseSize, "提升", () => menu.btnTf_up(0), primary: true);

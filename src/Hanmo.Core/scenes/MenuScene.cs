@@ -16,6 +16,7 @@ public static partial class MenuScene
     private static readonly Vector2 TitleSizeWide = new(840, 308);
     private static readonly Vector2 StartSize = new(360, 110);
     private static readonly Vector2 QuitSize = new(360, 100);
+    private static readonly Vector2 SavedSize = new(560, 48);
 
     /// <summary>Room between a creation screen's choices and its description when they sit side by side.</summary>
     private const float SideBySideGap = 96;
@@ -54,10 +55,13 @@ public static partial class MenuScene
         var title = Ui.Picture(root, "title", TitleSize, "ui/title");
         var start = Ui.Button(root, "btn_start", StartSize, "开始游戏", menu.btnStart, primary: true);
         start.Child("txt").Label!.FontSize = Theme.HeadingSize;
+        // Under the start button, while a character is saved: whom the button goes on with.
+        var saved = Ui.Label(root, "txt_saved", SavedSize, "", Theme.BodySize, Theme.Ink);
+        saved.BlocksInput = false;
         var quit = Ui.Button(root, "btn_quit", QuitSize, "退出游戏", menu.btnYS);
         LayoutBox Column(Vector2 titleSize) => new Stack(Theme.GapLarge)
         {
-            Gap.Spare(2), title.Sized(titleSize), Gap.Spare(3), start, quit, Gap.Spare(2),
+            Gap.Spare(2), title.Sized(titleSize), Gap.Spare(3), new Stack(Theme.GapSmall) { start, saved }, quit, Gap.Spare(2),
         };
         return (Column(TitleSize), Column(TitleSizeWide));
     }

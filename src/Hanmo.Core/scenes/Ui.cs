@@ -22,6 +22,13 @@ public static class Ui
         return n;
     }
 
+    /// <summary>True when the node is a dialog's veil; a screen of its own (a creation screen) is none.</summary>
+    public static bool IsVeil(Node node) => node.Image is { Sprite: null, Fill: { } fill } && fill == Theme.Veil;
+
+    /// <summary>True when what lies under the node shows through it, dimmed: a veil, or the dimness laid over one button.</summary>
+    public static bool SeeThrough(Node node) =>
+        node.Image is { } image && (image.Sprite == null ? image.Fill is { A: < 255 } : image.Tint.A < 255);
+
     /// <summary>A framed parchment panel.</summary>
     public static Node Panel(Node parent, string name, Vector2 size)
     {
@@ -46,6 +53,17 @@ public static class Ui
 
     /// <inheritdoc cref="VeilPanel(Node, Vector2, Vector2)"/>
     public static Node VeilPanel(Node veil, Vector2 size) => VeilPanel(veil, size, size);
+
+    /// <summary>
+    /// The framed panel "panel" of a veil in the middle of the whole screen, whatever room the
+    /// scene keeps for its own panels: a card that belongs to no scene (the advert's film).
+    /// </summary>
+    public static Node CentredVeilPanel(Node veil, Vector2 size)
+    {
+        var panel = Panel(veil, "panel", size);
+        veil.LayOut(new NodeBox(panel) { Resize = size, MostZoom = 1 });
+        return panel;
+    }
 
     /// <summary>Lays out a veil's panel where <see cref="VeilPanel(Node, Vector2, Vector2)"/> opens it, at these sizes.</summary>
     public static void OpenInRoom(Node panel, Vector2 tallSize, Vector2 wideSize) =>

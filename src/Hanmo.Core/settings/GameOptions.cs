@@ -38,6 +38,9 @@ public sealed class GameOptions
     /// <summary>The window's size in screen pixels as it really is.</summary>
     public Vector2 WindowSize => _engine.Window.Size;
 
+    /// <summary>The size of the screen the window is on, which decides the window sizes offered.</summary>
+    public Vector2 Screen => _engine.Window.Screen;
+
     /// <summary>The window size preset, an index into <see cref="WindowPresets.All"/>.</summary>
     public int Window { get; private set; }
 
@@ -147,11 +150,22 @@ public sealed class GameOptions
     }
 
     /// <summary>A saved value that must be one of a few; anything else is logged and the first is used.</summary>
+    /// <summary>
+    /// A saved choice among <paramref name="allowed"/>; any other value (a damaged save) is
+    /// logged and the allowed one nearest to it is used, the smaller of two as near.
+    /// </summary>
     private static int OneOf(string key, int[] allowed)
     {
         var stored = Prefs.Get(key, allowed[0]);
         if (allowed.Contains(stored)) return stored;
-        GameLog.Warning($"saved {key} = {stored} is not one of {string.Join(", ", allowed)}; using {allowed[0]}");
-        return allowed[0];
+        var nearest = allowed[0];
+        foreach (var choice in allowed)
+        {
+            var distance = Math.Abs((long)choice - stored);
+            var best = Math.Abs((long)nearest - stored);
+            if (distance < best || (distance == best && choice < nearest)) nearest = choice;
+        }
+        GameLog.Warning($"saved {key} = {stored} is not one of {string.Join(", ", allowed)}; using {nearest}");
+        return nearest;
     }
 }

@@ -20,4 +20,17 @@ internal static class GearButton
             face: FontFace.Title);
         return gear;
     }
+
+    /// <summary>
+    /// The veil's dimness in the gear's shape, laid over it while a dialog of the scene is up:
+    /// the gear lives over every scene, yet under a dialog it must look and act as the rest of
+    /// the scene does beneath the dialog's veil. It takes the gear's clicks meanwhile.
+    /// </summary>
+    public static Node Shade(Node layer)
+    {
+        var shade = Ui.Image(layer, "gear_shade", Spots.GearSize, Theme.BadgeSprite);
+        shade.Image!.Tint = Theme.Veil;
+        shade.Hide();
+        return shade;
+    }
 }

@@ -6,7 +6,7 @@ namespace Hanmo.Settings;
 
 /// <summary>
 /// The settings panel "ui_settings": a veil that takes every click beneath it and a framed
-/// panel with one row per option, the records button and the close button. A tall screen
+/// panel with one row per option, the records button, the new character button and the close button. A tall screen
 /// lists the rows one under another; a wide one in two columns, sound and display on the left,
 /// the window, text, speed and gamepad on the right.
 /// </summary>
@@ -17,7 +17,7 @@ internal sealed class SettingsPanel
     private static readonly Vector2 PanelSize = new(620, 1040);
     private static readonly Vector2 PanelSizeWide = new(1260, 720);
     private static readonly Vector2 TitleSize = new(400, 70);
-    private static readonly Vector2 ButtonSize = new(220, 80);
+    private static readonly Vector2 ButtonSize = new(170, 80);
     private static readonly Vector2 VersionSize = new(400, 30);
     private const float RuleWidth = 400;
 
@@ -30,10 +30,15 @@ internal sealed class SettingsPanel
     private readonly ChoiceRow _window;
     private readonly ChoiceRow _text;
     private readonly ChoiceRow _speed;
+    private readonly Node _newCharacter;
+    private readonly Func<bool> _characterExists;
+    private ShownOptions _shown;
 
-    public SettingsPanel(Node layer, GameOptions options, Action clicked, Action openRecords, Action close)
+    public SettingsPanel(Node layer, GameOptions options, Action clicked, Action openRecords, Action newCharacter,
+        Func<bool> characterExists, Action close)
     {
         _options = options;
+        _characterExists = characterExists;
         _clicked = clicked;
         Veil = Ui.Veil(layer, NodeName);
         var panel = Ui.VeilPanel(Veil, PanelSize, PanelSizeWide);
@@ -51,10 +56,11 @@ internal sealed class SettingsPanel
             i => Do(() => options.SetSpeed(GameOptions.Speeds[i])));
         var pad = PadRow.Build(panel);
         var records = Ui.Button(panel, "btn_records", ButtonSize, "战绩", openRecords);
+        _newCharacter = Ui.Button(panel, "btn_new", ButtonSize, "新的人物", newCharacter);
         var shut = Ui.Button(panel, "btn_close", ButtonSize, "关闭", close, primary: true, cancel: true);
         var version = Ui.Label(panel, "txt_version", VersionSize, "版本 " + GameVersion.Text, Theme.SmallSize, Theme.InkSoft);
 
-        var buttons = new Row(Theme.GapWide) { records, shut };
+        var buttons = new Row(Theme.GapMedium) { records, _newCharacter, shut };
         LayoutBox Frame(LayoutBox rows) =>
             new Stack(Theme.GapMedium) { title, rule, rows, buttons, version }.Padded(Theme.PanelPadding, Theme.GapLarge);
         var sound = new Stack(Theme.GapSmall) { _volume.Root, _mute.Root, _clicks.Root, _screen.Root };
@@ -66,9 +72,19 @@ internal sealed class SettingsPanel
 
     public Node Veil { get; }
 
-    /// <summary>Shows every row as the options stand now (a key may have switched the window meanwhile).</summary>
+    /// <summary>
+    /// Shows the rows again if what they show has changed since: a key switched the window to
+    /// full screen, the player dragged its edge, a size asked for arrived a few frames late.
+    /// </summary>
+    public void Follow()
+    {
+        if (Now() != _shown) Refresh();
+    }
+
+    /// <summary>Shows every row as the options stand now.</summary>
     public void Refresh()
     {
+        _shown = Now();
         _volume.Show(_options.Volume, _options.Muted);
         _mute.Select(_options.Muted ? 1 : 0);
         _clicks.Select(_options.MenuClicks ? 0 : 1);
@@ -83,7 +99,18 @@ internal sealed class SettingsPanel
         _window.Note.Text = (int)real.X + "×" + (int)real.Y;
         _text.Select(Array.IndexOf(GameOptions.TextSizes, _options.TextSize));
         _speed.Select(Array.IndexOf(GameOptions.Speeds, _options.Speed));
+        // A way to a new character from anywhere, once there is one to leave behind.
+        var exists = _characterExists();
+        _newCharacter.Button!.Interactable = exists;
+        _newCharacter.Tooltip = exists ? "抹去这个人物，重新创建；战绩仍会保留。" : "尚未创建人物。";
     }
+
+    /// <summary>Everything the rows show, to tell when they must be shown again.</summary>
+    private ShownOptions Now() => new(_options.Volume, _options.Muted, _options.MenuClicks, _options.Fullscreen, _options.WindowSize,
+        _options.Screen, _options.Window, _options.TextSize, _options.Speed);
+
+    private readonly record struct ShownOptions(int Volume, bool Muted, bool MenuClicks, bool Fullscreen, Vector2 Size, Vector2 Screen,
+        int Window, int TextSize, int Speed);
 
     /// <summary>A change takes effect, shows, and then clicks, so the click is heard as the options now stand.</summary>
     private void Do(Action change)

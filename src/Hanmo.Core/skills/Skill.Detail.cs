@@ -27,12 +27,31 @@ public partial class Skill
         txtUp.SetShown(!mastered);
         up_layer.Child("txt_success").SetShown(mastered);
         up_layer.Child("img_read").SetShown(mastered);
+        var held = up_layer.Child("txt_power");
+        var gain = up_layer.Child("txt_gain");
+        held.SetShown(!mastered);
+        gain.Label!.Text = mastered ? MasteredMeaning : "";
         if (mastered) return;
         // A stored level above the top counts as the top: the button masters.
         var levelUp = level < Col(5, i);
-        txtUp.Label!.Text = "消耗修为: " + Game.Num(levelUp ? need_power : Col(4, i));
+        var cost = levelUp ? need_power : Col(4, i);
+        txtUp.Label!.Text = "消耗修为: " + Game.Num(cost);
         btnUp.Image!.SetSprite(levelUp ? "game/btn_lvup" : "game/btn_read");
+        // What the press buys, what the player holds to pay with, and whether it is enough.
+        held.Label!.Text = "持有修为: " + Game.Num(Game.power);
+        gain.Label.Text = levelUp ? NextLevelGain(i, level) : MasteryMeaning;
+        btnUp.Button!.AtLimit = Game.power < cost;
     }
+
+    /// <summary>What mastering is, said before it is bought: the skill is finished, and buys nothing more.</summary>
+    public const string MasteryMeaning = "精通：此技能功成圆满，书中盖上精通之印；此后不再升级，也不再增加属性。";
+
+    /// <summary>Said of a mastered skill.</summary>
+    public const string MasteredMeaning = "此技能已功成圆满，不再升级。";
+
+    /// <summary>"升至 Lv.3：武力 +5" for the next level of skill i, now at <paramref name="level"/>.</summary>
+    private string NextLevelGain(int i, int level) =>
+        "升至 Lv." + Game.Num(level + 1) + "：" + str_type[Col(0, i) - 1] + " +" + Game.Num(Col(1, i));
 
     /// <summary>Buys the next level, or mastery at the top level; each cost may be met exactly.</summary>
     public void btnLvUp()
@@ -51,6 +70,17 @@ public partial class Skill
         (levelUp ? board.as_lvup : board.as_read).Play();
         Prefs.Together(() => Pay(i, cost, levelUp));
         refrushSkill();
+        Announce(i, cost, levelUp);
+    }
+
+    /// <summary>What was just bought, said in the panel: the attribute gained by the level, and the cultivation paid.</summary>
+    private void Announce(int i, int cost, bool levelUp)
+    {
+        var rising = Board.rising;
+        if (levelUp)
+            rising.Say(up_layer.Child("txt_lv"), str_type[Col(0, i) - 1] + " + " + Game.Num(Col(1, i)), gain: true);
+        var paidAt = up_layer.Child(levelUp ? "txt_up" : "txt_success");
+        rising.Say(paidAt, "修为 - " + Game.Num(cost), gain: false);
     }
 
     /// <summary>The cost and what it buys, stored as one step: a kill never keeps one without the other.</summary>

@@ -35,28 +35,30 @@ public partial class Game
         boss_dead = SavedValue.Read(SaveKeys.BossDead, 0, 0, 1);
         battle_count = SavedValue.Read(SaveKeys.BattleCount, 0, 0);
         turn_count = SavedValue.Read(SaveKeys.TurnCount, 0, 0, MAX_TURN);
-        power = Prefs.Get(SaveKeys.Power, 0);
+        power = SavedValue.Read(SaveKeys.Power, 0, 0);
     }
 
     public static void addMoney(int num)
     {
-        Menu.total_money += num;
+        Menu.total_money = Changed(Menu.total_money, num);
         Prefs.Set(SaveKeys.TotalMoney, Menu.total_money);
     }
 
     public static void addPower(int num)
     {
-        power += num;
+        power = Changed(power, num);
         Prefs.Set(SaveKeys.Power, power);
     }
 
-    /// <summary>Changes one attribute (index 0 to 5); it never drops below 0 and has no upper bound.</summary>
+    /// <summary>Changes one attribute (index 0 to 5); it never drops below 0 and has no upper bound but the largest number the save holds.</summary>
     public static void addValue(int index, int num)
     {
-        Menu.role_value[index] += num;
-        if (Menu.role_value[index] < 0) Menu.role_value[index] = 0;
+        Menu.role_value[index] = Math.Max(0, Changed(Menu.role_value[index], num));
         Prefs.Set(SaveKeys.RoleValue + index, Menu.role_value[index]);
     }
+
+    /// <summary>A value after a gain or a loss, held at the ends of the save's 32-bit range instead of wrapping past them.</summary>
+    private static int Changed(int value, int num) => (int)Math.Clamp((long)value + num, int.MinValue, int.MaxValue);
 
     /// <summary>
     /// Wipes the character and its progress after a lost battle (or a won game), stored as one

@@ -44,7 +44,7 @@ public partial class Menu
             xg_open[i] = SavedValue.Read(SaveKeys.XgOpen + i, XgOpenDefaults[i], 0, 1);
         for (var i = 0; i < tf_level.Length; i++)
             tf_level[i] = SavedValue.Read(SaveKeys.TfLevel + i, 0, 0, 5);
-        total_money = Prefs.Get(SaveKeys.TotalMoney, 0);
+        total_money = SavedValue.Read(SaveKeys.TotalMoney, 0, 0);
         for (var i = 0; i < role_value.Length; i++)
             role_value[i] = SavedValue.Read(SaveKeys.RoleValue + i, 0, 0);
     }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Hanmo.Platform;
 using Raylib_cs;
 
@@ -13,14 +14,29 @@ namespace Hanmo.Desktop.Audio;
 /// </summary>
 public sealed class DeviceAudio : IAudioOutput, IDisposable
 {
+    /// <summary>
+    /// The Linux sound libraries the sound device can play through (ALSA, PulseAudio, JACK). With
+    /// none of them the device opens all the same, on a stand-in that plays into nothing.
+    /// </summary>
+    public static readonly string[] LinuxSoundLibraries = ["libasound.so.2", "libpulse.so.0", "libjack.so.0"];
+
     private readonly Dictionary<string, Sound?> _sounds = new(StringComparer.Ordinal);
+    private readonly IReadOnlyList<string> _soundLibraries;
     private readonly object _device = new();
     private volatile bool _ready;
     private float _volume = 1f;
 
+    /// <param name="soundLibraries">The sound libraries of which one must be there on Linux; the usual ones by default.</param>
+    public DeviceAudio(IReadOnlyList<string>? soundLibraries = null) => _soundLibraries = soundLibraries ?? LinuxSoundLibraries;
+
     /// <summary>Opens the sound device, at the volume set so far; called once, off the main thread.</summary>
     public void Open()
     {
+        if (OperatingSystem.IsLinux() && !_soundLibraries.Any(Installed))
+        {
+            GameLog.Warning($"no sound library ({string.Join(", ", _soundLibraries)}): the game runs silent");
+            return;
+        }
         // The native layer's own warning would repeat the one line below. The main thread may be
         // drawing meanwhile; at worst a warning of its own is held back too.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -32,6 +48,13 @@ public sealed class DeviceAudio : IAudioOutput, IDisposable
             if (_ready) Raylib.SetMasterVolume(_volume);
         }
         if (!_ready) GameLog.Warning("no sound device: the game runs silent");
+    }
+
+    private static bool Installed(string library)
+    {
+        if (!NativeLibrary.TryLoad(library, out var handle)) return false;
+        NativeLibrary.Free(handle);
+        return true;
     }
 
     public float Volume

@@ -6,8 +6,9 @@ namespace Hanmo.Desktop.Input;
 /// <summary>A box on the canvas by its top-left and bottom-right corners.</summary>
 public readonly record struct CanvasBox(Vector2 Min, Vector2 Max)
 {
+    /// <summary>The box a node covers as drawn, its zoom and its parents' included.</summary>
     public static CanvasBox Of(Node node) =>
-        new(node.WorldCentre - node.Size / 2, node.WorldCentre + node.Size / 2);
+        new(node.WorldCentre - node.WorldSize / 2, node.WorldCentre + node.WorldSize / 2);
 
     /// <summary>The smallest box that holds both.</summary>
     public CanvasBox Union(CanvasBox other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));

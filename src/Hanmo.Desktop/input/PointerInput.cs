@@ -14,6 +14,7 @@ public sealed class PointerInput
 {
     private ButtonPart? _downOn;
     private bool _handCursor;
+    private Vector2? _lastMouse;
 
     public ButtonPart? Hovered { get; private set; }
 
@@ -22,10 +23,17 @@ public sealed class PointerInput
     /// <summary>The pointer on the canvas, or null when it is off the canvas.</summary>
     public Vector2? Point { get; private set; }
 
+    /// <summary>True when the mouse moved on the screen since the last poll (never on the first).</summary>
+    public bool Moved { get; private set; }
+
     /// <summary>Reads the mouse after the last poll; true when the look of a button changed.</summary>
     public bool Update(Engine engine, CanvasView view)
     {
         var mouse = Raylib.GetMousePosition();
+        // On the screen, so a window that moves or goes full screen under a still mouse is no move of it.
+        var onScreen = mouse + Raylib.GetWindowPosition();
+        Moved = _lastMouse is { } last && last != onScreen;
+        _lastMouse = onScreen;
         var point = view.ToCanvas(mouse);
         var inside = Raylib.IsCursorOnScreen() && point.X >= 0 && point.Y >= 0
             && point.X <= Engine.Canvas.X && point.Y <= Engine.Canvas.Y;

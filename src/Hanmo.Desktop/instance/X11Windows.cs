@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Hanmo.Platform;
 
 namespace Hanmo.Desktop.Instance;
 
@@ -9,7 +10,9 @@ namespace Hanmo.Desktop.Instance;
 /// the stacking order and the input focus. A null display name means the one in DISPLAY.
 /// Another client's window may vanish between two of these calls; the window system reports
 /// that as an error, and the C library's own answer to an error is to end the process, so the
-/// game puts in an answer of its own (<see cref="KeepErrorsToOwnCalls"/>).
+/// game puts in an answer of its own (<see cref="KeepErrorsToOwnCalls"/>). An error on the
+/// window's own connection, or the loss of a connection, still ends the game as the C library
+/// does, but is first named in the log.
 /// </summary>
 internal static partial class X11Windows
 {
@@ -25,13 +28,15 @@ internal static partial class X11Windows
     private static readonly Lock Answering = new();
     private static unsafe delegate* unmanaged<nint, nint, int> _formerAnswer;
     private static bool _answering;
+    private static int _refusalLogged;
 
     /// <summary>
     /// Puts in the game's answer to the window system's errors: one on a connection of these
-    /// calls (a window gone in the meantime) is counted and the call goes on; any other goes to
-    /// the answer there was before, as it always did. To be called on the main thread, where the
-    /// window library swaps in answers of its own around some of its calls and puts back the
-    /// one it found.
+    /// calls (a window gone in the meantime) is counted and the call goes on; any other is
+    /// logged and goes to the answer there was before, as it always did. A lost connection
+    /// (the X server gone) is logged before the C library ends the process. To be called on
+    /// the main thread, where the window library swaps in answers of its own around some of
+    /// its calls and puts back the one it found.
     /// </summary>
     public static unsafe void KeepErrorsToOwnCalls()
     {
@@ -39,6 +44,7 @@ internal static partial class X11Windows
         {
             if (_answering) return;
             _formerAnswer = XSetErrorHandler(&OnError);
+            XSetIOErrorHandler(&OnConnectionLost);
             _answering = true;
         }
     }
@@ -51,7 +57,27 @@ internal static partial class X11Windows
             _errors++;
             return 0;
         }
+        LogRefusal(display, (ErrorEvent*)error);
         return _formerAnswer != null ? _formerAnswer(display, error) : 0;
+    }
+
+    /// <summary>Names a refused call of the window's own connection, once: the C library's answer ends the game on it.</summary>
+    private static unsafe void LogRefusal(nint display, ErrorEvent* error)
+    {
+        if (Interlocked.Exchange(ref _refusalLogged, 1) == 1) return;
+        var text = stackalloc byte[160];
+        XGetErrorText(display, error->ErrorCode, text, 160);
+        GameLog.Error($"the X server refused a call on the game window's connection: {Marshal.PtrToStringUTF8((nint)text)} "
+            + $"(request {error->RequestCode}.{error->MinorCode}, resource 0x{error->ResourceId:x}); most likely another program "
+            + "destroyed the window. The game ends here; every step it showed is in the save");
+    }
+
+    [UnmanagedCallersOnly]
+    private static int OnConnectionLost(nint display)
+    {
+        GameLog.Error($"the connection to the X server at DISPLAY={Environment.GetEnvironmentVariable("DISPLAY")} was lost: "
+            + "the server ended or closed the game's connection. The game ends here; every step it showed is in the save");
+        return 0;
     }
 
     /// <summary>The top-level window of the process <paramref name="pid"/>, by its _NET_WM_PID mark, or 0.</summary>
@@ -224,6 +250,25 @@ internal static partial class X11Windows
 
     [LibraryImport(Library)]
     private static unsafe partial delegate* unmanaged<nint, nint, int> XSetErrorHandler(delegate* unmanaged<nint, nint, int> handler);
+
+    [LibraryImport(Library)]
+    private static unsafe partial delegate* unmanaged<nint, int> XSetIOErrorHandler(delegate* unmanaged<nint, int> handler);
+
+    [LibraryImport(Library)]
+    private static unsafe partial int XGetErrorText(nint display, int code, byte* text, int length);
+
+    /// <summary>The C library's report of an error, as far as its codes.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private struct ErrorEvent
+    {
+        public int Type;
+        public nint Display;
+        public nuint ResourceId;
+        public nuint Serial;
+        public byte ErrorCode;
+        public byte RequestCode;
+        public byte MinorCode;
+    }
 
     [LibraryImport(Library)]
     private static partial int XGetInputFocus(nint display, out nuint focus, out int revert);

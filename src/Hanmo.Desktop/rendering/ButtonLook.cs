@@ -23,7 +23,7 @@ public readonly record struct ButtonLook(string? Sprite, Rgba Tint, bool Glow)
     {
         var sprite = image.Sprite;
         var tint = image.Tint;
-        if (!button.Interactable)
+        if (!button.Interactable || button.AtLimit)
             return Variant(sprite, "_disabled") is { } d ? new(d, tint, false) : new(sprite, Multiply(tint, DisabledTint), false);
         if (hovered && held)
             return Variant(sprite, "_pressed") is { } p ? new(p, tint, false) : new(sprite, Multiply(tint, PressedTint), false);

@@ -33,8 +33,9 @@ public static class FocusRing
 
     private static (Rectangle Ring, float Width) Lay(Node focused, CanvasView view)
     {
-        var min = view.ToWindow(focused.WorldCentre - focused.Size / 2 - new Vector2(Gap));
-        var size = (focused.Size + new Vector2(2 * Gap)) * view.Scale;
+        // Round the button as drawn: a panel drawn smaller than designed draws its buttons smaller too.
+        var min = view.ToWindow(focused.WorldCentre - focused.WorldSize / 2 - new Vector2(Gap));
+        var size = (focused.WorldSize + new Vector2(2 * Gap)) * view.Scale;
         return (new Rectangle(min.X, min.Y, size.X, size.Y), MathF.Max(2, Width * view.Scale));
     }
 }

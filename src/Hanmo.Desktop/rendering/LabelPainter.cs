@@ -134,32 +134,36 @@ public sealed class LabelPainter
     private float FittedSize(Node node, LabelPart label, Placement at, float textScale)
     {
         var probe = _fonts.For(label.Face, label.FontSize * textScale * at.Scale);
-        return _fit.Size(label, label.Text, node.Size, label.Wrap, label.FontSize, textScale, r => probe.AdvanceOf(r) / probe.PixelSize);
+        return _fit.Size(label, label.Text, node.Size, label.Wrap, label.FontSize, textScale, r => probe.AdvanceOf(r) / probe.PixelSize,
+            Balanced(label));
     }
 
     private Layout LayoutOf(Node node, LabelPart label, AtlasFont atlas, float fontSize)
     {
         var layout = _layouts.GetOrCreateValue(label);
-        var key = (label.Text, node.Size.X, fontSize, label.Wrap, atlas);
+        var key = (label.Text, node.Size.X, fontSize, label.Wrap, Balanced(label), atlas);
         if (layout.Key.Equals(key)) return layout;
         layout.Key = key;
         LaidOut++;
-        layout.Lines = Lay(label.Text, node.Size.X, label.Wrap, atlas, fontSize / atlas.PixelSize);
+        layout.Lines = Lay(label.Text, node.Size.X, label.Wrap, Balanced(label), atlas, fontSize / atlas.PixelSize);
         return layout;
     }
 
+    /// <summary>Centred lines are balanced; a paragraph set from an edge keeps them full.</summary>
+    private static bool Balanced(LabelPart label) => label.Align == TextAlign.Center;
+
     /// <summary>Kept apart from <see cref="LayoutOf"/>: the measuring closure boxes what it reads, which a frame that reuses its layout must not pay for.</summary>
-    private static List<(string Text, float Width)> Lay(string text, float width, bool wrap, AtlasFont atlas, float units)
+    private static List<(string Text, float Width)> Lay(string text, float width, bool wrap, bool balanced, AtlasFont atlas, float units)
     {
         float Measure(Rune r) => atlas.AdvanceOf(r) * units;
-        return TextLayout.Lines(text, width, wrap, Measure)
+        return TextLayout.Lines(text, width, wrap, Measure, balanced)
             .Select(line => (line, line.EnumerateRunes().Sum(Measure)))
             .ToList();
     }
 
     private sealed class Layout
     {
-        public (string, float, float, bool, AtlasFont?) Key;
+        public (string, float, float, bool, bool, AtlasFont?) Key;
         public List<(string Text, float Width)> Lines = new();
     }
 }

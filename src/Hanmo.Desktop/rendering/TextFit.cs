@@ -18,30 +18,32 @@ public sealed class TextFit
     /// The fitted size of a text. <paramref name="advance"/> gives a character's advance at size 1;
     /// <paramref name="owner"/> keys the memo, so an unchanged label is not measured again.
     /// </summary>
-    public float Size(object owner, string text, Vector2 box, bool wrap, float designed, float scale, Func<Rune, float> advance)
+    public float Size(object owner, string text, Vector2 box, bool wrap, float designed, float scale, Func<Rune, float> advance,
+        bool balanced = true)
     {
         if (scale <= 1f) return designed * scale;
         var memo = _memos.GetOrCreateValue(owner);
-        var key = (text, box, wrap, designed, scale);
+        var key = (text, box, wrap && balanced, designed, scale);
         if (!memo.Key.Equals(key))
         {
             memo.Key = key;
-            memo.Size = Fitted(text, box, wrap, designed, scale, advance);
+            memo.Size = Fitted(text, box, wrap, designed, scale, advance, balanced);
         }
         return memo.Size;
     }
 
-    public static float Fitted(string text, Vector2 box, bool wrap, float designed, float scale, Func<Rune, float> advance)
+    public static float Fitted(string text, Vector2 box, bool wrap, float designed, float scale, Func<Rune, float> advance,
+        bool balanced = true)
     {
         var size = designed * scale;
-        while (size > designed && !Fits(text, box, wrap, size, advance)) size = Math.Max(designed, size * Step);
+        while (size > designed && !Fits(text, box, wrap, size, advance, balanced)) size = Math.Max(designed, size * Step);
         return size;
     }
 
-    private static bool Fits(string text, Vector2 box, bool wrap, float size, Func<Rune, float> advance)
+    private static bool Fits(string text, Vector2 box, bool wrap, float size, Func<Rune, float> advance, bool balanced)
     {
         float Measure(Rune r) => advance(r) * size;
-        var lines = TextLayout.Lines(text, box.X, wrap, Measure);
+        var lines = TextLayout.Lines(text, box.X, wrap, Measure, balanced);
         var widest = lines.Max(line => line.EnumerateRunes().Sum(Measure));
         // From the top of the first line's letters to the foot of the last one's.
         var height = size * (1 + (lines.Count - 1) * LabelPainter.LineSpacing);

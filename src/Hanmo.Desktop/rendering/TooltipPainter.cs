@@ -9,7 +9,7 @@ namespace Hanmo.Desktop.Rendering;
 
 /// <summary>
 /// Draws the tooltip: a parchment box with a bronze edge and ink text at the player's text
-/// size, sized to its wrapped text and placed beside what it explains without leaving the canvas.
+/// size, sized to its wrapped text and placed beside what it explains, off the other controls, without leaving the canvas.
 /// </summary>
 public sealed class TooltipPainter
 {
@@ -32,6 +32,7 @@ public sealed class TooltipPainter
     private CanvasView _laidView;
     private CanvasBox _laidAnchor;
     private CanvasBox? _laidPointer;
+    private int _laidControls = -1;
     private Layout _laid;
 
     public TooltipPainter(FontAtlases fonts, LabelPainter labels)
@@ -80,9 +81,10 @@ public sealed class TooltipPainter
     private Layout Lay(TooltipTracker tip, CanvasView view)
     {
         if (_laidText == tip.Text && _laidScale == tip.TextScale && _laidView == view && _laidAnchor == tip.Anchor
-            && _laidPointer == tip.Pointer)
+            && _laidPointer == tip.Pointer && _laidControls == tip.ControlsStamp)
             return _laid;
         (_laidText, _laidScale, _laidView, _laidAnchor, _laidPointer) = (tip.Text, tip.TextScale, view, tip.Anchor, tip.Pointer);
+        _laidControls = tip.ControlsStamp;
         _laid = LayAnew(tip, view);
         return _laid;
     }
@@ -100,7 +102,7 @@ public sealed class TooltipPainter
         foreach (var line in lines) width = MathF.Max(width, line.EnumerateRunes().Sum(Measure));
         var textSize = new Vector2(MathF.Ceiling(width) + 2, lines.Count * fontSize * LabelPainter.LineSpacing);
         var box = textSize + new Vector2(2 * Padding);
-        var corner = TooltipPlacement.Place(box, tip.Anchor, tip.Pointer);
+        var corner = TooltipPlacement.Place(box, tip.Anchor, tip.Pointer, Engine.Canvas, tip.Controls, tip.Texts);
         var screen = view.ToWindow(corner);
         return new Layout(new Rectangle(screen.X, screen.Y, box.X * view.Scale, box.Y * view.Scale), corner + box / 2, textSize, fontSize);
     }

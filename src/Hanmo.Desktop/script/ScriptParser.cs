@@ -50,8 +50,8 @@ public static class ScriptParser
         return bad == 0 ? steps : null;
     }
 
-    /// <summary>A piece of a bad line as it is quoted back: control characters shown as '?', a long one cut.</summary>
-    private static string Quote(string text)
+    /// <summary>A piece of a line as it is quoted back or logged: control characters shown as '?', a long one cut.</summary>
+    internal static string Quote(string text)
     {
         var shown = new string(text.Select(c => char.IsControl(c) ? '?' : c).ToArray());
         return shown.Length <= QuoteLength ? shown : shown[..QuoteLength] + "…";

@@ -36,10 +36,10 @@ public sealed class ScriptRunner
                 case ScriptStep.Click c:
                     var result = target.Click(c.Path);
                     if (result != ClickResult.Pressed)
-                        GameLog.Warning($"script line {c.Line}: click {c.Path} did nothing ({result})");
+                        GameLog.Warning($"script line {c.Line}: click {ScriptParser.Quote(c.Path)} did nothing ({result})");
                     break;
                 case ScriptStep.Point p:
-                    if (!target.Point(p.Path)) GameLog.Warning($"script line {p.Line}: point {p.Path}: no such node is shown");
+                    if (!target.Point(p.Path)) GameLog.Warning($"script line {p.Line}: point {ScriptParser.Quote(p.Path)}: no such node is shown");
                     break;
                 case ScriptStep.Key k:
                     target.PressKey(k.Chord);

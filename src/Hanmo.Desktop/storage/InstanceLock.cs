@@ -19,9 +19,23 @@ public sealed class InstanceLock : IDisposable
     /// Takes the folder's lock; null when another process holds it. A folder that cannot be
     /// written gives a lock that holds nothing: the game then runs as it would without saves.
     /// </summary>
-    public static InstanceLock? Take(string folder)
+    public static InstanceLock? Take(string folder) => Take(folder, out _);
+
+    /// <summary>
+    /// As <see cref="Take(string)"/>; when the lock can never be taken, null with the reason in
+    /// <paramref name="problem"/>: a folder named like the lock file would let a second copy
+    /// write the same save, so the game does not start at all.
+    /// </summary>
+    public static InstanceLock? Take(string folder, out string? problem)
     {
+        problem = null;
         var path = Path.Combine(folder, FileName);
+        if (Directory.Exists(path))
+        {
+            problem = $"{path} is a folder, where the game keeps the file that stops a second copy writing the same save; "
+                + "move it away and start the game again";
+            return null;
+        }
         // On macOS the open itself takes the lock; elsewhere the open is shared and a lock of
         // its own follows, so a second copy gets as far as the lock and no further.
         var macOS = OperatingSystem.IsMacOS();

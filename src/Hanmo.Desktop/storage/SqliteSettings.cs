@@ -5,14 +5,17 @@ namespace Hanmo.Desktop.Storage;
 
 /// <summary>
 /// The saved settings in one SQLite file. Values are read once at opening and served from
-/// memory; a Set changes the value in memory and hands the step at once to the store's writer
-/// thread, which stores the steps in the order they came, each its own committed transaction with
-/// the WAL journal fully synced, so the game never waits on the disk (a synced commit takes from
-/// a millisecond to a fifth of a second on a busy disk). The Sets of a group are one step,
-/// handed over at the group's end, so a killed process leaves either all of them or none.
-/// <see cref="Flush"/> waits until every step handed over is stored: a step stored survives a
-/// killed process or a power cut. A file held by another program never stops the game: the
-/// steps wait in memory and are written, in order, as soon as it is free.
+/// memory; a Set changes the value in memory and commits the step at once, on the calling
+/// thread, with the WAL journal at normal sync: the commit is a write into the journal, which
+/// the operating system keeps when the process is killed, and costs a fraction of a
+/// millisecond. The <see cref="SaveSyncer"/> then syncs the journal on its own thread, so that
+/// the step survives a power cut too while the game never waits on the disk's sync (from a
+/// millisecond to a fifth of a second on a busy disk). The Sets of a group are one step,
+/// committed at the group's end, so a killed process leaves either all of them or none. A step
+/// the file refuses (a full disk, a file another program holds) waits in memory, and the steps
+/// after it wait behind it: they are all committed together, in order, as soon as the file
+/// takes a write again, so the save is always as the game was after some step.
+/// <see cref="Flush"/> waits until every step committed is synced (or the disk refused the sync).
 /// </summary>
 public sealed class SqliteSettings : ISavedSettings, IDisposable
 {
@@ -21,19 +24,16 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
     private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
     private readonly SqliteConnection? _connection;
     private readonly SqliteCommand? _upsert;
+    private readonly SaveSyncer? _syncer;
     private readonly WriteGroup _group;
     private readonly List<(string Key, int Value)> _groupWrites = new();
-    /// <summary>Steps written by the writer thread only: those that wait for a held file, then the new ones.</summary>
+    /// <summary>Steps the file refused, oldest first; every later step waits behind them.</summary>
     private readonly List<(string Key, int Value)[]> _waiting = new();
-    /// <summary>Steps handed to the writer and not taken yet; guarded by itself, as are <see cref="_writing"/> and <see cref="_closing"/>.</summary>
-    private readonly Queue<(string Key, int Value)[]> _handed = new();
-    private readonly Thread? _writer;
-    private bool _writing;
-    private bool _closing;
-    private bool _heldReported;
-    private volatile bool _failureReported;
+    /// <summary>Why the file refuses writes now, or null while it takes them.</summary>
+    private string? _refusal;
+    private bool _failureReported;
 
-    private SqliteSettings(string path, SqliteConnection? connection)
+    private SqliteSettings(string path, SqliteConnection? connection, TimeSpan slowDisk = default)
     {
         FilePath = path;
         _connection = connection;
@@ -45,12 +45,10 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
         }
         SettingsTable.ReadAll(connection, _values);
         _upsert = connection.CreateCommand();
-        _upsert.CommandText =
-            "INSERT INTO settings(key, value) VALUES ($key, $value) ON CONFLICT(key) DO UPDATE SET value = excluded.value";
+        _upsert.CommandText = SettingsTable.Upsert;
         _upsert.Parameters.Add("$key", SqliteType.Text);
         _upsert.Parameters.Add("$value", SqliteType.Integer);
-        _writer = new Thread(WriteHanded) { IsBackground = true, Name = "save writer" };
-        _writer.Start();
+        _syncer = new SaveSyncer(path + "-wal", slowDisk);
     }
 
     public string FilePath { get; }
@@ -61,16 +59,20 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
     /// <summary>Where a damaged save found at opening was kept; null when the save opened as it was.</summary>
     public string? SetAsideAs { get; private init; }
 
-    /// <summary>Raised once, on the first write that could not be stored; on the writer thread, unless the file never opened.</summary>
+    /// <summary>Raised once, on the first step that could not be stored, on the thread that stored it.</summary>
     public event Action<string>? WriteFailed;
 
     /// <summary>
-    /// Opens (or creates) save.db in a folder. A file that is not a database or is damaged is
-    /// moved aside under a new name and a fresh one is begun; a folder that cannot be written
-    /// gives a store that keeps values in memory and reports its first write as failed.
+    /// Opens (or creates) save.db in a folder. A file that is not a database, is damaged or is
+    /// of another shape is moved aside under a new name and a fresh one is begun; a folder that
+    /// cannot be written gives a store that keeps values in memory and reports its first write
+    /// as failed.
     /// </summary>
     /// <param name="busyTimeout">How long the opening waits for another program holding the file.</param>
-    public static SqliteSettings Open(string folder, TimeSpan? busyTimeout = null)
+    public static SqliteSettings Open(string folder, TimeSpan? busyTimeout = null) => Open(folder, busyTimeout, TimeSpan.Zero);
+
+    /// <param name="slowDisk">A test's slow disk: each sync of the save waits this long first.</param>
+    internal static SqliteSettings Open(string folder, TimeSpan? busyTimeout, TimeSpan slowDisk)
     {
         var path = Path.Combine(folder, FileName);
         var timeout = busyTimeout ?? TimeSpan.FromSeconds(2);
@@ -91,14 +93,14 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
                 return new SqliteSettings(path, null);
             GameLog.Error($"save file {path} is damaged ({error}); kept as {aside}, starting a fresh save");
             connection = TryConnect(path, timeout, out _, out error);
-            if (connection != null) return new SqliteSettings(path, connection) { SetAsideAs = aside };
+            if (connection != null) return new SqliteSettings(path, connection, slowDisk) { SetAsideAs = aside };
         }
         if (connection == null)
         {
             GameLog.Error($"save file {path} cannot be opened: {error}; progress is kept for this run only");
             return new SqliteSettings(path, null);
         }
-        return new SqliteSettings(path, connection);
+        return new SqliteSettings(path, connection, slowDisk);
     }
 
     public int Get(string key, int defaultValue) => _values.TryGetValue(key, out var v) ? v : defaultValue;
@@ -123,19 +125,10 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
         _groupWrites.Clear();
     }
 
-    /// <summary>Waits until the writer has stored every step handed to it so far, or left them waiting for a held file.</summary>
-    public void Flush()
-    {
-        lock (_handed)
-            while (_handed.Count > 0 || _writing) Monitor.Wait(_handed);
-    }
+    /// <summary>Waits until every step committed so far is synced, or its sync was refused; steps the file refuses stay waiting.</summary>
+    public void Flush() => _syncer?.WaitSynced();
 
-    /// <summary>
-    /// Hands one step (a single value or a whole group) to the writer, which stores it in one
-    /// transaction after any steps that still wait for the file. A file held by another program
-    /// is not waited for: the steps wait in memory, in order, and are stored by the next write or
-    /// at the end of the run.
-    /// </summary>
+    /// <summary>Commits one step (a single value or a whole group), behind any steps that wait.</summary>
     private void Store((string Key, int Value)[] step)
     {
         if (_connection == null || _upsert == null)
@@ -143,80 +136,59 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
             ReportFailure(step[0].Key, "the save file is not open");
             return;
         }
-        lock (_handed)
-        {
-            _handed.Enqueue(step);
-            Monitor.PulseAll(_handed);
-        }
+        _waiting.Add(step);
+        CommitWaiting();
     }
 
-    /// <summary>The writer thread: takes the steps handed over, in order, until the store closes.</summary>
-    private void WriteHanded()
+    /// <summary>
+    /// Commits every waiting step in one transaction, in order: the save then holds the state
+    /// after the last of them, which the game was in. On a refusal they all wait for the next try.
+    /// </summary>
+    private void CommitWaiting()
     {
-        while (true)
+        if (_connection == null || _upsert == null || _waiting.Count == 0) return;
+        try
         {
-            lock (_handed)
+            using var transaction = _connection.BeginTransaction();
+            _upsert.Transaction = transaction;
+            foreach (var step in _waiting)
+            foreach (var (key, value) in step)
             {
-                while (_handed.Count == 0 && !_closing) Monitor.Wait(_handed);
-                if (_handed.Count == 0) return;
-                while (_handed.Count > 0) _waiting.Add(_handed.Dequeue());
-                _writing = true;
+                _upsert.Parameters["$key"].Value = key;
+                _upsert.Parameters["$value"].Value = value;
+                _upsert.ExecuteNonQuery();
             }
-            try
-            {
-                WriteWaiting();
-            }
-            finally
-            {
-                lock (_handed)
-                {
-                    _writing = false;
-                    Monitor.PulseAll(_handed);
-                }
-            }
+            transaction.Commit();
         }
+        catch (SqliteException e)
+        {
+            Refused(e);
+            return;
+        }
+        finally
+        {
+            _upsert.Transaction = null;
+        }
+        if (_refusal != null) GameLog.Info($"save file {FilePath} takes writes again; the {_waiting.Count} steps that waited are written");
+        _refusal = null;
+        _waiting.Clear();
+        _syncer!.Committed();
     }
 
-    private void WriteWaiting()
+    private void Refused(SqliteException e)
     {
-        if (_connection == null || _upsert == null) return;
-        while (_waiting.Count > 0)
+        var held = e.SqliteErrorCode is SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED;
+        if (_refusal == null)
         {
-            var next = _waiting[0];
-            try
-            {
-                using var transaction = _connection.BeginTransaction();
-                _upsert.Transaction = transaction;
-                foreach (var (key, value) in next)
-                {
-                    _upsert.Parameters["$key"].Value = key;
-                    _upsert.Parameters["$value"].Value = value;
-                    _upsert.ExecuteNonQuery();
-                }
-                transaction.Commit();
-            }
-            catch (SqliteException e) when (e.SqliteErrorCode is SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED)
-            {
-                if (!_heldReported) GameLog.Warning($"save file {FilePath} is held by another program; {_waiting.Count} steps wait to be written");
-                _heldReported = true;
-                ReportHeld(e.Message);
-                return;
-            }
-            catch (SqliteException e)
-            {
-                ReportFailure(next[0].Key, e.Message);
-            }
-            finally
-            {
-                _upsert.Transaction = null;
-            }
-            _waiting.RemoveAt(0);
+            if (held) GameLog.Warning($"save file {FilePath} is held by another program; {_waiting.Count} steps wait to be written");
+            else GameLog.Error($"save: {_waiting[0][0].Key} was not written to {FilePath}: {e.Message}; "
+                + "this step and those after it wait in memory and are written, in order, once the file takes writes again");
         }
-        if (_heldReported) GameLog.Info($"save file {FilePath} is free again; the steps that waited are written");
-        _heldReported = false;
+        _refusal = e.Message;
+        ReportOnce(e.Message);
     }
 
-    private void ReportHeld(string reason)
+    private void ReportOnce(string reason)
     {
         if (_failureReported) return;
         _failureReported = true;
@@ -226,9 +198,7 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
     private void ReportFailure(string key, string reason)
     {
         GameLog.Error($"save: {key} was not written to {FilePath}: {reason}");
-        if (_failureReported) return;
-        _failureReported = true;
-        WriteFailed?.Invoke(reason);
+        ReportOnce(reason);
     }
 
     /// <summary>
@@ -274,7 +244,8 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
             Execute(connection, $"PRAGMA busy_timeout = {(int)timeout.TotalMilliseconds}");
             // Looked over before anything is changed, so a damaged file is set aside as it was found.
             var check = Scalar(connection, "PRAGMA quick_check");
-            var problem = check != "ok" ? "integrity check: " + check : SettingsTable.ShapeProblem(connection);
+            var problem = check != "ok" ? "integrity check: " + check
+                : SettingsTable.ShapeProblem(connection) ?? SettingsTable.RefusedProbe(connection, FromOutside);
             if (problem != null)
             {
                 damaged = true;
@@ -283,10 +254,14 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
                 return null;
             }
             Execute(connection, "PRAGMA journal_mode = WAL");
-            Execute(connection, "PRAGMA synchronous = FULL");
+            // A commit writes the journal and no more; the syncer's checkpoints sync it, and
+            // none runs on this connection, whose commits must never wait for the disk.
+            Execute(connection, "PRAGMA synchronous = NORMAL");
+            Execute(connection, "PRAGMA wal_autocheckpoint = 0");
             Execute(connection, SettingsTable.Create);
             // From here on a write never waits for a lock: it waits in memory instead (see Store).
             Execute(connection, "PRAGMA busy_timeout = 0");
+            BeginJournal(connection);
             return connection;
         }
         catch (SqliteException e)
@@ -299,17 +274,36 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
     }
 
     /// <summary>
+    /// Folds in the journal a killed run left and begins a new one with a write that changes
+    /// nothing: a journal's first write syncs its start, which must not fall to the game's
+    /// first step. No journal is begun again while the save is open (see <see cref="SaveSyncer"/>).
+    /// A disk that refuses it is left to the game's own writes.
+    /// </summary>
+    private static void BeginJournal(SqliteConnection connection)
+    {
+        try
+        {
+            Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE)");
+            using var transaction = connection.BeginTransaction();
+            using var touch = connection.CreateCommand();
+            touch.Transaction = transaction;
+            touch.CommandText = SettingsTable.Untouched;
+            touch.ExecuteNonQuery();
+            transaction.Commit();
+        }
+        catch (SqliteException e) when (FromOutside(e.SqliteErrorCode))
+        {
+            GameLog.Warning($"save journal cannot be begun now: {e.Message}");
+        }
+    }
+
+    /// <summary>
     /// What the store's own connection reports for a setting such as "synchronous": a setting
     /// of that kind holds for one connection only, so no other connection can read it back.
     /// </summary>
     internal string? ConnectionSetting(string pragma)
     {
-        if (_connection == null) return null;
-        lock (_handed)
-        {
-            while (_handed.Count > 0 || _writing) Monitor.Wait(_handed);
-            return Scalar(_connection, $"PRAGMA {pragma}");
-        }
+        return _connection == null ? null : Scalar(_connection, $"PRAGMA {pragma}");
     }
 
     /// <summary>
@@ -338,23 +332,16 @@ public sealed class SqliteSettings : ISavedSettings, IDisposable
 
     public void Dispose()
     {
-        if (_writer != null)
-        {
-            lock (_handed)
-            {
-                _closing = true;
-                Monitor.PulseAll(_handed);
-            }
-            _writer.Join();
-        }
+        _syncer?.Dispose();
         if (_waiting.Count > 0 && _connection != null)
         {
-            // A last try, waiting a little for the other program this time.
+            // A last try, waiting a little for another program this time.
             Execute(_connection, "PRAGMA busy_timeout = 2000");
-            WriteWaiting();
-            if (_waiting.Count > 0) GameLog.Error($"save file {FilePath} stayed held by another program; {_waiting.Count} steps were not written");
+            CommitWaiting();
+            if (_waiting.Count > 0) GameLog.Error($"save file {FilePath} still refuses writes ({_refusal}); {_waiting.Count} steps were not written");
         }
         _upsert?.Dispose();
+        // The last connection to close folds the journal into the file and syncs it.
         _connection?.Dispose();
     }
 }

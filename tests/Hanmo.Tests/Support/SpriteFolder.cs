@@ -17,7 +17,7 @@ public static class SpriteFolder
         ("game/img_skill3", 120, 120), ("game/img_skill4", 120, 120), ("game/icon_money", 120, 120),
         ("game/img_win", 420, 160), ("game/img_lose", 420, 160),
         ("game/b_head0", 220, 220), ("game/b_head1", 220, 220), ("game/b_head2", 220, 220),
-        ("game/b_head3", 220, 220), ("game/b_head_en0", 220, 220),
+        ("game/b_head3", 220, 220), ("game/b_head_en0", 220, 220), ("game/b_head_boss", 220, 220),
         ("game/img_p10", 150, 150), ("game/img_p11", 150, 150), ("game/img_p12", 150, 150),
         ("game/img_p13", 150, 150), ("game/img_r0", 110, 110), ("game/img_r1", 110, 110),
     ];

@@ -20,7 +20,7 @@ public class LocalAdvertsTests : GameTest
     private static string? Tip(HeadlessHost host) => host.IsShown("ui_ts") ? host.Text("ui_ts/txt_info") : null;
 
     [Fact]
-    public void The_interstitial_is_a_tip_at_the_foot_that_takes_no_clicks_and_goes_by_itself()
+    public void The_interstitial_is_a_tip_that_presses_nothing_and_goes_by_itself()
     {
         var (host, _) = StartBoard("normal");
         EventsTables.FillAll();
@@ -32,12 +32,13 @@ public class LocalAdvertsTests : GameTest
         Assert.Equal(TipBanner.Heading, host.Text("tip_banner/title"));
         Assert.Contains(host.Text("tip_banner/txt_info"), TipBanner.TipsFor(PromoPlacement.SkillBook));
         Assert.False(NodeBoxes.Overlap(host.Node("tip_banner"), host.Node("skill_layer/panel")));
-        // The game under it plays on: keys reach the book, and a click the board's button beneath the strip.
+        // The game under it plays on: keys reach the book; with the book put away the strip
+        // stands clear of the board's buttons, and a click on it presses nothing.
         host.PressKey(GameKey.Escape);
         Assert.False(host.IsShown("skill_layer"));
-        var beneath = host.Node("btn_skill");
-        Assert.True(NodeBoxes.Overlap(host.Node("tip_banner"), beneath));
-        Assert.Same(beneath.Button, host.Engine.ButtonAt(beneath.WorldCentre));
+        var strip = host.Node("tip_banner");
+        Assert.Empty(ButtonsUnder(host, strip));
+        Assert.Null(host.Engine.ButtonAt(strip.WorldCentre));
 
         host.Advance(TipBanner.ShowFor);
         Assert.False(host.IsShown("tip_banner"));
@@ -66,9 +67,17 @@ public class LocalAdvertsTests : GameTest
             Assert.False(NodeBoxes.Overlap(tip, panel), $"the tip covers {panel.Path}");
         // On a wide screen the ring has room beside it: the tip keeps off it too.
         if (arrangement == Arrangement.Landscape) Assert.False(NodeBoxes.Overlap(tip, host.Node("board")));
+        // At the foot or the head of the screen, wherever the buttons beneath the dialog leave room.
         var canvas = host.Engine.CanvasSize;
-        Assert.InRange(tip.WorldCentre.Y + tip.WorldSize.Y / 2, canvas.Y - 40, canvas.Y);
+        var (top, bottom) = (tip.WorldCentre.Y - tip.WorldSize.Y / 2, tip.WorldCentre.Y + tip.WorldSize.Y / 2);
+        Assert.True(top <= 40 || bottom >= canvas.Y - 40, $"the tip stands at {top} to {bottom}");
+        Assert.Empty(ButtonsUnder(host, tip));
     }
+
+    /// <summary>The shown buttons of the scene and the overlay, pressable or dimmed under a dialog, that the node covers.</summary>
+    private static IEnumerable<string> ButtonsUnder(HeadlessHost host, Node cover) =>
+        host.Engine.DrawOrder.Where(n => n.Button != null && n.IsShownInTree && !n.IsWithin(cover) && NodeBoxes.Overlap(n, cover))
+            .Select(n => n.Path);
 
     [Theory]
     [InlineData(PromoPlacement.Creation)]
@@ -91,6 +100,26 @@ public class LocalAdvertsTests : GameTest
         Assert.Equal([.. tips, tips[0]], seen);
         foreach (var other in new[] { PromoPlacement.Creation, PromoPlacement.SkillBook, PromoPlacement.Summary, PromoPlacement.BattleWon })
             if (other != placement) Assert.Empty(TipBanner.TipsFor(other).Intersect(tips));
+    }
+
+    /// <summary>
+    /// Each moment's advice speaks of that moment: creation begins on the role screen, so no
+    /// word of the background chosen two screens later; a won battle is no time to speak of
+    /// losing one. A row is a moment, a word all of its tips must hold one of, and words none may hold.
+    /// </summary>
+    [Theory]
+    [InlineData(PromoPlacement.Creation, "人物|性格|创建", "出身越|特质点|复活|技能")]
+    [InlineData(PromoPlacement.SkillBook, "技能|宝箱", "出身|复活|战败")]
+    [InlineData(PromoPlacement.Summary, "回合|高人|运势", "复活|出身")]
+    [InlineData(PromoPlacement.BattleWon, "战|修为", "战败|复活")]
+    public void Each_moment_gets_advice_that_fits_it(string placement, string aboutIt, string outOfPlace)
+    {
+        foreach (var tip in TipBanner.TipsFor(placement))
+        {
+            Assert.True(aboutIt.Split('|').Any(tip.Contains), $"\"{tip}\" at {placement} is not about it");
+            foreach (var word in outOfPlace.Split('|'))
+                Assert.False(tip.Contains(word, StringComparison.Ordinal), $"\"{tip}\" at {placement} speaks of {word}");
+        }
     }
 
     [Fact]

@@ -20,6 +20,13 @@ internal static class GameText
     public static HashSet<char> LiteralCharacters(string src)
     {
         var chars = new HashSet<char>();
+        foreach (var literal in Literals(src)) chars.UnionWith(literal);
+        return chars;
+    }
+
+    /// <summary>The string and char literals of C# source as written between their quotes, comments skipped.</summary>
+    public static IEnumerable<string> Literals(string src)
+    {
         var i = 0;
         while (i < src.Length)
         {
@@ -39,7 +46,7 @@ internal static class GameText
                 while (i + q < src.Length && src[i + q] == '"') q++;
                 var end = src.IndexOf(new string('"', q), i + q, StringComparison.Ordinal);
                 if (end < 0) end = src.Length;
-                chars.UnionWith(src[(i + q)..end]);
+                yield return src[(i + q)..end];
                 i = end + q;
             }
             else if (src[i] is '"' or '\'')
@@ -57,12 +64,11 @@ internal static class GameText
                     }
                     j++;
                 }
-                chars.UnionWith(src[(i + 1)..Math.Min(j, src.Length)]);
+                yield return src[(i + 1)..Math.Min(j, src.Length)];
                 i = j + 1;
             }
             else i++;
         }
-        return chars;
     }
 
     private static bool At(string s, int i, string token) => string.CompareOrdinal(s, i, token, 0, token.Length) == 0;

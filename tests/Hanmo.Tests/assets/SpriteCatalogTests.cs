@@ -19,6 +19,7 @@ public class SpriteCatalogTests
         Range("game/img_r", 0, 3, 110, 110);
         Range("game/b_head", 0, 3, 220, 220);
         Add("game/b_head_en0", 220, 220);
+        Add("game/b_head_boss", 220, 220);
         Add("game/cell_start", 150, 150);
         Add("game/cell_plain", 150, 150);
         Range("game/img_p1", 0, 3, 150, 150);

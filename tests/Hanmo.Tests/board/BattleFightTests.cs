@@ -21,7 +21,8 @@ public class BattleFightTests : EventsBoardTest
         { "enemy grows with battles fought", [10, 10, 10, 10, 10, 10], 30, 10, 0, 0, 0, 3, false },
         { "need grows with battles fought", [100, 0, 0, 0, 0, 44], 10, 0, 6, 20, 8, 3, true },
         { "need reached one battle earlier falls short later", [100, 0, 0, 0, 0, 44], 10, 0, 6, 20, 8, 4, false },
-        { "the sum wraps as a 32-bit integer", [int.MaxValue, 1, 0, 0, 0, 0], 0, 0, 0, 0, 0, 0, false },
+        { "a sum past the 32-bit range does not wrap round", [int.MaxValue, int.MaxValue, 1, 0, 0, 0], 0, 0, 0, 0, 0, 0, true },
+        { "an enemy past the 32-bit range does not wrap round", [int.MaxValue, 0, 0, 0, 0, 0], 2, int.MaxValue, 0, 0, 0, 2, false },
     };
 
     [Theory]

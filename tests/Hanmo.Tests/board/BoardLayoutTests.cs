@@ -71,7 +71,9 @@ public class BoardLayoutTests : GameTest
         Assert.Contains(host.Node("ui_settings/panel"), panels);
         Assert.Contains(host.Node("promo_video/panel"), panels);
 
-        foreach (var panel in panels)
+        // The advert's card belongs to no scene: it stands in the middle of the screen.
+        Assert.Equal(Engine.Canvas / 2, host.Node("promo_video/panel").WorldCentre);
+        foreach (var panel in panels.Where(p => p.Parent!.Name != "promo_video"))
         {
             Assert.True(Inside(panel, min, min + board.WorldSize), $"{panel.Path} leaves the ring's room");
             foreach (var name in Parts.Where(p => p != "board"))
@@ -85,7 +87,7 @@ public class BoardLayoutTests : GameTest
     {
         var host = Board(Arrangement.Landscape, 100);
         EveryShape.Apply(host, Arrangement.Portrait, 100);
-        foreach (var veil in new[] { "ui_qi_yu", "ui_settings", "promo_video" })
+        foreach (var veil in new[] { "ui_ts", "ui_settings", "promo_video" })
         {
             // The settings, drawn smaller to fit the ring's room, take their whole size again.
             Assert.Equal(Engine.Canvas / 2, host.Node(veil + "/panel").WorldCentre);

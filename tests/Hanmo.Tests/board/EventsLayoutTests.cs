@@ -6,12 +6,12 @@ namespace Hanmo.Tests.Board;
 
 public class EventsLayoutTests : EventsBoardTest
 {
-    private static readonly string[] Panels = ["ui_qi_yu", "ui_gao_ren", "ui_luck", "ui_get", "ui_battle", "ui_result", "ui_zz"];
+    private static readonly string[] Panels = ["ui_qi_yu", "ui_gao_ren", "ui_luck", "ui_get", "ui_battle", "ui_result", "ui_zz", "ui_victory"];
 
     private static bool Inside(Node inner, Node outer, float margin = 0)
     {
-        Vector2 Min(Node n) => n.WorldCentre - n.Size / 2;
-        Vector2 Max(Node n) => n.WorldCentre + n.Size / 2;
+        Vector2 Min(Node n) => n.WorldCentre - n.WorldSize / 2;
+        Vector2 Max(Node n) => n.WorldCentre + n.WorldSize / 2;
         var lo = Min(outer) + new Vector2(margin);
         var hi = Max(outer) - new Vector2(margin);
         return Min(inner).X >= lo.X && Min(inner).Y >= lo.Y && Max(inner).X <= hi.X && Max(inner).Y <= hi.Y;

@@ -32,8 +32,8 @@ public class VictoryTests : EventsBoardTest
         Assert.True(Host.IsShown("ui_victory"));
         Assert.Equal(VictoryScreen.Heading, Host.Text("ui_victory/heading"));
         Assert.Equal(Menu.getStrZZ(), Host.Text("ui_victory/txt_info"));
-        Assert.Equal(Game.VictoryStats(6, 4, 57), Host.Text("ui_victory/txt_stats"));
-        Assert.Equal("走过 6 圈 · 胜 4 战 · 修为 57", Host.Text("ui_victory/txt_stats"));
+        Assert.Equal(Game.VictoryStats(6, 4, 0, 57), Host.Text("ui_victory/txt_stats"));
+        Assert.Equal("走过 6 圈 · 胜 4 战 · 败 0 战 · 修为 57", Host.Text("ui_victory/txt_stats"));
         Assert.Equal(ClickResult.Covered, Host.TryClick("btn_move"));
     }
 

@@ -48,8 +48,9 @@ public class DesktopWindowTests
 
         Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}: {await stderr}{await stdout}");
         var (width, height) = PngSize(shot);
-        Assert.InRange(width, 180, 1280);
-        Assert.InRange(height, 320, 1024);
+        var (displayWidth, displayHeight) = XLib.ScreenSize(display.Name);
+        Assert.InRange(width, 180, displayWidth);
+        Assert.InRange(height, 320, displayHeight);
         Assert.InRange(height / (double)width, 1.6, 1.95);
         // A drawn board compresses far worse than an empty screen.
         Assert.True(new FileInfo(shot).Length > 20_000, $"the screenshot is only {new FileInfo(shot).Length} bytes");

@@ -11,8 +11,8 @@ public class FullScreenPresentTests
     /// A player clicks 开始游戏 with the mouse and presses F11 with the pointer still on the
     /// window (played with xdotool, as real input). The first frame at the new size may be shown
     /// from a buffer still of the old window's size; on a still screen no later frame came to
-    /// show the rest, which stayed black. The screen is read back from the X server across the
-    /// middle row of the 1280 x 1024 screen, where full screen has no bars.
+    /// show the rest, which stayed black. The screen is read back from the X server across its
+    /// middle row, whatever the display's size.
     /// </summary>
     [Fact]
     public async Task A_still_screen_gone_full_screen_by_a_key_is_shown_whole_not_only_where_the_window_was()
@@ -40,7 +40,8 @@ public class FullScreenPresentTests
             // Let the frames after the switch all come and go on the still screen.
             await Task.Delay(1500);
 
-            var row = Enumerable.Range(0, 16).Select(i => (X: 40 + i * 80, Y: 512)).ToArray();
+            var (width, height) = XLib.ScreenSize(display.Name);
+            var row = Enumerable.Range(0, 16).Select(i => (X: (2 * i + 1) * width / 32, Y: height / 2)).ToArray();
             var seen = XScreenPixels.At(display.Name, row);
             var black = row.Where((_, i) => seen[i] == 0).ToArray();
             Assert.True(black.Length == 0, "black on the full screen at " + string.Join(" ", black));

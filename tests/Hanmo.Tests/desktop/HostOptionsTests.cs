@@ -89,6 +89,9 @@ public class HostOptionsTests
     {
         var (code, output, _) = RunMain("--help");
         Assert.Equal(Program.ExitOk, code);
+        // Ends its last line, so the shell's prompt comes on a line of its own.
+        Assert.EndsWith("\n", output);
+        Assert.DoesNotContain("\n\n", output);
         var lines = output.Split('\n');
         foreach (var option in new[] { "--data-dir", "--script", "--ads", "--seed", "--fullscreen", "--windowed", "--version", "--help" })
             Assert.Single(lines, l => l.TrimStart().StartsWith(option + " ", StringComparison.Ordinal));

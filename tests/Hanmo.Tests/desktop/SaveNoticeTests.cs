@@ -5,7 +5,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Hanmo.Tests.Desktop;
 
-/// <summary>The save's writer runs on a thread of its own; its failures reach the player through the main thread's frames.</summary>
+/// <summary>The save may report from any thread; its failures reach the player through the main thread's frames.</summary>
 public class SaveNoticeTests : GameTest
 {
     [Fact]
@@ -29,7 +29,7 @@ public class SaveNoticeTests : GameTest
 
         store.Set("power", 2);
         store.Flush();
-        // The writer's thread only asks; the scene's nodes are touched by the frame.
+        // A report only asks; the scene's nodes are touched by the frame.
         Assert.False(host.IsShown(SaveNotice.NodeName));
         Assert.Equal(1, woken);
         host.RunFrames(1);

@@ -127,6 +127,17 @@ public class ScriptTests
         Assert.Contains(log.Texts, l => l.Contains("line 2") && l.Contains("point sp_pos2"));
     }
 
+    [Fact]
+    public void A_very_long_path_is_logged_cut_short()
+    {
+        var log = new MemoryLogSink();
+        GameLog.Sink = log;
+        var path = "ui_get/" + new string('x', 200_000);
+        new ScriptRunner(ScriptParser.Parse($"click {path}\npoint {path}", out _)!).Advance(0.016, new RecordingTarget { Result = ClickResult.NotFound });
+
+        Assert.Equal(2, log.Texts.Count(l => l.Contains("ui_get/xxx") && l.Contains('…') && l.Length < 200));
+    }
+
     private sealed class RecordingTarget : IScriptTarget
     {
         public List<string> Calls { get; } = new();

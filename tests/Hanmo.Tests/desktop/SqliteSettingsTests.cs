@@ -2,6 +2,7 @@ using Hanmo.Desktop.Storage;
 using Hanmo.Platform;
 using Microsoft.Data.Sqlite;
 using Hanmo.Tests.Support;
+using Xunit.Abstractions;
 
 namespace Hanmo.Tests.Desktop;
 
@@ -9,8 +10,13 @@ public class SqliteSettingsTests : IDisposable
 {
     private readonly TempFolder _dir = new();
     private readonly MemoryLogSink _log = new();
+    private readonly ITestOutputHelper _output;
 
-    public SqliteSettingsTests() => GameLog.Sink = _log;
+    public SqliteSettingsTests(ITestOutputHelper output)
+    {
+        _output = output;
+        GameLog.Sink = _log;
+    }
 
     public void Dispose() => _dir.Dispose();
 
@@ -34,7 +40,7 @@ public class SqliteSettingsTests : IDisposable
     }
 
     [Fact]
-    public void The_file_uses_a_write_ahead_journal_with_full_sync()
+    public void The_file_uses_a_write_ahead_journal_whose_commits_leave_the_syncing_to_the_syncer()
     {
         using var store = SqliteSettings.Open(_dir.Path);
         store.Set("power", 1);
@@ -43,10 +49,31 @@ public class SqliteSettingsTests : IDisposable
         using var mode = probe.CreateCommand();
         mode.CommandText = "PRAGMA journal_mode";
         Assert.Equal("wal", mode.ExecuteScalar());
-        // The sync level belongs to the writing connection: 2 is FULL, where NORMAL (1) could
-        // lose the last commits to a power cut.
+        // The sync level belongs to the writing connection: at NORMAL (1) a commit is a write to
+        // the journal and no more, and with no checkpoint of its own (0) it never waits on a sync.
         Assert.Equal("wal", store.ConnectionSetting("journal_mode"));
-        Assert.Equal("2", store.ConnectionSetting("synchronous"));
+        Assert.Equal("1", store.ConnectionSetting("synchronous"));
+        Assert.Equal("0", store.ConnectionSetting("wal_autocheckpoint"));
+    }
+
+    [Fact]
+    public void A_commit_never_waits_for_the_disk_to_sync()
+    {
+        const int steps = 20;
+        var slowDisk = TimeSpan.FromMilliseconds(200);
+        using var store = SqliteSettings.Open(_dir.Path, null, slowDisk);
+        store.Set("power", 0);
+        store.Flush();
+
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (var i = 1; i <= steps; i++) store.Set("power", i);
+        var committing = clock.Elapsed;
+        store.Flush();
+
+        // Synced one by one on the game's thread, the steps would take four seconds.
+        Assert.True(committing < slowDisk * 2, $"{steps} steps took {committing.TotalMilliseconds:F0} ms to commit");
+        Assert.Equal(steps, ReadFile("power"));
+        _output.WriteLine($"{committing.TotalMilliseconds * 1000 / steps:F0} µs a commit on the game's thread");
     }
 
     public static TheoryData<string, byte[]> DamagedFiles()
@@ -67,6 +94,17 @@ public class SqliteSettingsTests : IDisposable
             { "a row with no value", Database("CREATE TABLE settings (key TEXT PRIMARY KEY, value INTEGER)",
                 "INSERT INTO settings VALUES ('power', NULL)") },
             { "a format no library of today reads", Newer(Database("CREATE TABLE settings (key TEXT PRIMARY KEY, value INTEGER)")) },
+            { "a key column of row numbers", Database("CREATE TABLE settings (key INTEGER PRIMARY KEY, value INTEGER)",
+                "INSERT INTO settings VALUES (3, 3)") },
+            { "a value column of text", Database("CREATE TABLE settings (key TEXT PRIMARY KEY, value TEXT)",
+                "INSERT INTO settings VALUES ('power', 'x')") },
+            { "a trigger that refuses writes", Database("CREATE TABLE settings (key TEXT PRIMARY KEY, value INTEGER)",
+                "INSERT INTO settings VALUES ('power', 3)",
+                "CREATE TRIGGER keep BEFORE INSERT ON settings BEGIN SELECT RAISE(ABORT, 'read only'); END") },
+            { "a check no value of the game passes", Database("CREATE TABLE settings (key TEXT PRIMARY KEY, value INTEGER CHECK (value < 0))",
+                "INSERT INTO settings VALUES ('power', -3)") },
+            { "another program's database", Database("CREATE TABLE notes (id INTEGER PRIMARY KEY, body TEXT)",
+                "INSERT INTO notes VALUES (1, 'mine')") },
         };
     }
 
@@ -200,6 +238,53 @@ public class SqliteSettingsTests : IDisposable
         Assert.Equal((4, 3), InFile(store, "power", "turn_count"));
         Assert.Single(reports);
         Assert.DoesNotContain(_log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_step_the_file_refuses_waits_with_every_later_step_behind_it_and_they_land_together_once_it_takes_writes()
+    {
+        using var store = SqliteSettings.Open(_dir.Path);
+        var reports = new List<string>();
+        store.WriteFailed += reports.Add;
+        store.BeginGroup();
+        store.Set("power", 100);
+        store.Set("turn_count", 1);
+        store.EndGroup(keep: true);
+        // A disk with no room left: rewriting what is there goes, anything new is refused.
+        using var other = new SqliteConnection($"Data Source={store.FilePath};Pooling=False");
+        other.Open();
+        Run(other, "CREATE TRIGGER no_room BEFORE INSERT ON settings WHEN NEW.key NOT IN (SELECT key FROM settings) "
+            + "BEGIN SELECT RAISE(ABORT, 'database or disk is full'); END");
+
+        // A box unlocks a skill, which the disk refuses; then a lap, which alone it would take.
+        store.BeginGroup();
+        store.Set("skill_open1", 1);
+        store.Set("skill_lv1", 1);
+        store.EndGroup(keep: true);
+        store.BeginGroup();
+        store.Set("power", 101);
+        store.Set("turn_count", 2);
+        store.EndGroup(keep: true);
+
+        Assert.Equal((101, 1), (store.Get("power", 0), store.Get("skill_open1", 0)));
+        Assert.Equal((100, 1, -1), InFile(store, "power", "turn_count", "skill_open1"));
+        Assert.Single(reports);
+        Assert.Single(_log.Lines, l => l.Level == LogLevel.Error && l.Line.Contains("skill_open1 was not written") && l.Line.Contains("disk is full"));
+
+        Run(other, "DROP TRIGGER no_room");
+        store.Set("rec_laps", 1);
+
+        Assert.Equal((101, 2, 1), InFile(store, "power", "turn_count", "skill_open1"));
+        Assert.Equal((1, 1), InFile(store, "skill_lv1", "rec_laps"));
+        Assert.Single(reports);
+        Assert.Contains(_log.Texts, l => l.Contains("takes writes again; the 3 steps that waited are written"));
+    }
+
+    private static void Run(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
     }
 
     [Fact]

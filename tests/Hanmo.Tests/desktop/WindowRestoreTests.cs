@@ -1,11 +1,22 @@
+using System.Numerics;
 using Hanmo.Desktop;
 using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Desktop;
 
-/// <summary>The built game in a real window opens as it was left: size, then full screen, unless the command line says otherwise.</summary>
+/// <summary>
+/// The built game in a real window opens as it was left: size, then full screen, unless the
+/// command line says otherwise. The display may be of any size (HANMO_TEST_DISPLAY names any):
+/// the window left is one that fits it, and full screen is the display's size.
+/// </summary>
 public class WindowRestoreTests
 {
+    private static WindowMemory LeftOn(XDisplay display)
+    {
+        var (width, height) = XLib.ScreenSize(display.Name);
+        return new WindowMemory(30, 40, 450, 800, false).FitTo(Vector2.Zero, new Vector2(width, height), new Vector2(180, 320));
+    }
+
     [Fact]
     public async Task The_window_comes_back_at_its_size_and_in_its_mode_and_windowed_overrides_the_mode()
     {
@@ -14,18 +25,20 @@ public class WindowRestoreTests
         var data = dir.File("data");
         Directory.CreateDirectory(data);
         var ini = Path.Combine(data, WindowMemory.FileName);
-        new WindowMemory(30, 40, 450, 800, false).Write(ini);
+        var left = LeftOn(display);
+        left.Write(ini);
+        var size = (left.Width, left.Height);
 
         await GameRun.Script(display.Name, dir.Path, $"wait 0.5\nscreenshot {dir.File("a.png")}\nkey f11\nwait 0.5\nquit\n", "--data-dir", data);
-        Assert.Equal((450, 800), GameRun.PngSize(dir.File("a.png")));
-        Assert.Equal((450, 800, true), Remembered(ini));
+        Assert.Equal(size, GameRun.PngSize(dir.File("a.png")));
+        Assert.Equal((left.Width, left.Height, true), Remembered(ini));
 
         await GameRun.Script(display.Name, dir.Path, $"wait 0.5\nscreenshot {dir.File("b.png")}\nquit\n", "--data-dir", data);
-        Assert.Equal((1280, 1024), GameRun.PngSize(dir.File("b.png")));
+        Assert.Equal(XLib.ScreenSize(display.Name), GameRun.PngSize(dir.File("b.png")));
 
         await GameRun.Script(display.Name, dir.Path, $"wait 0.5\nscreenshot {dir.File("c.png")}\nquit\n", "--data-dir", data, "--windowed");
-        Assert.Equal((450, 800), GameRun.PngSize(dir.File("c.png")));
-        Assert.Equal((450, 800, false), Remembered(ini));
+        Assert.Equal(size, GameRun.PngSize(dir.File("c.png")));
+        Assert.Equal((left.Width, left.Height, false), Remembered(ini));
     }
 
     [Fact]
@@ -36,7 +49,8 @@ public class WindowRestoreTests
         var data = dir.File("data");
         Directory.CreateDirectory(data);
         var ini = Path.Combine(data, WindowMemory.FileName);
-        new WindowMemory(30, 40, 450, 800, false).Write(ini);
+        var left = LeftOn(display);
+        left.Write(ini);
         var hold = dir.File("hold.txt");
         File.WriteAllText(hold, "wait 0.5\nkey f11\nwait 60\n");
 
@@ -51,13 +65,13 @@ public class WindowRestoreTests
             game.Kill();
             await game.WaitForExitAsync();
         }
-        Assert.Equal(new WindowMemory(30, 40, 450, 800, true), WindowMemory.Read(ini));
+        Assert.Equal(left with { Fullscreen = true }, WindowMemory.Read(ini));
 
         await GameRun.Script(display.Name, dir.Path, $"wait 0.5\nscreenshot {dir.File("a.png")}\nkey escape\nwait 0.2\n"
             + $"click ui_settings/row_screen/btn0\nwait 0.5\nscreenshot {dir.File("b.png")}\nquit\n", "--data-dir", data);
-        Assert.Equal((1280, 1024), GameRun.PngSize(dir.File("a.png")));
-        Assert.Equal((450, 800), GameRun.PngSize(dir.File("b.png")));
-        Assert.Equal(new WindowMemory(30, 40, 450, 800, false), WindowMemory.Read(ini));
+        Assert.Equal(XLib.ScreenSize(display.Name), GameRun.PngSize(dir.File("a.png")));
+        Assert.Equal((left.Width, left.Height), GameRun.PngSize(dir.File("b.png")));
+        Assert.Equal(left, WindowMemory.Read(ini));
     }
 
     private static (int, int, bool) Remembered(string ini)

@@ -18,9 +18,11 @@ internal sealed class XDisplay : IDisposable
 
     public string Name { get; }
 
-    public static XDisplay Acquire()
+    /// <param name="own">A server of the test's own even when HANMO_TEST_DISPLAY names one, for a test that ends it.</param>
+    /// <param name="arguments">More of the server's command line, such as an authority file.</param>
+    public static XDisplay Acquire(bool own = false, params string[] arguments)
     {
-        if (Environment.GetEnvironmentVariable("HANMO_TEST_DISPLAY") is { Length: > 0 } given) return new XDisplay(given, null);
+        if (!own && Environment.GetEnvironmentVariable("HANMO_TEST_DISPLAY") is { Length: > 0 } given) return new XDisplay(given, null);
         var info = new ProcessStartInfo("Xvfb")
         {
             RedirectStandardOutput = true,
@@ -28,7 +30,7 @@ internal sealed class XDisplay : IDisposable
             UseShellExecute = false,
         };
         // -displayfd makes the server pick a free number and write it to our pipe once it is ready.
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }.Concat(arguments)) info.ArgumentList.Add(a);
         Process server;
         try
         {
@@ -47,6 +49,13 @@ internal sealed class XDisplay : IDisposable
             throw new InvalidOperationException("Xvfb did not report a display");
         }
         return new XDisplay(":" + number.Trim(), server);
+    }
+
+    /// <summary>Ends the test's own server at once, as a display that goes away under its clients.</summary>
+    public void End()
+    {
+        _server!.Kill();
+        _server.WaitForExit();
     }
 
     public void Dispose()

@@ -17,6 +17,30 @@ internal static class XLib
     [DllImport(Library)]
     private static extern nint XOpenDisplay(string name);
 
+    /// <summary>The size of the display's default screen in pixels.</summary>
+    public static (int Width, int Height) ScreenSize(string display)
+    {
+        var d = Open(display);
+        try
+        {
+            var screen = XDefaultScreen(d);
+            return (XDisplayWidth(d, screen), XDisplayHeight(d, screen));
+        }
+        finally
+        {
+            XCloseDisplay(d);
+        }
+    }
+
+    [DllImport(Library)]
+    private static extern int XDefaultScreen(nint display);
+
+    [DllImport(Library)]
+    private static extern int XDisplayWidth(nint display, int screen);
+
+    [DllImport(Library)]
+    private static extern int XDisplayHeight(nint display, int screen);
+
     [DllImport(Library)]
     public static extern int XCloseDisplay(nint display);
 

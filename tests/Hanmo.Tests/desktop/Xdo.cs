@@ -30,6 +30,13 @@ public static class Xdo
         return (shell["X"], shell["Y"], shell["WIDTH"], shell["HEIGHT"]);
     }
 
+    /// <summary>A window's name; empty when it has none or is gone.</summary>
+    public static string NameOf(string display, string window)
+    {
+        var (code, output, _) = Call(display, ["getwindowname", window]);
+        return code == 0 ? output : "";
+    }
+
     private static (int Code, string Output, string Error) Call(string display, string[] args)
     {
         var info = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };

@@ -8,7 +8,8 @@ namespace Hanmo.Tests.Keyboard;
 
 /// <summary>
 /// Every screen and panel of both scenes, reached as a player reaches it, and what Enter does
-/// there: the obvious next step, never a destructive one, and never nothing.
+/// there: the obvious next step, never a destructive one, and never nothing; Escape backs out
+/// or opens the settings, and never does nothing either.
 /// </summary>
 public class EnterEverywhereTests : GameTest
 {
@@ -34,6 +35,8 @@ public class EnterEverywhereTests : GameTest
             "btn_continue", h => h.IsShown("ui_end")),
         new("ui_end", h => { ToTalents(h); SpendAllPoints(h); Clicks(h, "ui_tf/btn_complete", "ui_yi_neng0/btn_decline"); },
             "btn_game", h => { h.Advance(0.2); return h.Scene.Name == "Game"; }),
+        new("ui_yi_neng0, points left on the talents", h => Clicks(h, "btn_start", "ui_role/btn_ok", "ui_xg/btn_xg_ok",
+            "ui_bj/btn_bj_ok", "ui_tf/btn_up", "ui_tf/btn_complete"), "btn_watch", h => h.IsShown("ui_yi_neng1")),
         new("ui_ts", h => h.Controller<Menu>().makeTS("提示"), "btn_close", h => !h.IsShown("ui_ts")),
         new(SettingsPanel.NodeName, h => h.PressKey(Escape), "btn_close", h => !h.IsShown(SettingsPanel.NodeName)),
         new(RecordsPanel.NodeName, h => { h.PressKey(Escape); h.Click("btn_records"); }, "btn_back",
@@ -59,6 +62,8 @@ public class EnterEverywhereTests : GameTest
             Board(h).makeBattle();
             Clicks(h, "ui_battle/btn_fight", "ui_result/btn_ok");
         }, "btn_close", h => !h.IsShown("ui_victory") && Game.boss_dead == 1),
+        new("ui_new_character", h => { ToBoard(h); h.PressKey(Escape); h.Click("ui_settings/btn_new"); }, "btn_close",
+            h => !h.IsShown("ui_new_character") && h.Scene.Name == "Game" && Menu.select_step == 1),
         new("ui_zz", h => { ToBoard(h); Board(h).btnZZ(); }, "btn_close", h => !h.IsShown("ui_zz")),
         new("skill_layer", h => { ToBoard(h); Board(h).btnSkill(); }, "btn_close", h => !h.IsShown("skill_layer")),
         new("up_layer", h => ToSkill(h, mastered: false), "btn_up", _ => Game.skill_lv[0] == 2),
@@ -81,6 +86,30 @@ public class EnterEverywhereTests : GameTest
         host.PressKey(Enter);
         host.RunFrames(3);
         Assert.True(stop.Done(host), $"Enter on {place} did not do its job");
+    }
+
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void Escape_backs_out_where_there_is_a_way_back_and_opens_the_settings_elsewhere(string place)
+    {
+        var host = Start(Adverts, null, new ScriptedRandom());
+        host.RunFrames(2);
+        Stops[place].Reach(host);
+        host.RunFrames(2);
+        var before = host.Engine.Keyboard.TopPanel();
+        var wayBack = host.Engine.Keyboard.CloseButton();
+        var settingsBeneath = host.IsShown(SettingsPanel.NodeName) || place == RecordsPanel.NodeName;
+
+        host.PressKey(Escape);
+        host.RunFrames(3);
+
+        if (wayBack == null) Assert.True(host.IsShown(SettingsPanel.NodeName), $"Escape on {place} did not open the settings");
+        else
+        {
+            Assert.False(before!.IsShownInTree && host.Engine.Keyboard.TopPanel() == before, $"Escape on {place} stayed put");
+            Assert.False(host.IsShown(SettingsPanel.NodeName) && !settingsBeneath,
+                $"Escape on {place} opened the settings over a way back");
+        }
     }
 
     [Fact]

@@ -37,6 +37,21 @@ public class LinuxArchiveTests(ReleaseBuilds builds)
         foreach (var px in new[] { 48, 128, 256 })
             Assert.Equal((px, px), PngSize(entries[$"{top}share/icons/hicolor/{px}x{px}/apps/hanmo.png"].Bytes));
         Assert.InRange(new FileInfo(Archive).Length, 1, 40L << 20);
+        ReadmeSizes.Match(Archive, ReleaseBuilds.LinuxArchive);
+    }
+
+    [BuildFact("linux")]
+    public void Programs_and_libraries_are_0755_and_every_other_file_0644()
+    {
+        var entries = Entries(Archive);
+        var top = ReleaseBuilds.LinuxFolder + "/";
+        const UnixFileMode program = (UnixFileMode)0b111_101_101, other = (UnixFileMode)0b110_100_100;
+
+        foreach (var name in new[] { "hanmo", "libraylib.so", "libe_sqlite3.so" })
+            Assert.Equal(program, entries[top + name].Mode);
+        var rest = entries.Where(e => !e.Key.EndsWith("/hanmo", StringComparison.Ordinal) && !e.Key.EndsWith(".so", StringComparison.Ordinal)).ToList();
+        Assert.Contains(rest, e => e.Key.EndsWith("licences/NOTICES.txt", StringComparison.Ordinal));
+        Assert.All(rest, e => Assert.True(e.Value.Mode == other, $"{e.Key} is {Convert.ToString((int)e.Value.Mode, 8)}"));
     }
 
     [BuildFact("linux")]
@@ -51,6 +66,8 @@ public class LinuxArchiveTests(ReleaseBuilds builds)
         Assert.Contains("Exec=hanmo", desktop);
         Assert.Contains("Icon=hanmo", desktop);
         Assert.Contains("Name[zh_CN]=汉末风云", desktop);
+        // A dock ties the running window to this entry by the window's class.
+        Assert.Contains("StartupWMClass=" + global::Hanmo.Desktop.GameWindow.ClassName, desktop);
         var info = XDocument.Parse(entries[top + "share/metainfo/io.hanmo.Hanmo.metainfo.xml"].Text).Root!;
         Assert.Equal("io.hanmo.Hanmo", info.Element("id")!.Value);
         Assert.Equal("hanmo.desktop", info.Element("launchable")!.Value);

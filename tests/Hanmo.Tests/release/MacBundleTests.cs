@@ -53,10 +53,13 @@ public class MacBundleTests(ReleaseBuilds builds)
             Assert.Equal("hanmo.icns", plist["CFBundleIconFile"]);
             Assert.Equal("APPL", plist["CFBundlePackageType"]);
             Assert.Equal("io.hanmo.Hanmo", plist["CFBundleIdentifier"]);
-            Assert.Equal(ReleaseBuilds.Version, plist["CFBundleVersion"]);
-            Assert.Equal(ReleaseBuilds.Version.Split('-')[0], plist["CFBundleShortVersionString"]);
+            // The system compares bundle versions as numbers and dots; the tag is shown beside them.
+            Assert.Equal(ReleaseBuilds.Version.Split('-')[0], plist["CFBundleVersion"]);
+            Assert.Matches(@"^[0-9]+(\.[0-9]+)*$", plist["CFBundleVersion"]);
+            Assert.Equal(ReleaseBuilds.Version, plist["CFBundleShortVersionString"]);
             Assert.Equal("汉末风云", plist["CFBundleDisplayName"]);
             Assert.InRange(new FileInfo(archive).Length, 1, 40L << 20);
+            ReadmeSizes.Match(archive, rid + ".zip");
         }
     }
 

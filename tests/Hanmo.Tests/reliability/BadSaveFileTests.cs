@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Hanmo.Desktop.Storage;
 using Hanmo.Platform;
 using Hanmo.Tests.Desktop;
@@ -115,28 +116,39 @@ public class BadSaveFileTests : IDisposable
     [Fact]
     public async Task A_disk_that_fills_up_fails_writes_with_a_reason_and_leaves_a_save_that_opens()
     {
-        // The writer runs with a small cap on file size, the way a full disk refuses to grow a file.
+        // The writer runs with a small cap on file size, the way a full disk refuses to grow a
+        // file, and writes ever new keys, so that the save must grow past it.
+        const int keys = 20000;
         var probe = BuiltProgram.Dll("tests/Hanmo.StoreProbe", "Hanmo.StoreProbe");
-        var info = FileSizeLimit.Wrap(BuiltProgram.Start(probe, _dir.Path, "5", "1"), kilobytes: 48);
+        var info = FileSizeLimit.Wrap(BuiltProgram.Start(probe, _dir.Path, keys.ToString(CultureInfo.InvariantCulture), "1"), kilobytes: 48);
         using var process = Process.Start(info)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var failures = new List<string>();
-        while (failures.Count < 5 && process.StandardError.ReadLine() is { } line)
-            if (line.Contains("was not written")) failures.Add(line);
+        while (process.StandardError.ReadLine() is { } line)
+        {
+            if (!line.Contains("was not written")) continue;
+            failures.Add(line);
+            break;
+        }
+        // The steps after the refused one wait behind it for a while before the kill.
+        await Task.Delay(300);
         process.Kill();
+        var rest = await process.StandardError.ReadToEndAsync();
         await process.WaitForExitAsync();
         var acknowledged = (await stdout).Split('\n', StringSplitOptions.RemoveEmptyEntries).Length;
 
-        Assert.Equal(5, failures.Count);
-        Assert.All(failures, f => Assert.Contains("SQLite Error", f));
-        Assert.InRange(acknowledged, 5, int.MaxValue);
+        var failure = Assert.Single(failures);
+        Assert.Contains("SQLite Error", failure);
+        Assert.Contains("wait in memory", failure);
+        Assert.DoesNotContain("was not written", rest);
+        Assert.InRange(acknowledged, 5, keys - 1);
         using var store = SqliteSettings.Open(_dir.Path);
         Assert.True(store.Persistent);
         Assert.Empty(Directory.GetFiles(_dir.Path, "*corrupt*"));
-        for (var k = 0; k < 5; k++)
-        {
-            var v = store.Get("k" + k, 0);
-            Assert.True(v % 5 == k && v > 0 && v <= acknowledged, $"k{k} holds {v}, which was never written to it");
-        }
+        // The save holds the writes up to the one refused, none after it.
+        var stored = Enumerable.Range(0, keys).Where(k => store.Get("k" + k, 0) != 0).ToArray();
+        Assert.True(stored.All(k => store.Get("k" + k, 0) == k), "a key holds a value never written to it");
+        Assert.Equal(Enumerable.Range(1, stored.Length), stored);
+        Assert.InRange(stored.Length, 5, acknowledged);
     }
 }

@@ -14,10 +14,12 @@ internal static class KilledReplay
     /// <summary>
     /// Starts from a save holding <paramref name="before"/>, plays <paramref name="stored"/> and
     /// kills the writer once its <paramref name="stopAfter"/>-th write returned (a negative number
-    /// lets it finish). Returns what the save holds afterwards.
+    /// lets it finish). Returns what the save holds afterwards. With <paramref name="shown"/> the
+    /// kill comes the moment the step holding that write has returned, not once it is synced, and
+    /// <paramref name="slowDisk"/> makes each sync of the writer wait that long first.
     /// </summary>
     public static Dictionary<string, int> Run(string folder, IReadOnlyDictionary<string, int> before,
-        IReadOnlyList<(string Key, int Value)[]> stored, int stopAfter)
+        IReadOnlyList<(string Key, int Value)[]> stored, int stopAfter, bool shown = false, TimeSpan slowDisk = default)
     {
         Directory.CreateDirectory(folder);
         using (var seed = SqliteSettings.Open(folder))
@@ -29,8 +31,9 @@ internal static class KilledReplay
         var steps = Path.Combine(folder, "steps.txt");
         File.WriteAllLines(steps, Lines(stored));
         var probe = BuiltProgram.Dll("tests/Hanmo.StoreProbe", "Hanmo.StoreProbe");
-        using (var process = Process.Start(BuiltProgram.Start(probe, "replay", folder, steps,
-                   stopAfter.ToString(CultureInfo.InvariantCulture)))!)
+        var info = BuiltProgram.Start(probe, ["replay", folder, steps, stopAfter.ToString(CultureInfo.InvariantCulture), .. shown ? ["unsynced"] : Array.Empty<string>()]);
+        info.Environment["HANMO_TEST_SLOW_DISK_MS"] = ((int)slowDisk.TotalMilliseconds).ToString(CultureInfo.InvariantCulture);
+        using (var process = Process.Start(info)!)
         {
             var stderr = process.StandardError.ReadToEndAsync();
             if (stopAfter >= 0)

@@ -47,6 +47,20 @@ public class KilledStepTests(ITestOutputHelper output) : GameTest
         output.WriteLine($"{step}: {stepWrites} writes stored together, {writes + 1} kills, none torn");
     }
 
+    [Fact]
+    public void A_kill_the_moment_a_lap_end_is_shown_keeps_the_lap_even_on_a_slow_disk()
+    {
+        var (before, stored) = Record("lap end");
+        var lap = stored[0];
+        using var dir = new TempFolder();
+
+        // Each sync waits a fifth of a second, as on a busy disk; the kill does not wait for any.
+        var saved = KilledReplay.Run(dir.File("slow"), before, stored, stopAfter: lap.Length, shown: true,
+            slowDisk: TimeSpan.FromMilliseconds(200));
+
+        Assert.True(StepIsIn(lap, saved), "the lap shown before the kill is not in the save: " + Changed(before, saved));
+    }
+
     private static bool StepIsIn((string Key, int Value)[] step, Dictionary<string, int> saved) =>
         step.All(w => saved.TryGetValue(w.Key, out var v) && v == w.Value);
 

@@ -84,7 +84,7 @@ internal sealed class Monkey
         while (true)
         {
             var (path, node) = buttons[_random.Next(buttons.Count)];
-            var oneIn = node.Name switch { "btn_quit" or "btn_exit" => 40, "btn_restart" => 30, "btn_settings" => 25, _ => 1 };
+            var oneIn = node.Name switch { "btn_quit" or "btn_exit" => 40, "btn_restart" or "btn_new" => 30, "btn_settings" => 25, _ => 1 };
             if (buttons.Count == 1 || _random.Next(oneIn) == 0) return path;
         }
     }

@@ -129,8 +129,12 @@ public class GameOptionsTests : SettingsTest
     [Theory]
     [InlineData(OptionKeys.Volume, 250, "volume", 1f)]
     [InlineData(OptionKeys.Volume, -5, "volume", 0f)]
-    [InlineData(OptionKeys.Text, 130, "text", 1f)]
-    [InlineData(OptionKeys.Speed, 3, "speed", 1f)]
+    [InlineData(OptionKeys.Text, 130, "text", 1.25f)]
+    [InlineData(OptionKeys.Text, 112, "text", 1f)]
+    [InlineData(OptionKeys.Text, 150000, "text", 1.5f)]
+    [InlineData(OptionKeys.Text, int.MinValue, "text", 1f)]
+    [InlineData(OptionKeys.Speed, 3, "speed", 2f)]
+    [InlineData(OptionKeys.Speed, 0, "speed", 1f)]
     [InlineData(OptionKeys.Window, 7, "window", 900f)]
     public void A_damaged_saved_option_is_brought_into_range_and_logged(string key, int stored, string option, float expected)
     {

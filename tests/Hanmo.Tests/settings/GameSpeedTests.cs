@@ -51,10 +51,8 @@ public class GameSpeedTests : SettingsTest
         Assert.InRange(fast, normal / 2 - 1, normal / 2 + 1);
     }
 
-    [Theory]
-    [InlineData(1, 5.0)]
-    [InlineData(2, 2.5)]
-    public void A_local_video_plays_for_its_length_at_normal_speed_and_half_of_it_at_double(int speed, double seconds)
+    /// <summary>A local video playing at a chosen speed, asked for by a locked role's button.</summary>
+    private static HeadlessHost VideoPlaying(int speed)
     {
         var host = new HeadlessHost(startScene: "Menu", adverts: e => LocalAdverts.Create("normal", e));
         host.RunFrames(2);
@@ -64,10 +62,37 @@ public class GameSpeedTests : SettingsTest
         host.Click("btn_role2");
         host.Click("btn_video");
         Assert.True(host.IsShown("promo_video/btn_skip"));
+        return host;
+    }
+
+    [Theory]
+    [InlineData(1, 5.0)]
+    [InlineData(2, 2.5)]
+    public void A_local_video_plays_for_its_length_at_normal_speed_and_half_of_it_at_double(int speed, double seconds)
+    {
+        var host = VideoPlaying(speed);
 
         host.Advance(seconds - 0.1);
         Assert.False(host.IsShown("promo_video/btn_close"));
         host.Advance(0.15);
         Assert.True(host.IsShown("promo_video/btn_close"));
+    }
+
+    [Theory]
+    [InlineData(1, "剩余 5 秒|剩余 4 秒|剩余 3 秒|剩余 2 秒|剩余 1 秒|播放完毕")]
+    [InlineData(2, "剩余 3 秒|剩余 2 秒|剩余 1 秒|播放完毕|播放完毕|播放完毕")]
+    public void The_countdown_tells_the_seconds_left_on_the_clock_on_the_wall_at_every_speed(int speed, string expected)
+    {
+        var host = VideoPlaying(speed);
+        var shown = new List<string>();
+
+        // At the start, then after each whole second of real time.
+        for (var second = 0; second <= 5; second++)
+        {
+            shown.Add(host.Text("promo_video/txt_time"));
+            host.Advance(1);
+        }
+
+        Assert.Equal(expected, string.Join("|", shown));
     }
 }

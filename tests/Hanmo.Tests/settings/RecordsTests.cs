@@ -28,7 +28,8 @@ public class RecordsTests : SettingsTest
 
     private static string[] Shown(HeadlessHost host)
     {
-        host.Click("btn_settings");
+        // As the gamepad's Start button does: the gear is out of reach under the battle's result.
+        SettingsLayer.Toggle();
         host.Click("ui_settings/btn_records");
         string[] names = ["created", "won", "lost", "bosses", "best_power"];
         return names.Select(n => host.Text("ui_records/txt_" + n)).ToArray();

@@ -90,8 +90,10 @@ public class SettingsPanelTests : SettingsTest
         EveryShape.Apply(host, arrangement, textSize);
         var gear = host.Node("btn_settings");
 
+        // A dialog's panel that opens over the gear's spot hides the gear while it is up.
         var under = host.Scene.Root.SelfAndDescendants()
             .Where(n => (n.Button != null || n.Label != null) && n.Size.X > 0 && NodeBoxes.Overlap(n, gear))
+            .Where(n => !host.Scene.Root.Children.Any(d => Ui.IsVeil(d) && n.IsWithin(d)))
             .Select(n => n.Path);
 
         Assert.Empty(under.ToList());

@@ -31,9 +31,10 @@ public class OutOfRangeSaveTests : GameTest
         Assert.Equal(5, Game.turn_count);
         Assert.Equal(0, Game.boss_dead);
         Assert.Equal(1, Game.skill_open[0]);
-        Assert.Equal(-300, Menu.total_money);
-        Assert.Equal(-8, Game.power);
-        Assert.Equal(10, log.Lines.Count(l => l.Level == LogLevel.Warning));
+        Assert.Equal(0, Menu.total_money);
+        Assert.Equal(0, Game.power);
+        Assert.Equal(12, log.Lines.Count(l => l.Level == LogLevel.Warning));
+        Assert.Contains(log.Texts, l => l.Contains("saved total_money = -300") && l.Contains("using 0"));
         Assert.Empty(store.Writes);
         Assert.Equal(99, store.Values["turn_count"]);
     }

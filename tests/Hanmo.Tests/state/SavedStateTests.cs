@@ -57,6 +57,39 @@ public class SavedStateTests : GameTest
         Assert.Equal(("role_value2", expected), store.Writes.Single());
     }
 
+    public static TheoryData<string, int, int, int> Gains => new()
+    {
+        // what changes, its value, the change, the value after
+        { "money", int.MaxValue - 10, 50, int.MaxValue },
+        { "money", int.MinValue + 1, -5, int.MinValue },
+        { "power", int.MaxValue, 1, int.MaxValue },
+        { "power", int.MaxValue - 1, -int.MaxValue, -1 },
+        { "attribute", int.MaxValue - 2, 5, int.MaxValue },
+    };
+
+    [Theory]
+    [MemberData(nameof(Gains))]
+    public void A_gain_stops_at_the_largest_number_the_save_holds_instead_of_turning_negative(string what, int start, int change, int expected)
+    {
+        var store = new MemorySettings();
+        Prefs.Store = store;
+        var (key, read) = what switch
+        {
+            "money" => ("total_money", Apply(() => Menu.total_money = start, () => Game.addMoney(change), () => Menu.total_money)),
+            "power" => ("power", Apply(() => Game.power = start, () => Game.addPower(change), () => Game.power)),
+            _ => ("role_value4", Apply(() => Menu.role_value[4] = start, () => Game.addValue(4, change), () => Menu.role_value[4])),
+        };
+        Assert.Equal(expected, read);
+        Assert.Equal((key, expected), store.Writes.Single());
+    }
+
+    private static int Apply(Action set, Action change, Func<int> read)
+    {
+        set();
+        change();
+        return read();
+    }
+
     [Fact]
     public void Money_and_cultivation_accept_any_amount_and_save_at_once()
     {

@@ -5,9 +5,10 @@ using Hanmo.Scenes;
 namespace Hanmo.Hosting;
 
 /// <summary>
-/// The desktop's interstitial: a strip of advice at the foot of the screen, fitting the moment it
-/// shows at. It takes no clicks and covers no dialog (they all sit in the middle), and it goes by
-/// itself after a few seconds; only then does its advert close.
+/// The desktop's interstitial: a strip of advice fitting the moment it shows at, at the foot of
+/// the screen or, where buttons stand there, at the place nearest an edge where none does. It presses
+/// nothing: a click on it stops there. It goes by itself after a few seconds; only then does
+/// its advert close.
 /// </summary>
 internal sealed class TipBanner : ITicker
 {
@@ -23,10 +24,11 @@ internal sealed class TipBanner : ITicker
     /// <summary>Advice for each moment an advert is shown at; any other moment gets the general ones.</summary>
     private static readonly Dictionary<string, string[]> Tips = new(StringComparer.Ordinal)
     {
+        // Creation begins on the role screen: advice about the role and the steps ahead of it.
         [PromoPlacement.Creation] =
         [
-            "出身越显赫，起始银子越多，可用特质点却越少。",
-            "天赋每升一级，对应属性加 10 点；交战看六项属性之和。",
+            "人物只定画像，性格只添文采；属性全凭之后分配的天赋。",
+            "创建人物依次选择人物、性格、出身与天赋，最后还有机会获得异能。",
             "尚未解锁的人物与性格，看一段视频即可解锁。",
         ],
         [PromoPlacement.SkillBook] =
@@ -45,14 +47,18 @@ internal sealed class TipBanner : ITicker
         [
             "每打一仗，敌人便强一分：记得在技能书中用修为提升技能。",
             "有的战事另考一项属性，只看总和并不够。",
-            "战败之后可看视频复活，六项属性各加五点再战。",
+            "胜仗所得修为，可在技能书中升级技能，让属性更上一层。",
         ],
     };
 
     private static readonly string[] General = Tips[PromoPlacement.Summary];
 
     private readonly Engine _engine;
+    private readonly Node _layer;
     private readonly Node _strip;
+    private readonly NodeBox _spot;
+    private long _placedAt = -1;
+    private readonly List<Area> _buttons = new();
     private readonly LabelPart _text;
     private readonly Dictionary<string, int> _shownAt = new(StringComparer.Ordinal);
     private Action? _onEnd;
@@ -61,19 +67,16 @@ internal sealed class TipBanner : ITicker
     public TipBanner(Engine engine)
     {
         _engine = engine;
-        // At the foot of a tall screen; on a wide one in the bottom right corner, under the side
-        // column's buttons and clear of the ring.
-        var layer = Ui.Node(engine.Overlay, "tip_layer", engine.CanvasSize).FillParent();
-        _strip = Ui.Panel(layer, "tip_banner", Size);
-        layer.LayOut(_strip.At(Anchor.Bottom, new Vector2(0, -Theme.GapMedium)),
-            _strip.At(Anchor.BottomRight, new Vector2(-Theme.GapMedium, -Theme.GapMedium)));
+        _layer = Ui.Node(engine.Overlay, "tip_layer", engine.CanvasSize).FillParent();
+        _strip = Ui.Panel(_layer, "tip_banner", Size);
+        _spot = _strip.At(Anchor.Bottom).Spaced(Theme.GapMedium, Theme.GapMedium);
+        _layer.LayOut(_spot);
         var title = Ui.Label(_strip, "title", TitleSize, Heading, Theme.HeadingSize, Theme.Cinnabar, face: FontFace.Title);
         var text = Ui.Label(_strip, "txt_info", TextSize, "", Theme.SmallSize, Theme.Ink, TextAlign.Left);
         _text = text.Label!;
         _strip.LayOut(new Row(Theme.GapMedium) { title, text.At(Anchor.Left).Growing() }.Padded(Theme.GapWide, 0));
-        // Every click and key goes past it to the game beneath.
-        foreach (var n in _strip.SelfAndDescendants()) n.BlocksInput = false;
         _strip.Hide();
+        engine.FrameDone += Follow;
     }
 
     /// <summary>The advice shown at <paramref name="placement"/>, in the order it comes.</summary>
@@ -95,7 +98,75 @@ internal sealed class TipBanner : ITicker
         _text.Text = tips[n % tips.Count];
         _shownFor = 0;
         _strip.Show();
+        _placedAt = -1;
+        Follow();
         _engine.AddTicker(this, null);
+    }
+
+    /// <summary>
+    /// The edges the strip may stand at, the first it is tried at first: the foot of a tall
+    /// screen, the bottom right corner of a wide one, under the side column and clear of the ring.
+    /// </summary>
+    private static readonly Anchor[] TallEdges = [Anchor.Bottom, Anchor.Top];
+
+    private static readonly Anchor[] WideEdges =
+        [Anchor.BottomRight, Anchor.BottomLeft, Anchor.Bottom, Anchor.TopLeft, Anchor.Top, Anchor.TopRight];
+
+    /// <summary>How far the strip is moved in from an edge at a time, where buttons stand at the edge itself.</summary>
+    private const float Step = 8;
+
+    /// <summary>
+    /// Moves the strip, while it is up and the screen has changed, to the place nearest an edge
+    /// where it covers no button in sight (one the player could press, or one dimmed under a
+    /// dialog), or where it covers the least of them.
+    /// </summary>
+    private void Follow()
+    {
+        if (!OnScreen || VisualClock.Version == _placedAt) return;
+        CollectButtons();
+        var area = Area.Of(_layer).Inset(_spot.Margin);
+        var size = _strip.WorldSize;
+        var (bestEdge, bestIn, least) = (_spot.Anchor, 0f, float.MaxValue);
+        for (var inward = 0f; inward <= (area.Size.Y - size.Y) / 2 && least > 0; inward += Step)
+            foreach (var edge in _engine.Arrangement == Arrangement.Landscape ? WideEdges : TallEdges)
+            {
+                var cover = Cover(area.Pin(size, edge, Inward(edge, inward)));
+                if (cover >= least) continue;
+                (bestEdge, bestIn, least) = (edge, inward, cover);
+                if (cover == 0) break;
+            }
+        var offset = Inward(bestEdge, bestIn);
+        if (bestEdge != _spot.Anchor || offset != _spot.Offset)
+        {
+            (_spot.Anchor, _spot.Offset) = (bestEdge, offset);
+            new LayoutPass(_engine.Arrangement, _engine.TextScale).Run(_layer);
+        }
+        _placedAt = VisualClock.Version;
+    }
+
+    /// <summary>The move from an edge towards the middle of the screen.</summary>
+    private static Vector2 Inward(Anchor edge, float by) => new(0, edge.Fraction().Y > 0.5f ? -by : by);
+
+    /// <summary>Notes the boxes of the buttons in sight: shown, and seen beneath the strip as they are or dimmed under a veil.</summary>
+    private void CollectButtons()
+    {
+        _buttons.Clear();
+        var nodes = _engine.DrawOrder;
+        for (var i = 0; i < nodes.Count; i++)
+        {
+            var n = nodes[i];
+            if (n.Button == null || n.IsWithin(_strip) || !n.IsShownInTree) continue;
+            var seen = _engine.HitTargetBeneath(n.WorldCentre, _strip);
+            if (seen != null && (seen.IsWithin(n) || Ui.SeeThrough(seen))) _buttons.Add(Area.Of(n));
+        }
+    }
+
+    /// <summary>How much of the buttons in sight a strip at this place would cover.</summary>
+    private float Cover(Area strip)
+    {
+        var cover = 0f;
+        foreach (var button in _buttons) cover += strip.Shared(button);
+        return cover;
     }
 
     /// <summary>Takes the strip down without telling anyone: its advert is gone.</summary>

@@ -37,7 +37,7 @@ internal sealed class VideoCard : ITicker
     {
         _engine = engine;
         _veil = Ui.Veil(engine.Overlay, "promo_video");
-        var panel = Ui.VeilPanel(_veil, PanelSize);
+        var panel = Ui.CentredVeilPanel(_veil, PanelSize);
         var title = Ui.Label(panel, "title", TitleSize, "推广视频", Theme.HeadingSize, Theme.Cinnabar);
         var screen = Ui.Node(panel, "screen", FilmSize);
         screen.AddImage().Fill = Theme.Ink;
@@ -87,7 +87,9 @@ internal sealed class VideoCard : ITicker
 
     private void Draw()
     {
-        var left = Math.Max(0, (int)Math.Ceiling(Length - _played - 1e-4));
+        // The film's length follows the game speed, but the countdown tells seconds on the
+        // clock on the wall: at double speed five seconds of film are two and a half.
+        var left = Math.Max(0, (int)Math.Ceiling((Length - _played) / _engine.Speed - 1e-4));
         if (left != _secondsShown)
         {
             _secondsShown = left;

@@ -11,6 +11,16 @@ public readonly record struct Area(Vector2 Min, Vector2 Size)
 
     public static Area Around(Vector2 centre, Vector2 size) => new(centre - size / 2, size);
 
+    /// <summary>The box a node covers on the canvas as drawn.</summary>
+    public static Area Of(Node node) => Around(node.WorldCentre, node.WorldSize);
+
+    /// <summary>How much of the canvas the two areas share (0 when they only touch or lie apart).</summary>
+    public float Shared(Area other)
+    {
+        var size = Vector2.Min(Max, other.Max) - Vector2.Max(Min, other.Min);
+        return size.X > 0 && size.Y > 0 ? size.X * size.Y : 0;
+    }
+
     /// <summary>The same area less a margin on every side (never smaller than nothing).</summary>
     public Area Inset(Vector2 margin) => new(Min + margin, Vector2.Max(Vector2.Zero, Size - 2 * margin));
 

@@ -64,10 +64,15 @@ public sealed class LayoutPass(Arrangement arrangement, float textScale)
     /// <summary>Where a spot noted earlier in this pass lies, in the units of the node whose layout runs.</summary>
     internal Area? FindRoom(string name)
     {
-        if (FindSpot(name) is not { } spot) return null;
+        return FindSpot(name) is { } spot ? ToRoom(spot) : null;
+    }
+
+    /// <summary>A box of the canvas in the units of the node whose layout runs.</summary>
+    internal Area ToRoom(Area canvasArea)
+    {
         var scale = _owner?.WorldScale ?? 1f;
-        var centre = _owner == null ? spot.Centre : (spot.Centre - _owner.WorldCentre) / scale;
-        return Area.Around(centre, spot.Size / scale);
+        var centre = _owner == null ? canvasArea.Centre : (canvasArea.Centre - _owner.WorldCentre) / scale;
+        return Area.Around(centre, canvasArea.Size / scale);
     }
 
     private Vector2 ToWorld(Vector2 point) => _owner == null ? point : _owner.WorldCentre + point * _owner.WorldScale;

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Hanmo.Platform;
+
+namespace Hanmo.Scenes;
+
+// The board's dialogs open clear of the token and the cell it stands on, so the player sees
+// where the event they show takes place; and what plays over the ring is placed as it shows.
+public static partial class GameScene
+{
+    /// <summary>Room kept between a dialog and the token's cell, and the edges of the screen; on a wide screen the ring's own rim keeps the dialog off its edges, and less is kept.</summary>
+    private const float TokenClearance = Theme.GapWide;
+
+    /// <summary>
+    /// Lays a dialog's panel out at these sizes in the largest part of the screen (on a wide
+    /// screen, of the ring's room) that leaves the token's cell in sight.
+    /// </summary>
+    private static void OpenBesideToken(Game game, Node panel, Vector2 tallSize, Vector2 wideSize)
+    {
+        var board = panel.Root.Child("board");
+        Area? Cell() => TokenCell(game);
+        panel.Parent!.LayOut(
+            new ClearOf(new NodeBox(panel) { Resize = tallSize, MostZoom = 1 }, Cell) { Margin = TokenClearance },
+            new ClearOf(new NodeBox(panel) { Resize = wideSize, MostZoom = 1 }, Cell, board) { Margin = Theme.GapMedium });
+    }
+
+    /// <summary>The token and the cell under it, on the canvas; null before the board is built.</summary>
+    private static Area? TokenCell(Game game)
+    {
+        if (game.sp_role == null) return null;
+        var token = Area.Of(game.sp_role);
+        var (min, max) = (token.Min, token.Max);
+        foreach (var cell in game.sp_pos)
+        {
+            if (cell == null || !cell.Contains(game.sp_role.WorldCentre)) continue;
+            var box = Area.Of(cell);
+            (min, max) = (Vector2.Min(min, box.Min), Vector2.Max(max, box.Max));
+        }
+        return new Area(min, max - min);
+    }
+
+    /// <summary>
+    /// Places a dialog again as it opens, after the frame that opened it, as the token has
+    /// walked since the screen was last laid out; and the lap banner, as the boss may have
+    /// come out with it. Stops with the scene.
+    /// </summary>
+    private static void PlaceAsTheyOpen(Engine engine, Scene scene, params Node[] opening)
+    {
+        var wasShown = new bool[opening.Length];
+        void Follow()
+        {
+            for (var i = 0; i < opening.Length; i++)
+            {
+                var node = opening[i];
+                var shown = node.Shown;
+                // A dialog lays out its own panel; the banner is placed by the scene's layout.
+                if (shown && !wasShown[i])
+                    new LayoutPass(engine.Arrangement, engine.TextScale).Run(node.Children.Count > 0 && Ui.IsVeil(node) ? node : node.Parent!);
+                wasShown[i] = shown;
+            }
+        }
+        engine.FrameDone += Follow;
+        scene.Unloaded += () => engine.FrameDone -= Follow;
+    }
+}

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Hanmo.Hosting;
+using Hanmo.Platform;
+using Hanmo.Scenes;
+using Hanmo.Tests.Support;
+
+namespace Hanmo.Tests.Scenes;
+
+/// <summary>
+/// What is drawn over a screen keeps off what the player needs, on every dialog of both scenes
+/// and in both arrangements: the gear goes dim and out of reach under a dialog, the advice strip
+/// stands over no button, a dialog leaves the token's cell in sight, and the lap banner and the
+/// boss's banner stay apart.
+/// </summary>
+public class OverlayRulesTests : GameTest
+{
+    private static HeadlessHost StartScene(string scene, Arrangement arrangement, int textSize = 100)
+    {
+        var host = new HeadlessHost(startScene: scene, adverts: e => LocalAdverts.Create("normal", e));
+        host.RunFrames(2);
+        EveryShape.Apply(host, arrangement, textSize);
+        return host;
+    }
+
+    private static List<Node> Dialogs(HeadlessHost host) => host.Scene.Root.Children.Where(Ui.IsVeil).ToList();
+
+    /// <summary>Dialogs and the screens of their own that cover the whole canvas (the creation screens).</summary>
+    private static List<Node> Screens(HeadlessHost host) =>
+        host.Scene.Root.Children.Where(c => c.BlocksInput && c.Size == host.Engine.CanvasSize).ToList();
+
+    private static void ShowOnly(HeadlessHost host, Node? screen)
+    {
+        foreach (var d in Screens(host)) d.SetShown(d == screen);
+        host.RunFrames(1);
+    }
+
+    /// <summary>The buttons the node covers that the player sees: pressable, or dimmed under a dialog's veil.</summary>
+    private static List<string> ButtonsUnder(HeadlessHost host, Node cover) =>
+        host.Engine.DrawOrder.Where(n => n.Button != null && n.IsShownInTree && !n.IsWithin(cover) && NodeBoxes.Overlap(n, cover))
+            .Where(n => host.Engine.HitTargetBeneath(n.WorldCentre, cover) is { } seen && (seen.IsWithin(n) || Ui.SeeThrough(seen)))
+            .Select(n => n.Path).ToList();
+
+    public static IEnumerable<object[]> ScenesAndShapes() =>
+        from s in new[] { MenuScene.Name, GameScene.Name } from a in EveryShape.Arrangements select new object[] { s, a };
+
+    [Theory]
+    [MemberData(nameof(ScenesAndShapes))]
+    public void Under_every_dialog_the_gear_is_dimmed_or_hidden_and_cannot_be_pressed(string scene, Arrangement arrangement)
+    {
+        var host = StartScene(scene, arrangement);
+        var gear = host.Node("btn_settings");
+        var shade = host.Node("gear_shade");
+        Assert.NotEmpty(Dialogs(host));
+
+        foreach (var dialog in Dialogs(host))
+        {
+            ShowOnly(host, dialog);
+            Assert.NotEqual(ClickResult.Pressed, host.TryClick("btn_settings"));
+            // Dimmed as the scene beneath the veil is, or not drawn where the dialog's panel lies over it.
+            Assert.True(gear.Shown ? shade.Shown && shade.WorldCentre == gear.WorldCentre : !shade.Shown, dialog.Name);
+            // Escape is no way round the shade: it backs out of the dialog, or where the dialog has no
+            // way back it opens the settings over it, as on every other screen.
+            host.PressKey(GameKey.Escape);
+            var settingsOpened = host.IsShown("ui_settings");
+            Assert.True(settingsOpened == dialog.IsShownInTree, $"Escape over {dialog.Name}");
+            if (settingsOpened) host.PressKey(GameKey.Escape);
+        }
+
+        ShowOnly(host, null);
+        Assert.False(shade.Shown);
+        Assert.True(gear.Shown);
+        Assert.Equal(ClickResult.Pressed, host.Engine.CheckClick("btn_settings", out _));
+    }
+
+    [Theory]
+    [MemberData(nameof(ScenesAndShapes))]
+    public void The_advice_strip_stands_over_no_button_and_a_click_on_it_presses_nothing(string scene, Arrangement arrangement)
+    {
+        var host = StartScene(scene, arrangement);
+        host.Advance(LocalAdverts.LoadDelay + 0.1);
+        host.Scene.Controllers.OfType<PromoController>().First().showInser(PromoPlacement.Summary);
+        var strip = host.Node("tip_banner");
+
+        // The bare screen, every dialog of it, and for the menu every creation screen as well.
+        var screens = Screens(host).Cast<Node?>().Prepend(null).ToList();
+        Assert.True(scene != MenuScene.Name || screens.Any(n => n?.Name == "ui_tf"));
+        foreach (var dialog in screens)
+        {
+            ShowOnly(host, dialog);
+            Assert.True(strip.IsShownInTree);
+            Assert.True(ButtonsUnder(host, strip) is [], $"over {dialog?.Name ?? "the bare screen"} the strip covers {string.Join(", ", ButtonsUnder(host, strip))}");
+            Assert.Null(host.Engine.ButtonAt(strip.WorldCentre));
+            var canvas = host.Engine.CanvasSize;
+            var (min, max) = (strip.WorldCentre - strip.WorldSize / 2, strip.WorldCentre + strip.WorldSize / 2);
+            Assert.True(min.X >= 0 && min.Y >= 0 && max.X <= canvas.X && max.Y <= canvas.Y);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryShape.Cases), MemberType = typeof(EveryShape))]
+    public void Every_dialog_of_the_board_leaves_the_token_and_its_cell_in_sight(Arrangement arrangement, int textSize)
+    {
+        var host = StartScene(GameScene.Name, arrangement, textSize);
+        var game = host.Controller<Game>();
+        string[] events = ["ui_qi_yu", "ui_gao_ren", "ui_luck", "ui_get", "ui_battle", "ui_result", "ui_zz"];
+
+        foreach (var cell in new[] { 0, 2, 4, 6, 8, 10 })
+        {
+            game.sp_role.LocalPosition = game.sp_pos[cell].LocalPosition;
+            foreach (var name in events)
+            {
+                ShowOnly(host, host.Node(name));
+                var panel = host.Node(name + "/panel");
+                Assert.False(NodeBoxes.Overlap(panel, game.sp_pos[cell]), $"{name} covers cell {cell}");
+                Assert.False(NodeBoxes.Overlap(panel, game.sp_role), $"{name} covers the token on cell {cell}");
+                // Drawn smaller where it must be, never so small it cannot be read.
+                Assert.InRange(panel.WorldScale, 0.6f, 1f);
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryShape.Cases), MemberType = typeof(EveryShape))]
+    public void The_lap_banner_never_lies_over_the_boss_and_its_banner(Arrangement arrangement, int textSize)
+    {
+        var host = StartScene(GameScene.Name, arrangement, textSize);
+        var game = host.Controller<Game>();
+        var banner = game.ui_next.Child("next");
+
+        foreach (var boss in new[] { false, true })
+        {
+            game.sp_boss.SetShown(boss);
+            game.img_boss_ts.SetShown(boss);
+            game.ui_next.Show();
+            host.RunFrames(1);
+            // As large as the banner swells when it comes in.
+            var swollen = new Node("swollen", banner.WorldSize * 1.15f);
+            host.Engine.Overlay.Add(swollen);
+            swollen.LocalPosition = banner.WorldCentre - host.Engine.Overlay.WorldCentre;
+            foreach (var part in new[] { game.sp_boss, game.img_boss_ts, game.sp_boss.Child("btn_boss") })
+                Assert.True(!boss || !NodeBoxes.Overlap(swollen, part), $"the lap banner covers {part.Name}");
+            swollen.Hide();
+            game.ui_next.Hide();
+            host.RunFrames(1);
+        }
+    }
+}
