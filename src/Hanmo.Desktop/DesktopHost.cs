@@ -26,7 +26,11 @@ public sealed class DesktopHost : IScriptTarget
     private readonly FrameReport _report;
     private readonly AheadWork _ahead;
     private readonly KeptFrame _frame;
-    private readonly BackBufferCopy? _backBuffer;
+    private BackBufferCopy? _backBuffer;
+    private WindowWatch? _watch;
+    private bool _watchOpened;
+    private PixelBox _exposed = PixelBox.Empty;
+    private long _refusals;
     private readonly RedrawCheck? _check = RedrawCheck.FromEnvironment();
     private readonly FrontRequests _front;
     private readonly WindowKeeper _keeper;
@@ -63,6 +67,8 @@ public sealed class DesktopHost : IScriptTarget
         _backBuffer = backBuffer;
         _renderer = renderer;
         _script = script;
+        // The first button drawn hovered would otherwise bind it in whichever frame draws it, steady or not.
+        ImagePainter.BindGlow();
     }
 
     public void Run()
@@ -81,6 +87,7 @@ public sealed class DesktopHost : IScriptTarget
             var lookChanged = _pointer.Update(_engine, View);
             // The player took the mouse: the keyboard's ring and its note give way to the pointer.
             if (_pointer.Moved) _engine.Keyboard.DropFocus();
+            LookAtWindow();
             if (_front.Take())
             {
                 _window.BringToFront();
@@ -122,8 +129,11 @@ public sealed class DesktopHost : IScriptTarget
                 // done, and then, with nothing pending in the game, for giving memory back.
                 var ahead = _ahead.Next(View.Scale, _engine.TextScale);
                 if (!ahead && !_engine.Busy) _rest.AtRest(now);
-                FrameWait.Skip(_engine.Busy || keeping || ahead || _pads.AnyConnected || _script is { Finished: false }, _engine.TargetFrameRate, now,
-                    clock.Elapsed.TotalSeconds);
+                var timed = _engine.Busy || keeping || ahead || _pads.AnyConnected || _script is { Finished: false };
+                // An exposure wakes the window library but may reach the watch a moment later: it is
+                // asked for certain before the game sleeps, and what it has is drawn after a short wait.
+                if (!timed && _watch != null) timed = !(_exposed = _watch.TakeExposed(sure: true)).IsEmpty;
+                FrameWait.Skip(timed, _engine.TargetFrameRate, now, clock.Elapsed.TotalSeconds);
             }
         }
         if (Stops?.Received is { } signal) GameLog.Info($"{signal} received: the game closes");
@@ -136,8 +146,35 @@ public sealed class DesktopHost : IScriptTarget
         if (_finished) return;
         _finished = true;
         _keeper.Write(_window.Memory);
+        _watch?.Dispose();
         _report.Finish();
         _check?.Finish();
+    }
+
+    /// <summary>
+    /// Takes in what the window system said of the window since the last frame: the parts it
+    /// exposed, and whether it refused to show the last frame's part. The watch opens once the
+    /// first frame is shown, when looking for the window no longer delays the start; without
+    /// it the size of the window cannot be asked as a part is shown, so every frame is then
+    /// kept in a texture and shown whole.
+    /// </summary>
+    private void LookAtWindow()
+    {
+        if (!_watchOpened && _drawnVersion != -1)
+        {
+            _watchOpened = true;
+            _watch = WindowWatch.Open();
+            if (_watch == null && _backBuffer != null)
+            {
+                _backBuffer = null;
+                _drawnSize = Vector2.Zero;
+            }
+        }
+        if (_watch != null) _exposed = _exposed.Union(_watch.TakeExposed(sure: false));
+        if (RefusedPresents.Count == _refusals) return;
+        if (_refusals == 0) GameLog.Warning("the window system refused to show a part of a frame as the window was resized; it is shown whole");
+        _refusals = RefusedPresents.Count;
+        _framesAtSize = 0;
     }
 
     /// <summary>Where the engine's canvas sits in the window as it is now.</summary>
@@ -150,7 +187,7 @@ public sealed class DesktopHost : IScriptTarget
     /// </summary>
     private bool NeedsDrawing() =>
         VisualClock.Version != _drawnVersion || _window.Size != _drawnSize || Raylib.IsWindowResized()
-        || _framesAtSize <= SwapsAfterResize;
+        || _framesAtSize <= SwapsAfterResize || !_exposed.IsEmpty;
 
     /// <summary>
     /// Draws a frame: only what changed, unless the window's size did. The capture, if any,
@@ -162,7 +199,9 @@ public sealed class DesktopHost : IScriptTarget
         var size = _window.Size;
         var window = new PixelBox(0, 0, (int)size.X, (int)size.Y);
         var whole = size != _drawnSize;
-        if (whole) _framesAtSize = 0;
+        // Sizes that came and went between two frames leave the size as it was drawn, but the GL's
+        // buffer may have taken one of them at the last swap.
+        if (whole || Raylib.IsWindowResized()) _framesAtSize = 0;
         whole |= _wholeNext;
         _wholeNext = false;
         _drawnSize = size;
@@ -178,11 +217,21 @@ public sealed class DesktopHost : IScriptTarget
             whole |= !holdsFrame;
         }
         var view = View;
-        var drawn = _renderer.Draw(_engine, view, window, _pointer.Hovered, _pointer.Held, _tips, whole, kept);
+        var drawn = _renderer.Draw(_engine, view, window, _pointer.Hovered, _pointer.Held, _tips, whole, kept, _exposed);
+        _exposed = PixelBox.Empty;
         if (_check != null) CheckRedraw(_check, view, window, drawn, kept);
         _frame.Show();
         if (capture != null) ScreenCapture.Save(capture);
         _report.Ended(FramePart.Paint);
+        // The GL's buffer took the window's size at the first drawing since the last swap, which
+        // may be a size the window system has given the window since the events were last read:
+        // a part is shown only when the window is, at this moment, as large as the frame drawn.
+        // Otherwise the frame is swapped whole, and so are the next few.
+        if (showPart && (_watch == null || _watch.SizeNow() != size))
+        {
+            showPart = false;
+            _framesAtSize = 0;
+        }
         if (!showPart)
         {
             Raylib.EndDrawing();

@@ -48,6 +48,7 @@ public sealed unsafe class BackBufferCopy
             copy = ((delegate* unmanaged<byte*, IntPtr>)procAddress)(name);
         if (copy == IntPtr.Zero) return null;
         GameLog.Info("frames are kept in the window's back buffer and only their changed area is shown");
+        RefusedPresents.AnswerShown(display);
         // The first call of a function of the window library binds it, which allocates: done here,
         // while the window opens, rather than in the first frame shown this way.
         Raylib_cs.Rlgl.DrawRenderBatchActive();

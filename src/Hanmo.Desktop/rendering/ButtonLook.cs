@@ -11,7 +11,9 @@ public readonly record struct ButtonLook(string? Sprite, Rgba Tint, bool Glow)
     /// The state sprite of every sprite of the asset folder they were found in, looked up all at
     /// once when the folder is first drawn from, so that a drawn frame makes no names.
     /// </summary>
-    private static readonly Dictionary<(string Sprite, string Suffix), string?> Variants = new();
+    // Given its comparer here, which a first look-up would otherwise make in whichever frame it came.
+    private static readonly Dictionary<(string Sprite, string Suffix), string?> Variants = new(EqualityComparer<(string, string)>.Default);
+    private static readonly Lock Looking = new();
     private static AssetFolder? _variantsOf;
 
     private static readonly Rgba PressedTint = new(200, 190, 180);
@@ -30,11 +32,21 @@ public readonly record struct ButtonLook(string? Sprite, Rgba Tint, bool Glow)
         return new(sprite, tint, false);
     }
 
+    /// <summary>
+    /// Looks up the state sprites of the asset folder ahead, off the window's thread: otherwise
+    /// the first button drawn in a state other than its own, whenever that comes, makes the names.
+    /// </summary>
+    public static void LookUpAhead()
+    {
+        lock (Looking)
+            if (_variantsOf != Assets.Folder) LookUpAll(Assets.Folder);
+    }
+
     private static string? Variant(string? sprite, string suffix)
     {
         if (sprite == null) return null;
         // Drawn on the window's thread only, but looked at by tests side by side.
-        lock (Variants)
+        lock (Looking)
         {
             if (_variantsOf != Assets.Folder) LookUpAll(Assets.Folder);
             if (Variants.TryGetValue((sprite, suffix), out var known)) return known;

@@ -63,13 +63,14 @@ public sealed class ChangedArea
     public bool Reaches(Node node, PixelBox area) => _now.TryGetValue(node, out var d) && d.Whole.Overlaps(area);
 
     /// <summary>
-    /// The area to draw again, inside the window; null when the whole window must be, as
-    /// something changed that no node accounts for or the area would cover more than half of it.
+    /// The area to draw again, inside the window, <paramref name="exposed"/> (where the window
+    /// lost its pixels) included; null when the whole window must be, as something changed that
+    /// no node accounts for or the area would cover more than half of it.
     /// </summary>
-    public PixelBox? Find(IReadOnlyList<Node> touched, bool wholeScreen, PixelBox window)
+    public PixelBox? Find(IReadOnlyList<Node> touched, bool wholeScreen, PixelBox window, PixelBox exposed = default)
     {
         if (wholeScreen) return null;
-        var area = PixelBox.Empty;
+        var area = exposed.IsEmpty ? PixelBox.Empty : exposed;
         // By index: the list's enumerator would be boxed through the interface.
         for (var i = 0; i < touched.Count; i++)
         {

@@ -41,6 +41,13 @@ public sealed class ImagePainter
         }
     }
 
+    /// <summary>Binds the blending of the hover glow, whose first use would allocate, once the window is open.</summary>
+    public static void BindGlow()
+    {
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        Raylib.EndBlendMode();
+    }
+
     private static void DrawTexture(Texture2D t, float border, Vector2 size, Placement at, Color color)
     {
         var source = new Rectangle(0, 0, t.Width, t.Height);

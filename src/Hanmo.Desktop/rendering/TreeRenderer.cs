@@ -44,9 +44,11 @@ public sealed class TreeRenderer
     /// <paramref name="whole"/>, only the area that changed since the last frame is drawn
     /// again, over what the target holds of that frame: the whole trees are drawn clipped to
     /// it, so what overlaps there stays in its order. <paramref name="kept"/> is true when the
-    /// target is the kept frame rather than the screen. Returns the area drawn.
+    /// target is the kept frame rather than the screen. <paramref name="exposed"/> is an area of
+    /// the window that the window system lost and that must be shown again. Returns the area drawn.
     /// </summary>
-    public PixelBox Draw(Engine engine, CanvasView view, PixelBox window, ButtonPart? hovered, bool held, TooltipTracker tips, bool whole, bool kept)
+    public PixelBox Draw(Engine engine, CanvasView view, PixelBox window, ButtonPart? hovered, bool held, TooltipTracker tips, bool whole, bool kept,
+        PixelBox exposed)
     {
         _changed.Next();
         whole |= PrepareTexts(engine, view, tips);
@@ -56,7 +58,7 @@ public sealed class TreeRenderer
         _changed.NoteMark(MarkKind.Tooltip, _tooltips.Bounds(tips, view), tips.Text);
         var lit = hovered?.Owner;
         _changed.NoteMark(MarkKind.Hover, lit != null ? _changed.Whole(lit) : PixelBox.Empty, lit, held ? 1 : 0);
-        var area = whole ? null : _changed.Find(VisualClock.Touched, VisualClock.WholeScreen, window);
+        var area = whole ? null : _changed.Find(VisualClock.Touched, VisualClock.WholeScreen, window, exposed);
         VisualClock.Forget();
         _report?.Ended(FramePart.Layout);
         var clip = area ?? window;
@@ -71,6 +73,7 @@ public sealed class TreeRenderer
     /// </summary>
     public void Rehearse(Engine engine, CanvasView view)
     {
+        ButtonLook.LookUpAhead();
         _changed.Next();
         PrepareTexts(engine, view, tips: null);
         MeasureTrees(engine, view);

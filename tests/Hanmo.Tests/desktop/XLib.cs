@@ -62,6 +62,9 @@ internal static class XLib
     public static extern int XDestroyWindow(nint display, nuint window);
 
     [DllImport(Library)]
+    public static extern int XMapWindow(nint display, nuint window);
+
+    [DllImport(Library)]
     public static extern int XUnmapWindow(nint display, nuint window);
 
     [DllImport(Library)]

@@ -23,6 +23,15 @@ internal sealed class XOtherClient : IDisposable
         return window;
     }
 
+    /// <summary>A plain window put up over whatever is at that place on the screen.</summary>
+    public nuint Cover(int x, int y, uint width, uint height)
+    {
+        var window = XCreateSimpleWindow(_display, XDefaultRootWindow(_display), x, y, width, height, 0, 0, 0);
+        XMapWindow(_display, window);
+        XSync(_display, 0);
+        return window;
+    }
+
     public void DestroyWindow(nuint window)
     {
         XDestroyWindow(_display, window);

@@ -22,6 +22,14 @@ public static class Xdo
         return output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
     }
 
+    /// <summary>A window's place on the screen and its size, as the window system has them.</summary>
+    public static (int X, int Y, int W, int H) Geometry(string display, string window)
+    {
+        var shell = Run(display, "getwindowgeometry", "--shell", window).Split('\n')
+            .Select(l => l.Split('=')).Where(p => p.Length == 2).ToDictionary(p => p[0], p => int.Parse(p[1]));
+        return (shell["X"], shell["Y"], shell["WIDTH"], shell["HEIGHT"]);
+    }
+
     /// <summary>A window's name; empty when it has none or is gone.</summary>
     public static string NameOf(string display, string window)
     {
