@@ -68,9 +68,6 @@ internal static class XLib
     public static extern int XUnmapWindow(nint display, nuint window);
 
     [DllImport(Library)]
-    public static extern int XMapWindow(nint display, nuint window);
-
-    [DllImport(Library)]
     public static extern int XSync(nint display, int discard);
 
     [DllImport(Library)]
