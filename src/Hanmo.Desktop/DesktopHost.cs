@@ -73,7 +73,7 @@ public sealed class DesktopHost : IScriptTarget
             last = now;
             _window.KeepFrameRate(_engine.TargetFrameRate);
             // A window turned wider than tall, or back, lays the scenes out again before anything reads them.
-            _engine.Arrange(Arrangements.ForWindow(_window.Size));
+            _engine.ArrangeFor(_window.Size);
             var lookChanged = _pointer.Update(_engine, View);
             if (_front.Take())
             {
