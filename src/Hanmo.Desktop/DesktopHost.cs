@@ -222,7 +222,8 @@ public sealed class DesktopHost : IScriptTarget
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(file));
             if (folder != null) Directory.CreateDirectory(folder);
-            File.WriteAllText(file, TreeDump.Write(_engine, View));
+            var view = View;
+            File.WriteAllText(file, TreeDump.Write(_engine, view, (node, label) => _renderer.TextPixels(_engine, node, label, view)));
             GameLog.Info($"node tree written: {file}");
         }
         catch (Exception e) when (Storage.FileWrites.Refused(e))

@@ -85,7 +85,7 @@ public static partial class GameScene
         var seal = Ui.Picture(panel, "img_read", SealSize, "game/img_read");
         var name = Ui.Label(panel, "txt_name", DetailNameSize, "", Theme.HeadingSize, Theme.Ink, face: FontFace.Title);
         var info = Ui.Label(panel, "txt_info", DetailLineSize, "", Theme.BodySize, Theme.InkSoft);
-        var level = Ui.Label(panel, "txt_lv", DetailLineSize, "", Theme.BodySize, Theme.Bronze);
+        var level = Ui.Label(panel, "txt_lv", DetailLineSize, "", Theme.BodySize, Theme.BronzeInk);
         var rule = Ui.Rule(panel, DialogRuleWidth);
         var next = Ui.Label(panel, "txt_up", DetailLineSize, "", Theme.BodySize, Theme.Ink);
         // Raising the skill is what the panel is for: Enter does it, and once it is mastered Enter closes.

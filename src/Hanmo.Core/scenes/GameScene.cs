@@ -50,7 +50,7 @@ public static partial class GameScene
         var scene = new Scene(Name, Engine.Canvas);
         var root = scene.Root;
         var game = new Game();
-        Ui.Picture(root, "bg", Engine.Canvas, "ui/bg_game").FillParent();
+        Ui.Picture(root, "bg", Engine.Canvas, "ui/bg_game").FillParent().Image!.Covers = true;
         var board = BuildBoard(root, game);
         var status = BuildStatus(root, game);
         var buttons = BuildButtons(root, game);
@@ -118,7 +118,7 @@ public static partial class GameScene
         }
         var rule = Ui.Rule(panel, StatusRuleWidth);
         var icon = Ui.Picture(panel, "icon_money", MoneyIconSize, "game/icon_money");
-        var money = Ui.Label(panel, "txt_money", MoneySize, "", Theme.HeadingSize - 4, Theme.Bronze, TextAlign.Left);
+        var money = Ui.Label(panel, "txt_money", MoneySize, "", Theme.HeadingSize - 4, Theme.BronzeInk, TextAlign.Left);
         money.Tooltip = HoverTips.Money;
         game.txt_money = money.Label!;
         var turn = Ui.Label(panel, "txt_turn", TurnSize, "", Theme.StatusSize, Theme.Ink, TextAlign.Right);

@@ -47,6 +47,17 @@ public static class Ui
     /// <inheritdoc cref="VeilPanel(Node, Vector2, Vector2)"/>
     public static Node VeilPanel(Node veil, Vector2 size) => VeilPanel(veil, size, size);
 
+    /// <summary>
+    /// A framed panel in the middle of a veil over the whole screen, always at its own size: a
+    /// panel wider than the board's ring would be drawn smaller over it than its text may be.
+    /// </summary>
+    public static Node ScreenPanel(Node veil, Vector2 tallSize, Vector2 wideSize)
+    {
+        var panel = Panel(veil, "panel", tallSize);
+        veil.LayOut(panel.Sized(tallSize), panel.Sized(wideSize));
+        return panel;
+    }
+
     /// <summary>Lays out a veil's panel where <see cref="VeilPanel(Node, Vector2, Vector2)"/> opens it, at these sizes.</summary>
     public static void OpenInRoom(Node panel, Vector2 tallSize, Vector2 wideSize) =>
         panel.Parent!.LayOut(InRoom(panel, tallSize), InRoom(panel, wideSize));

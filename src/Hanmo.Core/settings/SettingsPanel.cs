@@ -36,7 +36,7 @@ internal sealed class SettingsPanel
         _options = options;
         _clicked = clicked;
         Veil = Ui.Veil(layer, NodeName);
-        var panel = Ui.VeilPanel(Veil, PanelSize, PanelSizeWide);
+        var panel = Ui.ScreenPanel(Veil, PanelSize, PanelSizeWide);
         var title = Ui.Label(panel, "title", TitleSize, "设置", Theme.TitleSize, Theme.Ink, face: FontFace.Title);
         var rule = Ui.Rule(panel, RuleWidth);
         _volume = new VolumeRow(panel, steps => Do(() => options.ChangeVolume(steps)));

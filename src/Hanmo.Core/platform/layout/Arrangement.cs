@@ -25,17 +25,20 @@ public static class Arrangements
     public static Vector2 Canvas(this Arrangement arrangement) =>
         arrangement == Arrangement.Landscape ? LandscapeCanvas : PortraitCanvas;
 
-    /// <summary>The widest and the narrowest shape (width over height) a landscape canvas takes: 21:9 and 4:3.</summary>
-    private const float WidestLandscape = 21f / 9, NarrowestLandscape = 4f / 3;
+    /// <summary>
+    /// The widest and the narrowest shape (width over height) a landscape canvas takes: 12:5, the
+    /// widest of the screens sold as 21:9 (3440 x 1440), and 4:3.
+    /// </summary>
+    private const float WidestLandscape = 12f / 5, NarrowestLandscape = 4f / 3;
 
-    /// <summary>The same for a portrait canvas: 3:4 and 9:21.</summary>
-    private const float WidestPortrait = 3f / 4, NarrowestPortrait = 9f / 21;
+    /// <summary>The same for a portrait canvas: 3:4 and 5:12.</summary>
+    private const float WidestPortrait = 3f / 4, NarrowestPortrait = 5f / 12;
 
     /// <summary>
     /// The canvas for a window of this size: the arrangement's designed canvas grown along one
     /// side to the window's shape, so that a 16:10 or 21:9 screen is filled rather than barred.
-    /// Past 4:3 to 21:9 (or 9:21 to 3:4 when tall) it keeps the nearest of those shapes and the
-    /// rest of the window is barred. Whole units, so that every box is the same for the same window.
+    /// It takes shapes from 4:3 to 12:5 (from 5:12 to 3:4 when tall); a window beyond them gets
+    /// the nearest, with bars. Whole units, so that every box is the same for the same window.
     /// </summary>
     public static Vector2 CanvasFor(Vector2 window)
     {
