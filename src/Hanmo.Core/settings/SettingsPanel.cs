@@ -14,11 +14,11 @@ internal sealed class SettingsPanel
 {
     public const string NodeName = "ui_settings";
 
-    private static readonly Vector2 PanelSize = new(620, 1040);
-    private static readonly Vector2 PanelSizeWide = new(1260, 720);
+    private static readonly Vector2 PanelSize = new(620, 1180);
+    private static readonly Vector2 PanelSizeWide = new(1260, 780);
     private static readonly Vector2 TitleSize = new(400, 70);
     private static readonly Vector2 ButtonSize = new(220, 80);
-    private static readonly Vector2 VersionSize = new(400, 30);
+    private static readonly Vector2 VersionSize = new(400, 52);
     private const float RuleWidth = 400;
 
     private readonly GameOptions _options;
