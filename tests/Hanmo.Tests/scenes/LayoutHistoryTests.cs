@@ -20,34 +20,6 @@ public class LayoutHistoryTests : GameTest
 
     private static readonly int[] TextSizes = [100, 125, 150];
 
-    /// <summary>The places the game is in while the window changes: a screen, with a panel open or not.</summary>
-    private static void Reach(HeadlessHost host, string place)
-    {
-        host.RunFrames(2);
-        switch (place)
-        {
-            case "talents":
-                host.Click("btn_start");
-                host.Click("btn_ok");
-                host.Click("btn_xg_ok");
-                host.Click("btn_bj0");
-                host.Click("btn_bj_ok");
-                break;
-            case "settings":
-                host.Click("btn_settings");
-                break;
-            case "skills":
-                host.Advance(0.2);
-                host.Click("btn_skill");
-                break;
-            case "sheet":
-                host.Click("btn_zz");
-                break;
-        }
-    }
-
-    private static string SceneOf(string place) => place is "start" or "talents" ? "Menu" : "Game";
-
     private static void Show(HeadlessHost host, Vector2 window, int textSize)
     {
         host.Engine.ArrangeFor(window);
@@ -68,16 +40,15 @@ public class LayoutHistoryTests : GameTest
     private List<string> After(string place, IEnumerable<(Vector2 Window, int Text)> trip)
     {
         GameState.ResetAll();
-        var host = Start(SceneOf(place), saved: ("boss_dead", 1));
-        Reach(host, place);
+        var host = Start(ScenePlaces.SceneOf(place), saved: ("boss_dead", 1));
+        ScenePlaces.Reach(host, place);
         foreach (var (window, text) in trip) Show(host, window, text);
         return Boxes(host);
     }
 
     public static IEnumerable<object[]> Trips()
     {
-        var places = new[] { "start", "talents", "board", "settings", "skills", "sheet" };
-        foreach (var place in places)
+        foreach (var place in ScenePlaces.All)
         foreach (var seed in new[] { 1, 2, 3 })
             yield return [place, seed];
     }

@@ -18,31 +18,14 @@ public class ScreenShapeTests : GameTest
     ];
 
     public static IEnumerable<object[]> Cases() =>
-        from place in new[] { "start", "talents", "board", "settings", "skills" }
+        from place in ScenePlaces.All
         from screen in Screens
         select new object[] { place, (int)screen.X, (int)screen.Y };
 
     private static HeadlessHost Reach(string place)
     {
-        var host = Start(place is "start" or "talents" ? "Menu" : "Game", saved: ("boss_dead", 1));
-        host.RunFrames(2);
-        switch (place)
-        {
-            case "talents":
-                host.Click("btn_start");
-                host.Click("btn_ok");
-                host.Click("btn_xg_ok");
-                host.Click("btn_bj0");
-                host.Click("btn_bj_ok");
-                break;
-            case "settings":
-                host.Click("btn_settings");
-                break;
-            case "skills":
-                host.Advance(0.2);
-                host.Click("btn_skill");
-                break;
-        }
+        var host = Start(ScenePlaces.SceneOf(place), saved: ("boss_dead", 1));
+        ScenePlaces.Reach(host, place);
         return host;
     }
 
