@@ -36,7 +36,9 @@ internal static class OptionRow
         // A row without a note keeps its empty note where the name is.
         LayoutBox naming = withNote ? heading : new Layered { heading, noteNode.Sized(TitleSize) };
         LayoutBox line = new Row { naming, Gap.Spare(), new Layered { new Gap(ControlsWidth), controls } };
-        row.LayOut(withNote ? new Stack(Theme.GapSmall / 2) { line, noteNode.Wide() } : line);
+        // The line in a cell of its own height: the strip's gap asks for as much height as width.
+        var lineCell = new Grid(1, new Vector2(Size.X, ControlHeight)) { line };
+        row.LayOut(withNote ? new Stack(Theme.GapSmall / 2) { lineCell, noteNode.Wide() } : line);
         return row;
     }
 }

@@ -41,7 +41,7 @@ public class SettingsTextRoomTests : SettingsTest
 
     [Theory]
     [MemberData(nameof(EveryShape.Cases), MemberType = typeof(EveryShape))]
-    public void Every_row_and_its_buttons_and_texts_lie_inside_the_panel_s_frame(Arrangement arrangement, int textSize)
+    public void Every_row_and_its_buttons_and_texts_lie_inside_the_panel_s_frame_and_no_text_over_another(Arrangement arrangement, int textSize)
     {
         var host = Start("Game");
         host.RunFrames(2);
@@ -57,5 +57,9 @@ public class SettingsTextRoomTests : SettingsTest
             var hi = node.WorldCentre + node.WorldSize / 2;
             Assert.True(lo.X >= min.X && lo.Y >= min.Y && hi.X <= max.X && hi.Y <= max.Y, $"{node.Path} leaves the frame: {lo} {hi}");
         }
+        var texts = panel.SelfAndDescendants().Where(n => n.IsShownInTree && n.Label is { Text.Length: > 0 }).ToList();
+        foreach (var a in texts)
+        foreach (var b in texts.Where(b => b != a && !b.IsWithin(a) && !a.IsWithin(b)))
+            Assert.False(NodeBoxes.Overlap(a, b), $"{a.Path} '{a.Label!.Text}' overlaps {b.Path} '{b.Label!.Text}'");
     }
 }
