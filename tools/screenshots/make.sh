@@ -7,7 +7,8 @@
 #
 # make.sh --every also photographs every screen and panel, with a hover note or two, in four
 # shapes, into docs/screenshots/every/SHAPE/: window-540x960 (the first window),
-# window-1280x720, full-1920x1080 and full-1920x1200 (a 16:10 screen); with DUMPS=FOLDER it
+# window-1280x720, full-1920x1080 and full-1920x1200 (a 16:10 screen), as JPEG when ImageMagick's
+# convert is installed (apt-get install imagemagick), else as PNG; with DUMPS=FOLDER it
 # keeps the node tree of each picture there too, as the play script's dump writes it.
 # XVFB_DISPLAY=N runs the virtual screens on display :N rather than on the first free one.
 set -euo pipefail
@@ -165,6 +166,11 @@ every() {
     } > "$work/every.txt"
     run "$work/every.txt" "$mode" "$window"
     stop_screen
+    # Kept as JPEG (a tenth of the size) where ImageMagick is at hand: the parchment's grain
+    # makes each picture a few megabytes as PNG.
+    if command -v convert >/dev/null; then
+        for png in "$dir"/*.png; do convert "$png" -quality 85 "${png%.png}.jpg" && rm "$png"; done
+    fi
 }
 
 # A screen tall enough for the window's full default size (540 x 960).

@@ -14,7 +14,7 @@ internal sealed class SettingsPanel
 {
     public const string NodeName = "ui_settings";
 
-    private static readonly Vector2 PanelSize = new(620, 1180);
+    private static readonly Vector2 PanelSize = new(620, 1150);
     private static readonly Vector2 PanelSizeWide = new(1260, 780);
     private static readonly Vector2 TitleSize = new(400, 70);
     private static readonly Vector2 ButtonSize = new(220, 80);
