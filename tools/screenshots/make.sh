@@ -145,7 +145,7 @@ every() {
         step ui_yi_neng0/btn_watch; printf 'wait 0.3\n'; shot 10-ability
         step ui_yi_neng1/btn_continue; shot 11-summary
         step ui_end/btn_game; printf 'wait 1\n'; shot 12-board
-        printf 'point sp_pos3\nwait 0.8\n'; shot 13-board-note
+        printf 'point status_panel/game_txt/txt1\nwait 0.8\n'; shot 13-board-note
         step btn_zz; shot 14-sheet
         step ui_zz/btn_close
         step btn_exit; shot 15-confirm-exit
