@@ -14,7 +14,7 @@ public static partial class GameScene
     /// <summary>The frame round the ring reaches this far past the cells on every side.</summary>
     private const float BoardRim = 18;
 
-    /// <summary>On a wide screen the ring is drawn up to this many times its designed size.</summary>
+    /// <summary>The ring is drawn up to this many times its designed size, where the screen has the room.</summary>
     private const float MostBoardZoom = 2;
 
     private static readonly Vector2 TokenSize = new(110, 110);
@@ -170,8 +170,8 @@ public static partial class GameScene
     }
 
     /// <summary>
-    /// A tall screen stacks the status, the ring and the buttons; a wide one puts the ring,
-    /// as large as it fits, left of a column with the status over the buttons, and its panels
+    /// A tall screen stacks the status, the ring as large as the room between them allows and
+    /// the buttons; a wide one puts the ring, as large as it fits, left of a column with the status over the buttons, and its panels
     /// open over the ring. The dice and the lap banner play over the ring at its size.
     /// </summary>
     private static void LayOutBoard(Node root, Node board, Node status, (LayoutBox Tall, LayoutBox Wide) buttons, Game game)
@@ -180,7 +180,7 @@ public static partial class GameScene
         var tall = new Stack(Theme.GapLarge)
         {
             status.Sized(StatusPanelSize),
-            board.Zoomed(1).Growing(),
+            board.Zoomed(MostBoardZoom).Growing(),
             buttons.Tall,
         }.Padded(Theme.ScreenMargin, Theme.ScreenMargin);
         var column = new Stack(Theme.GapWide)
