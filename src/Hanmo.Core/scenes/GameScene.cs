@@ -14,7 +14,7 @@ public static partial class GameScene
     /// <summary>The frame round the ring reaches this far past the cells on every side.</summary>
     private const float BoardRim = 18;
 
-    /// <summary>On a wide screen the ring is drawn up to this many times its designed size.</summary>
+    /// <summary>The ring is drawn up to this many times its designed size, where the screen has the room.</summary>
     private const float MostBoardZoom = 2;
 
     private static readonly Vector2 TokenSize = new(110, 110);
@@ -50,7 +50,7 @@ public static partial class GameScene
         var scene = new Scene(Name, Engine.Canvas);
         var root = scene.Root;
         var game = new Game();
-        Ui.Picture(root, "bg", Engine.Canvas, "ui/bg_game").FillParent();
+        Ui.Picture(root, "bg", Engine.Canvas, "ui/bg_game").FillParent().Image!.Covers = true;
         var board = BuildBoard(root, game);
         var status = BuildStatus(root, game);
         var buttons = BuildButtons(root, game);
@@ -121,7 +121,7 @@ public static partial class GameScene
         }
         var rule = Ui.Rule(panel, StatusRuleWidth);
         var icon = Ui.Picture(panel, "icon_money", MoneyIconSize, "game/icon_money");
-        var money = Ui.Label(panel, "txt_money", MoneySize, "", Theme.HeadingSize - 4, Theme.Bronze, TextAlign.Left);
+        var money = Ui.Label(panel, "txt_money", MoneySize, "", Theme.HeadingSize - 4, Theme.BronzeInk, TextAlign.Left);
         money.Tooltip = HoverTips.Money;
         game.txt_money = money.Label!;
         var turn = Ui.Label(panel, "txt_turn", TurnSize, "", Theme.StatusSize, Theme.Ink, TextAlign.Right);
@@ -175,8 +175,8 @@ public static partial class GameScene
     }
 
     /// <summary>
-    /// A tall screen stacks the status, the ring and the buttons; a wide one puts the ring,
-    /// as large as it fits, left of a column with the status over the buttons, and its panels
+    /// A tall screen stacks the status, the ring as large as the room between them allows and
+    /// the buttons; a wide one puts the ring, as large as it fits, left of a column with the status over the buttons, and its panels
     /// open over the ring. The dice and the lap banner play over the ring at its size.
     /// </summary>
     private static void LayOutBoard(Node root, Node board, Node status, (LayoutBox Tall, LayoutBox Wide) buttons, Game game)
@@ -189,7 +189,7 @@ public static partial class GameScene
         var tall = new Stack(Theme.GapLarge)
         {
             status.Sized(StatusPanelSize),
-            board.Zoomed(1).Growing(),
+            board.Zoomed(MostBoardZoom).Growing(),
             buttons.Tall,
         }.Padded(Theme.ScreenMargin, Theme.ScreenMargin);
         var column = new Stack(Theme.GapWide)

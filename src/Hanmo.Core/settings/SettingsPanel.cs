@@ -14,11 +14,11 @@ internal sealed class SettingsPanel
 {
     public const string NodeName = "ui_settings";
 
-    private static readonly Vector2 PanelSize = new(620, 1040);
-    private static readonly Vector2 PanelSizeWide = new(1260, 720);
+    private static readonly Vector2 PanelSize = new(620, 1150);
+    private static readonly Vector2 PanelSizeWide = new(1260, 780);
     private static readonly Vector2 TitleSize = new(400, 70);
     private static readonly Vector2 ButtonSize = new(170, 80);
-    private static readonly Vector2 VersionSize = new(400, 30);
+    private static readonly Vector2 VersionSize = new(400, 52);
     private const float RuleWidth = 400;
 
     private readonly GameOptions _options;
@@ -41,7 +41,7 @@ internal sealed class SettingsPanel
         _characterExists = characterExists;
         _clicked = clicked;
         Veil = Ui.Veil(layer, NodeName);
-        var panel = Ui.VeilPanel(Veil, PanelSize, PanelSizeWide);
+        var panel = Ui.ScreenPanel(Veil, PanelSize, PanelSizeWide);
         var title = Ui.Label(panel, "title", TitleSize, "设置", Theme.TitleSize, Theme.Ink, face: FontFace.Title);
         var rule = Ui.Rule(panel, RuleWidth);
         _volume = new VolumeRow(panel, steps => Do(() => options.ChangeVolume(steps)));
