@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Text;
 using Hanmo.Platform;
+using Hanmo.Scenes;
 using Raylib_cs;
 
 namespace Hanmo.Desktop.Rendering;

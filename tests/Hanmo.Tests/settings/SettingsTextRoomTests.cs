@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using Hanmo.Desktop.Rendering;
 using Hanmo.Platform;
+using Hanmo.Scenes;
 using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Settings;

@@ -1,7 +1,6 @@
 using Hanmo.Platform;
-using Hanmo.Scenes;
 
-namespace Hanmo.Desktop.Rendering;
+namespace Hanmo.Scenes;
 
 /// <summary>
 /// The least size a text is drawn at, in canvas units, before the player's text size: the
@@ -19,4 +18,17 @@ public static class TextFloor
 
     /// <summary>The size a text of <paramref name="designed"/> is drawn at before the player's text size.</summary>
     public static float Raise(float designed, Arrangement arrangement) => MathF.Max(designed, Least(arrangement));
+
+    /// <summary>
+    /// The least zoom <paramref name="node"/> may be drawn at with every text under it kept at
+    /// the floor: 1 when one of its texts is already drawn at the floor.
+    /// </summary>
+    public static float LeastZoom(Node node, Arrangement arrangement)
+    {
+        var least = 0f;
+        foreach (var part in node.SelfAndDescendants())
+            if (part.Label is { FontSize: > 0 } label)
+                least = MathF.Max(least, Least(arrangement) / Raise(label.FontSize, arrangement));
+        return least;
+    }
 }
