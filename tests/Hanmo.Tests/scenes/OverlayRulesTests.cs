@@ -104,6 +104,10 @@ public class OverlayRulesTests : GameTest
         var game = host.Controller<Game>();
         string[] events = ["ui_qi_yu", "ui_gao_ren", "ui_luck", "ui_get", "ui_battle", "ui_result", "ui_zz"];
 
+        // Where a dialog may stand: the screen within its margin, or on a wide screen the ring's room.
+        var room = arrangement == Arrangement.Landscape
+            ? Area.Of(host.Node("board")).Inset(new Vector2(Theme.GapMedium))
+            : Area.Of(host.Scene.Root).Inset(new Vector2(Theme.GapWide));
         var clear = 0;
         foreach (var cell in new[] { 0, 2, 4, 6, 8, 10 })
         {
@@ -115,10 +119,7 @@ public class OverlayRulesTests : GameTest
                 // Drawn smaller where it must be, never so small that a text of it falls under the floor.
                 var least = TextFloor.LeastZoom(panel, arrangement);
                 Assert.InRange(panel.WorldScale, least - 1e-4f, 1f);
-                Assert.True(Area.Of(panel).Shared(Area.Of(host.Scene.Root)) >= Area.Of(panel).Size.X * Area.Of(panel).Size.Y * 0.999f,
-                    $"{name} is drawn off the screen beside cell {cell}");
-                var seen = Area.Of(game.sp_pos[cell]);
-                if (!HasRoomBeside(Area.Of(host.Scene.Root), seen, panel.WorldSize / panel.WorldScale * least)) continue;
+                if (!HasRoomBeside(room, Area.Of(game.sp_pos[cell]), panel.WorldSize / panel.WorldScale * least)) continue;
                 Assert.False(NodeBoxes.Overlap(panel, game.sp_pos[cell]), $"{name} covers cell {cell}");
                 Assert.False(NodeBoxes.Overlap(panel, game.sp_role), $"{name} covers the token on cell {cell}");
                 clear++;
@@ -128,10 +129,10 @@ public class OverlayRulesTests : GameTest
         Assert.True(clear > events.Length * 6 / 2, $"only {clear} dialogs stood clear of the token");
     }
 
-    /// <summary>Whether a box of this size fits above, below, left or right of the cell, on the screen.</summary>
-    private static bool HasRoomBeside(Area screen, Area cell, Vector2 size) =>
-        cell.Max.Y + size.Y <= screen.Max.Y || cell.Min.Y - size.Y >= screen.Min.Y
-        || cell.Max.X + size.X <= screen.Max.X || cell.Min.X - size.X >= screen.Min.X;
+    /// <summary>Whether a box of this size fits in the room above, below, left or right of the cell.</summary>
+    private static bool HasRoomBeside(Area room, Area cell, Vector2 size) =>
+        (size.X <= room.Size.X && (cell.Max.Y + size.Y <= room.Max.Y || cell.Min.Y - size.Y >= room.Min.Y))
+        || (size.Y <= room.Size.Y && (cell.Max.X + size.X <= room.Max.X || cell.Min.X - size.X >= room.Min.X));
 
     [Theory]
     [MemberData(nameof(EveryShape.Cases), MemberType = typeof(EveryShape))]

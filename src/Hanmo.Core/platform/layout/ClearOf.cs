@@ -6,11 +6,11 @@ namespace Hanmo.Platform;
 /// A node placed, drawn smaller where it must, in the largest part of its room that leaves a
 /// box in sight: above that box, below it, left or right of it, whichever lets the node be
 /// drawn largest (the first of them on a tie). The room is the drawn box of
-/// <paramref name="within"/>, or the area given; where no part of the first room holds the node
-/// at its least zoom, the area given is tried whole, and then both again without the margin.
-/// Where no part holds it even so, the node is drawn at its least zoom against the far edge of
-/// the part where it covers the least of the box. The box to keep in sight is asked for at every placing, so a placing when the node
-/// is shown follows where that box is then.
+/// <paramref name="within"/>, or the area given. Where no part holds the node at its least
+/// zoom, the room kept round the box is given up; where none holds it even so, the node is
+/// drawn at its least zoom against the far edge of the part where it covers the least of the
+/// box. The box to keep in sight is asked for at every placing, so a placing when the node is
+/// shown follows where that box is then.
 /// </summary>
 public sealed class ClearOf(NodeBox inner, Func<Area?> keepInSight, Node? within = null) : LayoutBox
 {
@@ -24,49 +24,45 @@ public sealed class ClearOf(NodeBox inner, Func<Area?> keepInSight, Node? within
 
     public override void Place(Area area, LayoutPass pass)
     {
-        var first = within != null ? pass.ToRoom(Area.Of(within)) : area;
-        if (keepInSight() is not { } seen)
+        var room = within != null ? pass.ToRoom(Area.Of(within)) : area;
+        var inSight = keepInSight() is { } seen ? pass.ToRoom(seen) : (Area?)null;
+        if (inSight is not { } sight || sight.Shared(room) == 0)
         {
-            inner.Place(first, pass);
+            inner.Place(room, pass);
             return;
         }
-        var keep = pass.ToRoom(seen);
+        var open = room.Inset(new Vector2(Margin));
         // The node's own size, not its measure: that would carry the zoom an earlier placing left on it.
         var size = inner.Resize ?? inner.Node.Size;
-        var least = size * LeastZoom;
-        var leastCover = (Box: first, Covered: float.MaxValue);
-        // Its margin is given up before the node covers the box.
-        foreach (var margin in new[] { Margin, 0 })
-        foreach (var room in within != null ? [first, area] : new[] { first })
+        var least = Vector2.Min(size * LeastZoom, open.Size);
+        var leastCover = (Box: open, Covered: float.MaxValue);
+        foreach (var clearance in new[] { Margin, 0 })
         {
-            if (keep.Shared(room) == 0)
-            {
-                inner.Place(room, pass);
-                return;
-            }
-            Span<(Area Open, Vector2 Away)> sides =
+            var keep = sight.Inset(new Vector2(-clearance));
+            Span<(Area Part, Vector2 Away)> parts =
             [
-                (new(new Vector2(room.Min.X, keep.Max.Y), new Vector2(room.Size.X, room.Max.Y - keep.Max.Y)), Vector2.UnitY),
-                (new(room.Min, new Vector2(room.Size.X, keep.Min.Y - room.Min.Y)), -Vector2.UnitY),
-                (new(new Vector2(keep.Max.X, room.Min.Y), new Vector2(room.Max.X - keep.Max.X, room.Size.Y)), Vector2.UnitX),
-                (new(room.Min, new Vector2(keep.Min.X - room.Min.X, room.Size.Y)), -Vector2.UnitX),
+                (new(new Vector2(open.Min.X, keep.Max.Y), new Vector2(open.Size.X, open.Max.Y - keep.Max.Y)), Vector2.UnitY),
+                (new(open.Min, new Vector2(open.Size.X, keep.Min.Y - open.Min.Y)), -Vector2.UnitY),
+                (new(new Vector2(keep.Max.X, open.Min.Y), new Vector2(open.Max.X - keep.Max.X, open.Size.Y)), Vector2.UnitX),
+                (new(open.Min, new Vector2(keep.Min.X - open.Min.X, open.Size.Y)), -Vector2.UnitX),
             ];
-            var best = (Side: room, Zoom: 0f);
-            foreach (var (open, away) in sides)
+            var best = (Part: open, Zoom: 0f);
+            foreach (var (part, away) in parts)
             {
-                var side = open.Inset(new Vector2(margin));
-                if (side.Size.X <= 0 || side.Size.Y <= 0) continue;
-                var zoom = MathF.Min(1, MathF.Min(side.Size.X / size.X, side.Size.Y / size.Y));
-                if (zoom > best.Zoom) best = (side, zoom);
-                // Grown to the least zoom towards the box, its far edge kept where the part ends.
-                var grown = Vector2.Max(side.Size, least);
-                var box = Area.Around(side.Centre - away * (grown - side.Size) / 2, grown);
-                var covered = box.Shared(keep);
+                if (part.Size.X <= 0 || part.Size.Y <= 0) continue;
+                var zoom = MathF.Min(1, MathF.Min(part.Size.X / size.X, part.Size.Y / size.Y));
+                if (zoom > best.Zoom) best = (part, zoom);
+                // Grown to the least zoom towards the box, its far edge kept where the part ends, inside the room.
+                var grown = Vector2.Max(part.Size, least);
+                var centre = part.Centre - away * (grown - part.Size) / 2;
+                centre = Vector2.Clamp(centre, open.Min + grown / 2, open.Max - grown / 2);
+                var box = Area.Around(centre, grown);
+                var covered = box.Shared(sight);
                 if (covered < leastCover.Covered) leastCover = (box, covered);
             }
             if (best.Zoom >= LeastZoom)
             {
-                inner.Place(best.Side, pass);
+                inner.Place(best.Part, pass);
                 return;
             }
         }
