@@ -184,7 +184,7 @@ public static partial class GameScene
     {
         var follow = new Layered { new Follow(game.ui_move, board), new Follow(game.roll_mark.Root, board) };
         // The lap banner is placed with the ring's own parts, once the boss's column has its place.
-        ringParts.Add(new LapBannerSpot(game.ui_next, board, game.img_boss_ts, LapBannerSize.Y));
+        ringParts.Add(new LapBannerSpot(game.ui_next, board, game.img_boss_ts, LapBannerSize.Y / 2, LapBannerReach));
         var tall = new Stack(Theme.GapLarge)
         {
             status.Sized(StatusPanelSize),

@@ -148,13 +148,17 @@ public class OverlayRulesTests : GameTest
             game.img_boss_ts.SetShown(boss);
             game.ui_next.Show();
             host.RunFrames(1);
-            // As large as the banner swells when it comes in.
-            var swollen = new Node("swollen", banner.WorldSize * 1.15f);
-            host.Engine.Overlay.Add(swollen);
-            swollen.LocalPosition = banner.WorldCentre - host.Engine.Overlay.WorldCentre;
-            foreach (var part in new[] { game.sp_boss, game.img_boss_ts, game.sp_boss.Child("btn_boss") })
-                Assert.True(!boss || !NodeBoxes.Overlap(swollen, part), $"the lap banner covers {part.Name}");
-            swollen.Hide();
+            // The banner and what the lap gives under it, as large as they swell when they come in.
+            foreach (var piece in new[] { banner, banner.Child("gain_plate") })
+            {
+                var swollen = new Node("swollen", piece.WorldSize * 1.15f);
+                host.Engine.Overlay.Add(swollen);
+                swollen.LocalPosition = banner.WorldCentre + (piece.WorldCentre - banner.WorldCentre) * 1.15f - host.Engine.Overlay.WorldCentre;
+                foreach (var part in new[] { game.sp_boss, game.img_boss_ts, game.sp_boss.Child("btn_boss") })
+                    Assert.True(!boss || !NodeBoxes.Overlap(swollen, part), $"the lap banner's {piece.Name} covers {part.Name}");
+                Assert.True(swollen.WorldCentre.Y - swollen.WorldSize.Y / 2 >= 0, $"the lap banner's {piece.Name} rises off the screen");
+                swollen.Hide();
+            }
             game.ui_next.Hide();
             host.RunFrames(1);
         }
