@@ -83,7 +83,7 @@ public sealed class DesktopHost : IScriptTarget
             last = now;
             _window.KeepFrameRate(_engine.TargetFrameRate);
             // A window turned wider than tall, or back, lays the scenes out again before anything reads them.
-            _engine.Arrange(Arrangements.ForWindow(_window.Size));
+            _engine.ArrangeFor(_window.Size);
             var lookChanged = _pointer.Update(_engine, View);
             // The player took the mouse: the keyboard's ring and its note give way to the pointer.
             if (_pointer.Moved) _engine.Keyboard.DropFocus();
@@ -286,7 +286,8 @@ public sealed class DesktopHost : IScriptTarget
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(file));
             if (folder != null) Directory.CreateDirectory(folder);
-            File.WriteAllText(file, TreeDump.Write(_engine, View));
+            var view = View;
+            File.WriteAllText(file, TreeDump.Write(_engine, view, (node, label) => _renderer.TextPixels(_engine, node, label, view)));
             GameLog.Info($"node tree written: {file}");
         }
         catch (Exception e) when (Storage.FileWrites.Refused(e))

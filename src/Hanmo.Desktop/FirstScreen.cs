@@ -46,7 +46,7 @@ public sealed class FirstScreen : IDisposable
         engine.StartScene(SceneCatalog.StartScene);
         // The window's size where the saved options changed it, else as it opens.
         var size = window.Size;
-        engine.Arrange(Arrangements.ForWindow(size));
+        engine.ArrangeFor(size);
         renderer.Rehearse(engine, CanvasView.Fit(size, engine.CanvasSize));
         return new FirstScreen(fonts, textures, renderer, window);
     }

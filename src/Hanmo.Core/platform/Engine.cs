@@ -43,6 +43,7 @@ public sealed class Engine
     private double _fixedAccumulator;
     private string? _pendingScene;
     private float _textScale = 1f;
+    private Vector2 _canvas = Arrangements.PortraitCanvas;
 
     public Engine(ISavedSettings settings, IFileSource files, IRandomSource? random = null)
     {
@@ -97,8 +98,8 @@ public sealed class Engine
     /// <summary>The shape the scenes are laid out for; the host picks it from the window's shape.</summary>
     public Arrangement Arrangement { get; private set; }
 
-    /// <summary>The design canvas of the current arrangement, in canvas units.</summary>
-    public Vector2 CanvasSize => Arrangement.Canvas();
+    /// <summary>The canvas the scenes are laid out on, in canvas units: the arrangement's own, or larger to take the window's shape.</summary>
+    public Vector2 CanvasSize => _canvas;
 
     /// <summary>Fires after every layout pass, once the nodes have moved.</summary>
     public event Action? Arranged;
@@ -107,10 +108,16 @@ public sealed class Engine
     /// Lays the scene and the overlay out for another shape of screen. Nodes move and resize;
     /// nothing is built again, so every panel, sequence, animation and the focus go on as they were.
     /// </summary>
-    public void Arrange(Arrangement arrangement)
+    public void Arrange(Arrangement arrangement) => Arrange(arrangement, arrangement.Canvas());
+
+    /// <summary>Lays the scene and the overlay out for a window of this size: the arrangement and the canvas its shape picks.</summary>
+    public void ArrangeFor(Vector2 window) => Arrange(Arrangements.ForWindow(window), Arrangements.CanvasFor(window));
+
+    private void Arrange(Arrangement arrangement, Vector2 canvas)
     {
-        if (Arrangement == arrangement) return;
+        if (Arrangement == arrangement && _canvas == canvas) return;
         Arrangement = arrangement;
+        _canvas = canvas;
         Relayout();
     }
 

@@ -10,6 +10,7 @@ public sealed class ImagePart
     private Rgba _tint = Rgba.White;
     private Rgba? _fill;
     private float _slice;
+    private bool _covers;
 
     internal ImagePart(Node node) => _node = node;
 
@@ -34,6 +35,16 @@ public sealed class ImagePart
     {
         get => _slice;
         set { _slice = value; _node.Touch(); }
+    }
+
+    /// <summary>
+    /// The sprite keeps its own shape: it is drawn as large as it must be to cover the whole node,
+    /// centred, and what reaches past the node is left out (a backdrop on a screen of any shape).
+    /// </summary>
+    public bool Covers
+    {
+        get => _covers;
+        set { if (_covers != value) { _covers = value; _node.Touch(); } }
     }
 
     /// <summary>

@@ -12,6 +12,7 @@ public sealed partial class Node
     private bool _shown = true;
     private Vector2 _localPosition;
     private Vector2 _size;
+    private Vector2 _designedSize;
     private float _scale = 1f;
     private float _rotation;
     private float _opacity = 1f;
@@ -22,6 +23,7 @@ public sealed partial class Node
     {
         Name = name;
         _size = size;
+        _designedSize = size;
     }
 
     /// <summary>
@@ -74,9 +76,29 @@ public sealed partial class Node
         set { if (_localPosition != value) { _localPosition = value; Touch(); } }
     }
 
+    /// <summary>
+    /// The size the node has now. Setting it gives the node that size by design; a layout that
+    /// stretches or fits the node changes only the size it has now (see <see cref="DesignedSize"/>).
+    /// </summary>
     public Vector2 Size
     {
         get => _size;
+        set
+        {
+            _designedSize = value;
+            LaidOutSize = value;
+        }
+    }
+
+    /// <summary>
+    /// The size the node was built or last set to, which every layout pass starts from: a
+    /// stretched panel measures as designed, whatever an earlier pass on another screen made it.
+    /// </summary>
+    public Vector2 DesignedSize => _designedSize;
+
+    /// <summary>The size a layout pass gives the node, leaving its designed size as it is.</summary>
+    internal Vector2 LaidOutSize
+    {
         set { if (_size != value) { _size = value; Touch(); } }
     }
 

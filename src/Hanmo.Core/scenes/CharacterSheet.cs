@@ -14,7 +14,7 @@ public static class CharacterSheet
     private static readonly Vector2 PortraitSizeWide = new(220, 220);
     private static readonly Vector2 AttributeSize = new(150, 42);
     private static readonly Vector2 SkillSize = new(176, 40);
-    private static readonly Vector2 SkillSizeWide = new(184, 40);
+    private static readonly Vector2 SkillSizeWide = new(170, 40);
 
     /// <summary>What a locked skill's place reads.</summary>
     public const string Unlearnt = "未习得";

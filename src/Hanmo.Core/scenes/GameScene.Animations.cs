@@ -19,6 +19,9 @@ public static partial class GameScene
     private static readonly Vector2 LapBannerSize = new(480, 160);
     private static readonly Vector2 LapGainSize = new(220, 52);
 
+    /// <summary>How far the lap banner and what the lap gives, under it, reach below the banner's centre.</summary>
+    private static readonly float LapBannerReach = LapBannerSize.Y / 2 + Theme.GapSmall + LapGainSize.Y;
+
     /// <summary>What every lap's end gives, under its banner.</summary>
     public const string LapGain = "修为 + 1";
 

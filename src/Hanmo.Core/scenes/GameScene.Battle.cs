@@ -18,21 +18,21 @@ public static partial class GameScene
     private static readonly Vector2 ResultButtonSize = new(260, 90);
     private static readonly Vector2 AfterDefeatSize = new(240, 90);
     private static readonly Vector2 SummaryTextSize = new(552, 220);
-    private static readonly Vector2 SummaryTextSizeWide = new(560, 300);
+    private static readonly Vector2 SummaryTextSizeWide = new(520, 300);
     private static readonly Vector2 CloseSize = new(240, 84);
 
     private static readonly Vector2 BattleSize = new(640, 760);
     private static readonly Vector2 ResultSize = new(600, 600);
     private static readonly Vector2 SummarySize = new(640, 830);
-    private static readonly Vector2 SummarySizeWide = new(1000, 740);
+    private static readonly Vector2 SummarySizeWide = new(960, 740);
 
     /// <summary>
     /// On a wide screen the two sides face each other across the text and the fight button, in a
     /// panel no wider than the ring it opens over; the texts are set narrower and taller for it.
     /// </summary>
-    private static readonly Vector2 BattleSizeWide = new(1000, 680);
-    private static readonly Vector2 BattleTextSizeWide = new(440, 170);
-    private static readonly Vector2 BattleNoteSizeWide = new(440, 40);
+    private static readonly Vector2 BattleSizeWide = new(960, 680);
+    private static readonly Vector2 BattleTextSizeWide = new(400, 170);
+    private static readonly Vector2 BattleNoteSizeWide = new(400, 40);
 
     private static void BuildBattlePanels(Node root, Game game)
     {

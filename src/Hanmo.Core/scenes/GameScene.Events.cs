@@ -20,13 +20,13 @@ public static partial class GameScene
     private static readonly Vector2 TakeSize = new(240, 84);
 
     private static readonly Vector2 AdventureSize = new(600, 660);
-    private static readonly Vector2 MasterSize = new(600, 790);
+    private static readonly Vector2 MasterSize = new(600, 720);
     private static readonly Vector2 LuckSize = new(600, 600);
     private static readonly Vector2 RewardSize = new(560, 560);
 
     /// <summary>On a wide screen an event's picture stands left of its text and buttons, in a panel this size.</summary>
     private static readonly Vector2 AdventureSizeWide = new(900, 520);
-    private static readonly Vector2 MasterSizeWide = new(900, 630);
+    private static readonly Vector2 MasterSizeWide = new(820, 630);
     private static readonly Vector2 LuckSizeWide = new(900, 460);
 
     private static void BuildEventPanels(Node root, Game game)

@@ -86,7 +86,7 @@ public static partial class GameScene
         var seal = Ui.Picture(panel, "img_read", SealSize, "game/img_read");
         var name = Ui.Label(panel, "txt_name", DetailNameSize, "", Theme.HeadingSize, Theme.Ink, face: FontFace.Title);
         var info = Ui.Label(panel, "txt_info", DetailLineSize, "", Theme.BodySize, Theme.InkSoft);
-        var level = Ui.Label(panel, "txt_lv", DetailLineSize, "", Theme.BodySize, Theme.Bronze);
+        var level = Ui.Label(panel, "txt_lv", DetailLineSize, "", Theme.BodySize, Theme.BronzeInk);
         var rule = Ui.Rule(panel, DialogRuleWidth);
         var next = Ui.Label(panel, "txt_up", DetailLineSize, "", Theme.BodySize, Theme.Ink);
         var held = Ui.Label(panel, "txt_power", DetailLineSize, "", Theme.BodySize, Theme.InkSoft);

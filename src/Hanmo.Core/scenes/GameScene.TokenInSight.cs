@@ -12,15 +12,22 @@ public static partial class GameScene
 
     /// <summary>
     /// Lays a dialog's panel out at these sizes in the largest part of the screen (on a wide
-    /// screen, of the ring's room) that leaves the token's cell in sight.
+    /// screen, of the ring's room, else of the screen) that leaves the token's cell in sight,
+    /// never drawn so small that a text of it falls under the floor.
     /// </summary>
     private static void OpenBesideToken(Game game, Node panel, Vector2 tallSize, Vector2 wideSize)
     {
         var board = panel.Root.Child("board");
         Area? Cell() => TokenCell(game);
         panel.Parent!.LayOut(
-            new ClearOf(new NodeBox(panel) { Resize = tallSize, MostZoom = 1 }, Cell) { Margin = TokenClearance },
-            new ClearOf(new NodeBox(panel) { Resize = wideSize, MostZoom = 1 }, Cell, board) { Margin = Theme.GapMedium });
+            new ClearOf(new NodeBox(panel) { Resize = tallSize, MostZoom = 1 }, Cell)
+            {
+                Margin = TokenClearance, LeastZoom = TextFloor.LeastZoom(panel, Arrangement.Portrait),
+            },
+            new ClearOf(new NodeBox(panel) { Resize = wideSize, MostZoom = 1 }, Cell, board)
+            {
+                Margin = Theme.GapMedium, LeastZoom = TextFloor.LeastZoom(panel, Arrangement.Landscape),
+            });
     }
 
     /// <summary>The token and the cell under it, on the canvas; null before the board is built.</summary>
@@ -40,23 +47,24 @@ public static partial class GameScene
 
     /// <summary>
     /// Places a dialog again as it opens, after the frame that opened it, as the token has
-    /// walked since the screen was last laid out; and the lap banner, as the boss may have
-    /// come out with it. Stops with the scene.
+    /// walked since the screen was last laid out; and the lap banner as it comes, as the boss
+    /// may have come out with it, and as it goes, back to where it waits. Stops with the scene.
     /// </summary>
-    private static void PlaceAsTheyOpen(Engine engine, Scene scene, params Node[] opening)
+    private static void PlaceAsTheyOpen(Engine engine, Scene scene, Node[] dialogs, Node banner)
     {
-        var wasShown = new bool[opening.Length];
+        var wasShown = new bool[dialogs.Length];
+        var bannerWasShown = banner.Shown;
         void Follow()
         {
-            for (var i = 0; i < opening.Length; i++)
+            for (var i = 0; i < dialogs.Length; i++)
             {
-                var node = opening[i];
-                var shown = node.Shown;
-                // A dialog lays out its own panel; the banner is placed by the scene's layout.
-                if (shown && !wasShown[i])
-                    new LayoutPass(engine.Arrangement, engine.TextScale).Run(node.Children.Count > 0 && Ui.IsVeil(node) ? node : node.Parent!);
+                var shown = dialogs[i].Shown;
+                if (shown && !wasShown[i]) new LayoutPass(engine.Arrangement, engine.TextScale).Run(dialogs[i]);
                 wasShown[i] = shown;
             }
+            // The banner is placed by the scene's layout, with the ring.
+            if (banner.Shown != bannerWasShown) new LayoutPass(engine.Arrangement, engine.TextScale).Run(banner.Parent!);
+            bannerWasShown = banner.Shown;
         }
         engine.FrameDone += Follow;
         scene.Unloaded += () => engine.FrameDone -= Follow;

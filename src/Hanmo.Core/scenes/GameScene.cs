@@ -14,7 +14,7 @@ public static partial class GameScene
     /// <summary>The frame round the ring reaches this far past the cells on every side.</summary>
     private const float BoardRim = 18;
 
-    /// <summary>On a wide screen the ring is drawn up to this many times its designed size.</summary>
+    /// <summary>The ring is drawn up to this many times its designed size, where the screen has the room.</summary>
     private const float MostBoardZoom = 2;
 
     private static readonly Vector2 TokenSize = new(110, 110);
@@ -50,12 +50,12 @@ public static partial class GameScene
         var scene = new Scene(Name, Engine.Canvas);
         var root = scene.Root;
         var game = new Game();
-        Ui.Picture(root, "bg", Engine.Canvas, "ui/bg_game").FillParent();
-        var board = BuildBoard(root, game);
+        Ui.Picture(root, "bg", Engine.Canvas, "ui/bg_game").FillParent().Image!.Covers = true;
+        var board = BuildBoard(root, game, out var ringParts);
         var status = BuildStatus(root, game);
         var buttons = BuildButtons(root, game);
         BuildOverlays(root, game);
-        LayOutBoard(root, board, status, buttons, game);
+        LayOutBoard(root, board, ringParts, status, buttons, game);
         BuildEventPanels(root, game);
         BuildBattlePanels(root, game);
         BuildSounds(root, game);
@@ -64,8 +64,8 @@ public static partial class GameScene
         game.confirm = new Confirmation(root, "ui_confirm");
         game.rising = new RisingNumbers(root);
         BuildTipBox(root, game);
-        PlaceAsTheyOpen(engine, scene, game.ui_qi_yu, game.ui_gao_ren, game.ui_luck, game.ui_get, game.ui_battle, game.ui_result,
-            game.ui_zz, game.ui_next);
+        PlaceAsTheyOpen(engine, scene, [game.ui_qi_yu, game.ui_gao_ren, game.ui_luck, game.ui_get, game.ui_battle, game.ui_result, game.ui_zz],
+            game.ui_next);
         scene.AddController(root, game);
         scene.AddController(root, skill);
         return scene;
@@ -75,7 +75,7 @@ public static partial class GameScene
     /// The ring, its frame, the boss in the middle and the token, in the board's own units: on
     /// a wide screen the whole board is drawn larger, so a walk under way keeps its course.
     /// </summary>
-    private static Node BuildBoard(Node root, Game game)
+    private static Node BuildBoard(Node root, Game game, out Layered ringParts)
     {
         var ring = new Grid(4, new Vector2(CellSize), CellGap);
         var side = 4 * CellSize + 3 * CellGap + 2 * BoardRim;
@@ -96,7 +96,8 @@ public static partial class GameScene
         game.img_boss_ts = Ui.Image(board, "img_boss_ts", BossBannerSize, "game/img_boss_ts");
         var token = Ui.Picture(board, "sp_role", TokenSize, null);
         game.sp_role = token;
-        board.LayOut(new Layered { ring, new Stack(Theme.GapSmall) { game.img_boss_ts, boss, fight } });
+        ringParts = new Layered { ring, new Stack(Theme.GapSmall) { game.img_boss_ts, boss, fight } };
+        board.LayOut(ringParts);
         // The token starts on the first cell; from then on the walk moves it.
         token.LocalPosition = ring.CellCentre(Area.Around(Vector2.Zero, board.Size), Ring[0].Col, Ring[0].Row);
         return board;
@@ -121,7 +122,7 @@ public static partial class GameScene
         }
         var rule = Ui.Rule(panel, StatusRuleWidth);
         var icon = Ui.Picture(panel, "icon_money", MoneyIconSize, "game/icon_money");
-        var money = Ui.Label(panel, "txt_money", MoneySize, "", Theme.HeadingSize - 4, Theme.Bronze, TextAlign.Left);
+        var money = Ui.Label(panel, "txt_money", MoneySize, "", Theme.HeadingSize - 4, Theme.BronzeInk, TextAlign.Left);
         money.Tooltip = HoverTips.Money;
         game.txt_money = money.Label!;
         var turn = Ui.Label(panel, "txt_turn", TurnSize, "", Theme.StatusSize, Theme.Ink, TextAlign.Right);
@@ -175,21 +176,19 @@ public static partial class GameScene
     }
 
     /// <summary>
-    /// A tall screen stacks the status, the ring and the buttons; a wide one puts the ring,
-    /// as large as it fits, left of a column with the status over the buttons, and its panels
+    /// A tall screen stacks the status, the ring as large as the room between them allows and
+    /// the buttons; a wide one puts the ring, as large as it fits, left of a column with the status over the buttons, and its panels
     /// open over the ring. The dice and the lap banner play over the ring at its size.
     /// </summary>
-    private static void LayOutBoard(Node root, Node board, Node status, (LayoutBox Tall, LayoutBox Wide) buttons, Game game)
+    private static void LayOutBoard(Node root, Node board, Layered ringParts, Node status, (LayoutBox Tall, LayoutBox Wide) buttons, Game game)
     {
-        var follow = new Layered
-        {
-            new Follow(game.ui_move, board), new Follow(game.roll_mark.Root, board),
-            new LapBannerSpot(game.ui_next, board, game.img_boss_ts, LapBannerSize.Y),
-        };
+        var follow = new Layered { new Follow(game.ui_move, board), new Follow(game.roll_mark.Root, board) };
+        // The lap banner is placed with the ring's own parts, once the boss's column has its place.
+        ringParts.Add(new LapBannerSpot(game.ui_next, board, game.img_boss_ts, LapBannerSize.Y / 2, LapBannerReach));
         var tall = new Stack(Theme.GapLarge)
         {
             status.Sized(StatusPanelSize),
-            board.Zoomed(1).Growing(),
+            board.Zoomed(MostBoardZoom).Growing(),
             buttons.Tall,
         }.Padded(Theme.ScreenMargin, Theme.ScreenMargin);
         var column = new Stack(Theme.GapWide)

@@ -57,7 +57,7 @@ public static partial class MenuScene
     private static void BuildBackground(Node root, Menu menu)
     {
         var ui = Screen(root, "ui_bj", "选择出身");
-        var points = Ui.Label(ui, "txt_point", PointsSize, "", Theme.BodySize, Theme.Bronze);
+        var points = Ui.Label(ui, "txt_point", PointsSize, "", Theme.BodySize, Theme.BronzeInk);
         var strips = new Grid(2, StripSize, Theme.GapMedium);
         for (var i = 0; i < menu.btn_bj.Length; i++)
         {

@@ -17,7 +17,7 @@ public static partial class MenuScene
     private static void BuildTalents(Node root, Menu menu)
     {
         var ui = Screen(root, "ui_tf", "分配天赋");
-        var points = Ui.Label(ui, "txt_point", PointsSize, "", Theme.BodySize, Theme.Bronze);
+        var points = Ui.Label(ui, "txt_point", PointsSize, "", Theme.BodySize, Theme.BronzeInk);
         var tiles = new Grid(3, TalentSize, Theme.GapWide);
         for (var i = 0; i < Menu.ATTRIBUTE_NUM; i++)
         {

@@ -51,7 +51,7 @@ public static partial class MenuScene
     /// <summary>The start screen: the title over the two buttons, a little above the middle.</summary>
     private static (LayoutBox Portrait, LayoutBox Landscape) BuildStart(Node root, Menu menu)
     {
-        Ui.Picture(root, "bg", Engine.Canvas, "ui/bg_menu").FillParent();
+        Ui.Picture(root, "bg", Engine.Canvas, "ui/bg_menu").FillParent().Image!.Covers = true;
         var title = Ui.Picture(root, "title", TitleSize, "ui/title");
         var start = Ui.Button(root, "btn_start", StartSize, "开始游戏", menu.btnStart, primary: true);
         start.Child("txt").Label!.FontSize = Theme.HeadingSize;
@@ -72,6 +72,7 @@ public static partial class MenuScene
         var screen = Ui.Node(root, name, Engine.Canvas).FillParent();
         var ground = screen.AddImage("ui/bg_menu");
         ground.Fill = Theme.Parchment;
+        ground.Covers = true;
         Ui.Label(screen, "txt_heading", HeadingSize, heading, Theme.TitleSize, Theme.Cinnabar, face: FontFace.Title);
         return screen;
     }

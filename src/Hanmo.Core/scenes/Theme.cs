@@ -11,8 +11,12 @@ public static class Theme
     public static readonly Rgba InkSoft = Rgba.Hex("#5A4A3A");
     public static readonly Rgba Cinnabar = Rgba.Hex("#B2332A");
     public static readonly Rgba Bronze = Rgba.Hex("#A67C2E");
+
+    /// <summary>Bronze deep enough for figures on parchment or silk to read at a glance (5.4:1 on parchment).</summary>
+    public static readonly Rgba BronzeInk = Rgba.Hex("#76561A");
     public static readonly Rgba Gold = Rgba.Hex("#D8B25A");
-    public static readonly Rgba Jade = Rgba.Hex("#3E6B5A");
+    /// <summary>Green for what is gained, deep enough to read on parchment and on a button's silk (5:1).</summary>
+    public static readonly Rgba Jade = Rgba.Hex("#36604F");
     public static readonly Rgba Veil = Rgba.Hex("#140D08B8");
     public static readonly Rgba OnDark = Rgba.Hex("#F7EBCF");
 

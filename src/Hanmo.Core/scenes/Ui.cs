@@ -55,13 +55,13 @@ public static class Ui
     public static Node VeilPanel(Node veil, Vector2 size) => VeilPanel(veil, size, size);
 
     /// <summary>
-    /// The framed panel "panel" of a veil in the middle of the whole screen, whatever room the
-    /// scene keeps for its own panels: a card that belongs to no scene (the advert's film).
+    /// A framed panel in the middle of a veil over the whole screen, always at its own size: a
+    /// panel wider than the board's ring would be drawn smaller over it than its text may be.
     /// </summary>
-    public static Node CentredVeilPanel(Node veil, Vector2 size)
+    public static Node ScreenPanel(Node veil, Vector2 tallSize, Vector2 wideSize)
     {
-        var panel = Panel(veil, "panel", size);
-        veil.LayOut(new NodeBox(panel) { Resize = size, MostZoom = 1 });
+        var panel = Panel(veil, "panel", tallSize);
+        veil.LayOut(panel.Sized(tallSize), panel.Sized(wideSize));
         return panel;
     }
 

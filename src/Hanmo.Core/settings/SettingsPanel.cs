@@ -14,11 +14,11 @@ internal sealed class SettingsPanel
 {
     public const string NodeName = "ui_settings";
 
-    private static readonly Vector2 PanelSize = new(620, 1120);
-    private static readonly Vector2 PanelSizeWide = new(1260, 800);
+    private static readonly Vector2 PanelSize = new(620, 1262);
+    private static readonly Vector2 PanelSizeWide = new(1260, 860);
     private static readonly Vector2 TitleSize = new(400, 70);
     private static readonly Vector2 ButtonSize = new(170, 80);
-    private static readonly Vector2 VersionSize = new(400, 30);
+    private static readonly Vector2 VersionSize = new(400, 52);
     private const float RuleWidth = 400;
 
     private readonly GameOptions _options;
@@ -42,7 +42,7 @@ internal sealed class SettingsPanel
         _characterExists = characterExists;
         _clicked = clicked;
         Veil = Ui.Veil(layer, NodeName);
-        var panel = Ui.VeilPanel(Veil, PanelSize, PanelSizeWide);
+        var panel = Ui.ScreenPanel(Veil, PanelSize, PanelSizeWide);
         var title = Ui.Label(panel, "title", TitleSize, "设置", Theme.TitleSize, Theme.Ink, face: FontFace.Title);
         var rule = Ui.Rule(panel, RuleWidth);
         _volume = new VolumeRow(panel, "row_volume", "音量", steps => Do(() => options.ChangeVolume(steps)));

@@ -12,8 +12,9 @@ public readonly record struct CanvasView(Vector2 Offset, float Scale, Vector2 Ca
     {
         var scale = MathF.Min(window.X / canvas.X, window.Y / canvas.Y);
         if (!(scale > 0)) scale = 1e-3f;
-        var offset = (window - canvas * scale) / 2;
-        // Whole pixels keep sprite and glyph edges on the pixel grid.
+        // Whole pixels keep sprite and glyph edges on the pixel grid; a canvas of the window's own
+        // shape may come out a hair wider than the window, which is no bar.
+        var offset = Vector2.Max(Vector2.Zero, (window - canvas * scale) / 2 + new Vector2(0.01f));
         return new CanvasView(new Vector2(MathF.Floor(offset.X), MathF.Floor(offset.Y)), scale, canvas);
     }
 

@@ -36,6 +36,9 @@ public sealed class FontAtlases : IDisposable
 
     public AtlasFont For(FontFace face, float pixels) => Entry(face, pixels).Atlas;
 
+    /// <summary>How much of a size a face's characters take (see <see cref="FontTables.EmShare"/>).</summary>
+    public float EmShare(FontFace face) => FontTables.EmShare((face == FontFace.Title ? _files.Title : _files.Body).Bytes);
+
     /// <summary>Notes a text about to be drawn at a size; see <see cref="Commit"/>.</summary>
     public void Want(FontFace face, float pixels, string text) => Entry(face, pixels).Want(text);
 

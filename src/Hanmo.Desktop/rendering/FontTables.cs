@@ -100,6 +100,33 @@ public static class FontTables
         }
     }
 
+    /// <summary>
+    /// How much of a size the characters' em takes, in a font that looks sound: the rasteriser
+    /// fits the face's whole line box (ascender to descender) into the size it is asked for.
+    /// </summary>
+    public static float EmShare(ReadOnlySpan<byte> file)
+    {
+        var head = Find(file, "head");
+        var hhea = Find(file, "hhea");
+        if (head.Length < 20 || hhea.Length < 8) return 1;
+        var unitsPerEm = BinaryPrimitives.ReadUInt16BigEndian(head[18..]);
+        var ascender = BinaryPrimitives.ReadInt16BigEndian(hhea[4..]);
+        var descender = BinaryPrimitives.ReadInt16BigEndian(hhea[6..]);
+        return ascender > descender ? unitsPerEm / (float)(ascender - descender) : 1;
+    }
+
+    private static ReadOnlySpan<byte> Find(ReadOnlySpan<byte> file, string tag)
+    {
+        int count = BinaryPrimitives.ReadUInt16BigEndian(file[4..]);
+        for (var i = 0; i < count; i++)
+        {
+            var entry = file.Slice(12 + i * 16, 16);
+            if (entry[..4].SequenceEqual(Encoding.ASCII.GetBytes(tag)))
+                return file.Slice((int)BinaryPrimitives.ReadUInt32BigEndian(entry[8..]), (int)BinaryPrimitives.ReadUInt32BigEndian(entry[12..]));
+        }
+        return ReadOnlySpan<byte>.Empty;
+    }
+
     private static ReadOnlySpan<byte> Table(ReadOnlySpan<byte> file, Dictionary<string, (int Offset, int Length)> tables, string tag) =>
         file.Slice(tables[tag].Offset, tables[tag].Length);
 

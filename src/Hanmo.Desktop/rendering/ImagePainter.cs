@@ -27,10 +27,11 @@ public sealed class ImagePainter
         var texture = look.Sprite != null ? _textures.Get(look.Sprite) : null;
         if (texture is { } t)
         {
-            DrawTexture(t, image.SliceBorder, size, at, Paint.Color(look.Tint, at.Opacity));
+            var source = image.Covers ? Covering(new Vector2(t.Width, t.Height), size) : new Rectangle(0, 0, t.Width, t.Height);
+            DrawTexture(t, source, image.SliceBorder, size, at, Paint.Color(look.Tint, at.Opacity));
             if (!look.Glow) return;
             Raylib.BeginBlendMode(BlendMode.Additive);
-            DrawTexture(t, image.SliceBorder, size, at, Paint.Color(Glow, at.Opacity));
+            DrawTexture(t, source, image.SliceBorder, size, at, Paint.Color(Glow, at.Opacity));
             Raylib.EndBlendMode();
         }
         else if (image.Fill is { } fill)
@@ -48,9 +49,16 @@ public sealed class ImagePainter
         Raylib.EndBlendMode();
     }
 
-    private static void DrawTexture(Texture2D t, float border, Vector2 size, Placement at, Color color)
+    /// <summary>The middle of a sprite in the node's shape: the whole sprite one way, as much as that shape allows the other.</summary>
+    public static Rectangle Covering(Vector2 sprite, Vector2 size)
     {
-        var source = new Rectangle(0, 0, t.Width, t.Height);
+        var zoom = MathF.Max(size.X / sprite.X, size.Y / sprite.Y);
+        var shown = Vector2.Min(sprite, size / zoom);
+        return new Rectangle((sprite.X - shown.X) / 2, (sprite.Y - shown.Y) / 2, shown.X, shown.Y);
+    }
+
+    private static void DrawTexture(Texture2D t, Rectangle source, float border, Vector2 size, Placement at, Color color)
+    {
         if (border <= 0)
         {
             var (dest, origin) = Paint.Box(size, at);

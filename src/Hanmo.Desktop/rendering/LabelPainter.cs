@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Text;
 using Hanmo.Platform;
+using Hanmo.Scenes;
 using Raylib_cs;
 
 namespace Hanmo.Desktop.Rendering;
@@ -20,6 +21,9 @@ public sealed class LabelPainter
 
     public LabelPainter(FontAtlases fonts) => _fonts = fonts;
 
+    /// <summary>The arrangement being drawn, whose <see cref="TextFloor"/> every text is raised to.</summary>
+    public Arrangement Arrangement { get; set; }
+
     /// <summary>How many times a label's lines have been laid out anew so far.</summary>
     public long LaidOut { get; private set; }
 
@@ -31,7 +35,7 @@ public sealed class LabelPainter
     public void Prepare(Node node, LabelPart label, Placement at, float textScale, bool measuring)
     {
         if (label.Text.Length == 0 || label.FontSize <= 0) return;
-        var pixels = (measuring ? label.FontSize * textScale : FontSizeOf(node, label, at, textScale)) * at.Scale;
+        var pixels = (measuring ? Designed(label) * textScale : FontSizeOf(node, label, at, textScale)) * at.Scale;
         if (pixels >= 2) _fonts.Want(label.Face, pixels, label.Text);
     }
 
@@ -127,14 +131,22 @@ public sealed class LabelPainter
         }
     }
 
-    private float FontSizeOf(Node node, LabelPart label, Placement at, float textScale) =>
-        textScale == 1f ? label.FontSize : FittedSize(node, label, at, textScale);
+    /// <summary>The size, in the node's units, the label's text is drawn at under the player's text size.</summary>
+    public float FontSizeOf(Node node, LabelPart label, Placement at, float textScale) =>
+        textScale == 1f ? Designed(label) : FittedSize(node, label, at, textScale);
+
+    /// <summary>The label's own size, raised to the least size of the arrangement.</summary>
+    public float Designed(LabelPart label) => Designed(label.FontSize);
+
+    /// <summary>A text size raised to the least size of the arrangement.</summary>
+    public float Designed(float fontSize) => TextFloor.Raise(fontSize, Arrangement);
 
     /// <summary>Kept apart from <see cref="FontSizeOf"/> so that the measuring closure is made only at a larger text size.</summary>
     private float FittedSize(Node node, LabelPart label, Placement at, float textScale)
     {
-        var probe = _fonts.For(label.Face, label.FontSize * textScale * at.Scale);
-        return _fit.Size(label, label.Text, node.Size, label.Wrap, label.FontSize, textScale, r => probe.AdvanceOf(r) / probe.PixelSize,
+        var designed = Designed(label);
+        var probe = _fonts.For(label.Face, designed * textScale * at.Scale);
+        return _fit.Size(label, label.Text, node.Size, label.Wrap, designed, textScale, r => probe.AdvanceOf(r) / probe.PixelSize,
             Balanced(label));
     }
 

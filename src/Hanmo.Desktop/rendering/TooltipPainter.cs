@@ -47,7 +47,7 @@ public sealed class TooltipPainter
     /// <summary>Names the tooltip's characters to its atlas before the frame is drawn.</summary>
     public void Prepare(TooltipTracker tip, CanvasView view)
     {
-        if (tip.Text is { Length: > 0 } text) _fonts.Want(FontFace.Body, TextSize * tip.TextScale * view.Scale, text);
+        if (tip.Text is { Length: > 0 } text) _fonts.Want(FontFace.Body, FontSize(tip) * view.Scale, text);
     }
 
     /// <summary>The pixels the tooltip covers in this frame; empty when none is up.</summary>
@@ -92,7 +92,7 @@ public sealed class TooltipPainter
     /// <summary>Kept apart from <see cref="Lay"/>: the measuring closure boxes what it reads, which a frame with the same tooltip must not pay for.</summary>
     private Layout LayAnew(TooltipTracker tip, CanvasView view)
     {
-        var fontSize = TextSize * tip.TextScale;
+        var fontSize = FontSize(tip);
         var atlas = _fonts.For(FontFace.Body, fontSize * view.Scale);
         var units = fontSize / atlas.PixelSize;
         float Measure(Rune r) => atlas.AdvanceOf(r) * units;
@@ -106,6 +106,9 @@ public sealed class TooltipPainter
         var screen = view.ToWindow(corner);
         return new Layout(new Rectangle(screen.X, screen.Y, box.X * view.Scale, box.Y * view.Scale), corner + box / 2, textSize, fontSize);
     }
+
+    /// <summary>The note's size raised to the least size of the arrangement drawn, then at the player's text size.</summary>
+    private float FontSize(TooltipTracker tip) => _labels.Designed(TextSize) * tip.TextScale;
 
     private readonly record struct Layout(Rectangle Rect, Vector2 Centre, Vector2 TextSize, float FontSize);
 }

@@ -50,6 +50,7 @@ public sealed class TreeRenderer
     public PixelBox Draw(Engine engine, CanvasView view, PixelBox window, ButtonPart? hovered, bool held, TooltipTracker tips, bool whole, bool kept,
         PixelBox exposed)
     {
+        _labels.Arrangement = engine.Arrangement;
         _changed.Next();
         whole |= PrepareTexts(engine, view, tips);
         _report?.Ended(FramePart.Text);
@@ -74,9 +75,22 @@ public sealed class TreeRenderer
     public void Rehearse(Engine engine, CanvasView view)
     {
         ButtonLook.LookUpAhead();
+        _labels.Arrangement = engine.Arrangement;
         _changed.Next();
         PrepareTexts(engine, view, tips: null);
         MeasureTrees(engine, view);
+    }
+
+    /// <summary>
+    /// The pixel size of the characters of a label as it is drawn in this view: its size under
+    /// the player's text size, at the zoom of the node and the canvas, times the share of that
+    /// size the face's characters take.
+    /// </summary>
+    public float TextPixels(Engine engine, Node node, LabelPart label, CanvasView view)
+    {
+        _labels.Arrangement = engine.Arrangement;
+        var at = new Placement(view.ToWindow(node.WorldCentre), view.Scale * node.WorldScale, 0, 1);
+        return _labels.FontSizeOf(node, label, at, engine.TextScale) * at.Scale * _fonts.EmShare(label.Face);
     }
 
     /// <summary>Every text of the frame named to its atlas, so each atlas grows at most once before drawing; true when an atlas was made again.</summary>

@@ -52,8 +52,9 @@ public class BoardLayoutTests : GameTest
     /// The middle of a wide screen is the narrow gap between the ring and the status column:
     /// a panel centred there cuts through the status, so that the left column of attributes
     /// is covered and stray ends of its texts peek out beside the panel. Every panel that can
-    /// open over the board (its own, the shared tip box, the settings, the advert card) opens
-    /// over the ring instead, the status and the buttons whole beside it.
+    /// open over the board (its own, the shared tip box, the advert card) opens over the ring
+    /// instead, the status and the buttons whole beside it. The settings, too wide for the ring's
+    /// room at a size their text can be read at, open over the middle of the whole screen.
     /// </summary>
     [Theory]
     [InlineData(100)]
@@ -65,11 +66,13 @@ public class BoardLayoutTests : GameTest
         var board = host.Node("board");
         var min = board.WorldCentre - board.WorldSize / 2;
         var panels = host.Scene.Root.Children.Concat(host.Engine.Overlay.SelfAndDescendants())
-            .Where(veil => veil.Size == Engine.Canvas && veil.Children.Any(c => c.Name == "panel"))
+            .Where(veil => veil.Size == Engine.Canvas && veil.Children.Any(c => c.Name == "panel") && veil.Name != "ui_settings")
             .Select(veil => veil.Child("panel")).ToList();
         Assert.Contains(host.Node("ui_qi_yu/panel"), panels);
-        Assert.Contains(host.Node("ui_settings/panel"), panels);
         Assert.Contains(host.Node("promo_video/panel"), panels);
+        var settings = host.Node("ui_settings/panel");
+        Assert.Equal(Engine.Canvas / 2, settings.WorldCentre);
+        Assert.Equal(1f, settings.WorldScale);
 
         // The advert's card belongs to no scene: it stands in the middle of the screen.
         Assert.Equal(Engine.Canvas / 2, host.Node("promo_video/panel").WorldCentre);
@@ -89,7 +92,6 @@ public class BoardLayoutTests : GameTest
         EveryShape.Apply(host, Arrangement.Portrait, 100);
         foreach (var veil in new[] { "ui_ts", "ui_settings", "promo_video" })
         {
-            // The settings, drawn smaller to fit the ring's room, take their whole size again.
             Assert.Equal(Engine.Canvas / 2, host.Node(veil + "/panel").WorldCentre);
             Assert.Equal(1f, host.Node(veil + "/panel").WorldScale);
         }

@@ -9,7 +9,7 @@ namespace Hanmo.Tests.Desktop;
 public class DesktopWindowTests
 {
     [Fact]
-    public async Task A_new_player_reaches_the_board_in_the_built_game_a_script_dumps_and_photographs_it_and_full_screen_lays_it_out_wide()
+    public async Task A_new_player_reaches_the_board_in_the_built_game_a_script_dumps_and_photographs_it_full_screen_lays_it_out_wide_and_back_as_it_was()
     {
         using var display = XDisplay.Acquire();
         using var dir = new TempFolder();
@@ -17,6 +17,7 @@ public class DesktopWindowTests
         var dump = dir.File("board.txt");
         var wideShot = dir.File("shots/wide.png");
         var wideDump = dir.File("wide.txt");
+        var backDump = dir.File("back.txt");
         var data = dir.File("data");
         File.WriteAllText(dir.File("look.txt"), PlayScripts.NewPlayerToTheBoard + $"""
 
@@ -26,6 +27,13 @@ public class DesktopWindowTests
             wait 1
             dump {wideDump}
             screenshot {wideShot}
+            key f11
+            wait 1
+            key f11
+            wait 1
+            key f11
+            wait 1
+            dump {backDump}
             quit
             """);
 
@@ -66,6 +74,12 @@ public class DesktopWindowTests
         Assert.True(wide["board"].H > tall["board"].H, "the ring is not larger full screen");
         Assert.All(wide.Values, b => Assert.True(b.X >= 0 && b.Y >= 0 && b.X + b.W <= screenWidth && b.Y + b.H <= screenHeight,
             $"{b} leaves the screen"));
+        // Full screen twice more and back in the window: every node where it was, every text as large.
+        Assert.Equal(File.ReadAllLines(dump), File.ReadAllLines(backDump));
+        // On this screen the first window may open smaller than 540 x 960; full screen is larger than 1280 x 720.
+        var read = width >= 540 && height >= 960 ? File.ReadAllLines(dump).Concat(File.ReadAllLines(wideDump)) : File.ReadAllLines(wideDump);
+        foreach (var line in read.Select(DumpLine.Parse))
+            if (line.TextPixels is { } pixels) Assert.True(pixels >= 16, $"{line.Path} drawn at {pixels} px");
         Assert.True(File.Exists(Path.Combine(data, SqliteSettings.FileName)));
         Assert.Contains("hanmo starting", File.ReadAllText(Path.Combine(data, "hanmo.log")));
     }

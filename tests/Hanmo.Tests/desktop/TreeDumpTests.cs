@@ -10,7 +10,7 @@ namespace Hanmo.Tests.Desktop;
 public class TreeDumpTests
 {
     [Fact]
-    public void The_dump_lists_shown_nodes_with_their_kind_text_and_window_box_and_skips_hidden_branches()
+    public void The_dump_lists_shown_nodes_with_their_kind_text_a_label_s_pixel_size_and_window_box_and_skips_hidden_branches()
     {
         var engine = new Engine(new MemorySettings(), new LocalFileSource(onWorker: false));
         engine.RegisterScene("T", _ =>
@@ -32,12 +32,12 @@ public class TreeDumpTests
         // The canvas drawn at half size, 10 pixels from the window's left and 20 from its top.
         var view = new CanvasView(new Vector2(10, 20), 0.5f, Engine.Canvas);
         Assert.Equal(
-            "bg\timage\t10,20,360,640\n" +
-            "ui_get\timage\t40,240,300,200\n" +
-            "ui_get/txt_info\tlabel\t获得\\n金钱\t65,315,250,50\n" +
-            "ui_get/btn_close\tbutton\t140,380,100,40\n" +
-            "ui_get/btn_close/txt\tlabel\t关闭\t144,382,92,36\n" +
-            "holder\tnode\t190,340,0,0\n",
-            TreeDump.Write(engine, view));
+            "bg\timage\t\t10,20,360,640\n" +
+            "ui_get\timage\t\t40,240,300,200\n" +
+            "ui_get/txt_info\tlabel\t获得\\n金钱\t15.3\t65,315,250,50\n" +
+            "ui_get/btn_close\tbutton\t\t140,380,100,40\n" +
+            "ui_get/btn_close/txt\tlabel\t关闭\t16.3\t144,382,92,36\n" +
+            "holder\tnode\t\t190,340,0,0\n",
+            TreeDump.Write(engine, view, (node, label) => label.FontSize * view.Scale * node.WorldScale + 1 / 3f));
     }
 }

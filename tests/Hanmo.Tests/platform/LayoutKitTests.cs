@@ -152,6 +152,85 @@ public class LayoutKitTests : GameTest
         Assert.Equal(2.5f, dice.Scale);
     }
 
+    /// <summary>
+    /// A screen as the board is built: a panel over a ring zoomed to its room over a row of
+    /// buttons in a tall stack, and in a wide row the same ring zoomed up beside a column, with a
+    /// stretched rule in each. Each pass must place every node as a first pass would, whatever
+    /// the passes before it left on the nodes.
+    /// </summary>
+    private static (Node Root, Node[] Nodes) Board()
+    {
+        var root = new Node("root", new Vector2(720, 1280));
+        var panel = root.Add(new Node("panel", new Vector2(600, 200)));
+        var rule = panel.Add(new Node("rule", new Vector2(100, 4)));
+        panel.LayOut(new Stack { rule.Wide(20), Gap.Spare() });
+        var ring = root.Add(new Node("ring", new Vector2(600, 600)));
+        var cell = ring.Add(new Node("cell", new Vector2(100, 100)));
+        ring.LayOut(new Layered { cell.At(Anchor.TopLeft) });
+        var buttons = root.Add(new Node("buttons", new Vector2(400, 80)));
+        var filler = root.Add(new Node("filler", new Vector2(50, 50)));
+        var tall = new Stack(20, 40) { panel.Wide(), ring.Zoomed(1).Growing(), buttons };
+        var wide = new Row(20, 40) { ring.Zoomed(2).Growing(), new Stack(20) { panel, filler.Filling().Growing(), buttons } };
+        root.LayOut(tall, wide);
+        return (root, [panel, rule, ring, cell, buttons, filler]);
+    }
+
+    private static (Vector2 Centre, Vector2 Size)[] Boxes(Node[] nodes) => nodes.Select(n => (n.WorldCentre, n.WorldSize)).ToArray();
+
+    public static IEnumerable<object[]> Histories() =>
+    [
+        [new[] { Arrangement.Portrait, Arrangement.Portrait }],
+        [new[] { Arrangement.Landscape, Arrangement.Portrait }],
+        [new[] { Arrangement.Portrait, Arrangement.Landscape, Arrangement.Portrait, Arrangement.Landscape, Arrangement.Portrait }],
+        [new[] { Arrangement.Landscape, Arrangement.Landscape }],
+        [new[] { Arrangement.Portrait, Arrangement.Landscape }],
+    ];
+
+    [Theory]
+    [MemberData(nameof(Histories))]
+    public void Every_pass_places_every_node_as_a_first_pass_over_the_same_canvas_would(Arrangement[] passes)
+    {
+        var last = passes[^1];
+        var canvas = last.Canvas();
+        var (fresh, freshNodes) = Board();
+        fresh.Size = canvas;
+        Run(fresh, last);
+        var (root, nodes) = Board();
+        foreach (var arrangement in passes)
+        {
+            root.Size = arrangement.Canvas();
+            Run(root, arrangement);
+        }
+
+        Assert.Equal(Boxes(freshNodes), Boxes(nodes));
+        // The tall stack fits its canvas: the ring at its own size, the buttons on the canvas.
+        if (last == Arrangement.Portrait)
+        {
+            Assert.Equal(1f, nodes[2].Scale);
+            Assert.InRange(nodes[4].WorldCentre.Y + 40, 0, canvas.Y / 2);
+        }
+    }
+
+    [Fact]
+    public void A_stretched_node_follows_its_parent_as_it_widens_and_narrows_and_stays_put_over_repeated_passes()
+    {
+        var parent = new Node("parent", new Vector2(400, 300));
+        var box = parent.Add(new Node("box", new Vector2(150, 50)));
+        var fixedOne = parent.Add(new Node("fixed", new Vector2(100, 50)));
+        parent.LayOut(new Stack { new Row { box.Wide().Growing(), fixedOne }, Gap.Spare() });
+
+        var widths = new List<float>();
+        foreach (var width in new float[] { 400, 400, 400, 600, 300, 200, 400 })
+        {
+            parent.Size = new Vector2(width, 300);
+            Run(parent);
+            widths.Add(box.Size.X);
+        }
+
+        Assert.Equal(new float[] { 300, 300, 300, 500, 200, 150, 300 }, widths);
+        Assert.Equal(new Vector2(150, 50), box.DesignedSize);
+    }
+
     [Fact]
     public void A_spot_kept_by_one_tree_places_a_node_of_another_in_the_same_pass()
     {

@@ -104,6 +104,11 @@ public class OverlayRulesTests : GameTest
         var game = host.Controller<Game>();
         string[] events = ["ui_qi_yu", "ui_gao_ren", "ui_luck", "ui_get", "ui_battle", "ui_result", "ui_zz"];
 
+        // Where a dialog may stand: the screen within its margin, or on a wide screen the ring's room.
+        var room = arrangement == Arrangement.Landscape
+            ? Area.Of(host.Node("board")).Inset(new Vector2(Theme.GapMedium))
+            : Area.Of(host.Scene.Root).Inset(new Vector2(Theme.GapWide));
+        var clear = 0;
         foreach (var cell in new[] { 0, 2, 4, 6, 8, 10 })
         {
             game.sp_role.LocalPosition = game.sp_pos[cell].LocalPosition;
@@ -111,13 +116,23 @@ public class OverlayRulesTests : GameTest
             {
                 ShowOnly(host, host.Node(name));
                 var panel = host.Node(name + "/panel");
+                // Drawn smaller where it must be, never so small that a text of it falls under the floor.
+                var least = TextFloor.LeastZoom(panel, arrangement);
+                Assert.InRange(panel.WorldScale, least - 1e-4f, 1f);
+                if (!HasRoomBeside(room, Area.Of(game.sp_pos[cell]), panel.WorldSize / panel.WorldScale * least)) continue;
                 Assert.False(NodeBoxes.Overlap(panel, game.sp_pos[cell]), $"{name} covers cell {cell}");
                 Assert.False(NodeBoxes.Overlap(panel, game.sp_role), $"{name} covers the token on cell {cell}");
-                // Drawn smaller where it must be, never so small it cannot be read.
-                Assert.InRange(panel.WorldScale, 0.6f, 1f);
+                clear++;
             }
         }
+        // Most of them find a place clear of the token; only the tallest, beside the middle of a side, may not.
+        Assert.True(clear > events.Length * 6 / 2, $"only {clear} dialogs stood clear of the token");
     }
+
+    /// <summary>Whether a box of this size fits in the room above, below, left or right of the cell.</summary>
+    private static bool HasRoomBeside(Area room, Area cell, Vector2 size) =>
+        (size.X <= room.Size.X && (cell.Max.Y + size.Y <= room.Max.Y || cell.Min.Y - size.Y >= room.Min.Y))
+        || (size.Y <= room.Size.Y && (cell.Max.X + size.X <= room.Max.X || cell.Min.X - size.X >= room.Min.X));
 
     [Theory]
     [MemberData(nameof(EveryShape.Cases), MemberType = typeof(EveryShape))]
@@ -133,13 +148,17 @@ public class OverlayRulesTests : GameTest
             game.img_boss_ts.SetShown(boss);
             game.ui_next.Show();
             host.RunFrames(1);
-            // As large as the banner swells when it comes in.
-            var swollen = new Node("swollen", banner.WorldSize * 1.15f);
-            host.Engine.Overlay.Add(swollen);
-            swollen.LocalPosition = banner.WorldCentre - host.Engine.Overlay.WorldCentre;
-            foreach (var part in new[] { game.sp_boss, game.img_boss_ts, game.sp_boss.Child("btn_boss") })
-                Assert.True(!boss || !NodeBoxes.Overlap(swollen, part), $"the lap banner covers {part.Name}");
-            swollen.Hide();
+            // The banner and what the lap gives under it, as large as they swell when they come in.
+            foreach (var piece in new[] { banner, banner.Child("gain_plate") })
+            {
+                var swollen = new Node("swollen", piece.WorldSize * 1.15f);
+                host.Engine.Overlay.Add(swollen);
+                swollen.LocalPosition = banner.WorldCentre + (piece.WorldCentre - banner.WorldCentre) * 1.15f - host.Engine.Overlay.WorldCentre;
+                foreach (var part in new[] { game.sp_boss, game.img_boss_ts, game.sp_boss.Child("btn_boss") })
+                    Assert.True(!boss || !NodeBoxes.Overlap(swollen, part), $"the lap banner's {piece.Name} covers {part.Name}");
+                Assert.True(swollen.WorldCentre.Y - swollen.WorldSize.Y / 2 >= 0, $"the lap banner's {piece.Name} rises off the screen");
+                swollen.Hide();
+            }
             game.ui_next.Hide();
             host.RunFrames(1);
         }

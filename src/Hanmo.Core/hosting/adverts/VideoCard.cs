@@ -37,7 +37,7 @@ internal sealed class VideoCard : ITicker
     {
         _engine = engine;
         _veil = Ui.Veil(engine.Overlay, "promo_video");
-        var panel = Ui.CentredVeilPanel(_veil, PanelSize);
+        var panel = Ui.ScreenPanel(_veil, PanelSize, PanelSize);
         var title = Ui.Label(panel, "title", TitleSize, "推广视频", Theme.HeadingSize, Theme.Cinnabar);
         var screen = Ui.Node(panel, "screen", FilmSize);
         screen.AddImage().Fill = Theme.Ink;

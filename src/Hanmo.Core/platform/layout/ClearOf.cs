@@ -5,49 +5,67 @@ namespace Hanmo.Platform;
 /// <summary>
 /// A node placed, drawn smaller where it must, in the largest part of its room that leaves a
 /// box in sight: above that box, below it, left or right of it, whichever lets the node be
-/// drawn largest (the first of them on a tie). The room is the area given, or the drawn box of
-/// <paramref name="within"/>; the box to keep in sight is asked for at every placing, so a
-/// placing when the node is shown follows where that box is then.
+/// drawn largest (the first of them on a tie). The room is the drawn box of
+/// <paramref name="within"/>, or the area given. Where no part holds the node at its least
+/// zoom, the room kept round the box is given up; where none holds it even so, the node is
+/// drawn at its least zoom against the far edge of the part where it covers the least of the
+/// box. The box to keep in sight is asked for at every placing, so a placing when the node is
+/// shown follows where that box is then.
 /// </summary>
 public sealed class ClearOf(NodeBox inner, Func<Area?> keepInSight, Node? within = null) : LayoutBox
 {
     /// <summary>Room kept between the node and the box it leaves in sight, and the edges of its room.</summary>
     public float Margin { get; init; }
 
+    /// <summary>The node is never drawn smaller than this, so that what it says stays legible.</summary>
+    public float LeastZoom { get; init; }
+
     public override Vector2 Measure(LayoutPass pass) => inner.Measure(pass);
 
     public override void Place(Area area, LayoutPass pass)
     {
         var room = within != null ? pass.ToRoom(Area.Of(within)) : area;
-        if (keepInSight() is not { } seen)
+        var inSight = keepInSight() is { } seen ? pass.ToRoom(seen) : (Area?)null;
+        if (inSight is not { } sight || sight.Shared(room) == 0)
         {
             inner.Place(room, pass);
             return;
         }
-        var keep = pass.ToRoom(seen);
-        if (keep.Shared(room) == 0)
-        {
-            inner.Place(room, pass);
-            return;
-        }
-        Span<Area> sides =
-        [
-            new(new Vector2(room.Min.X, keep.Max.Y), new Vector2(room.Size.X, room.Max.Y - keep.Max.Y)),
-            new(room.Min, new Vector2(room.Size.X, keep.Min.Y - room.Min.Y)),
-            new(new Vector2(keep.Max.X, room.Min.Y), new Vector2(room.Max.X - keep.Max.X, room.Size.Y)),
-            new(room.Min, new Vector2(keep.Min.X - room.Min.X, room.Size.Y)),
-        ];
+        var open = room.Inset(new Vector2(Margin));
         // The node's own size, not its measure: that would carry the zoom an earlier placing left on it.
         var size = inner.Resize ?? inner.Node.Size;
-        var best = room;
-        var bestZoom = 0f;
-        foreach (var open in sides)
+        var least = Vector2.Min(size * LeastZoom, open.Size);
+        var leastCover = (Box: open, Covered: float.MaxValue);
+        foreach (var clearance in new[] { Margin, 0 })
         {
-            var side = open.Inset(new Vector2(Margin));
-            if (side.Size.X <= 0 || side.Size.Y <= 0) continue;
-            var zoom = MathF.Min(1, MathF.Min(side.Size.X / size.X, side.Size.Y / size.Y));
-            if (zoom > bestZoom) (best, bestZoom) = (side, zoom);
+            var keep = sight.Inset(new Vector2(-clearance));
+            Span<(Area Part, Vector2 Away)> parts =
+            [
+                (new(new Vector2(open.Min.X, keep.Max.Y), new Vector2(open.Size.X, open.Max.Y - keep.Max.Y)), Vector2.UnitY),
+                (new(open.Min, new Vector2(open.Size.X, keep.Min.Y - open.Min.Y)), -Vector2.UnitY),
+                (new(new Vector2(keep.Max.X, open.Min.Y), new Vector2(open.Max.X - keep.Max.X, open.Size.Y)), Vector2.UnitX),
+                (new(open.Min, new Vector2(keep.Min.X - open.Min.X, open.Size.Y)), -Vector2.UnitX),
+            ];
+            var best = (Part: open, Zoom: 0f);
+            foreach (var (part, away) in parts)
+            {
+                if (part.Size.X <= 0 || part.Size.Y <= 0) continue;
+                var zoom = MathF.Min(1, MathF.Min(part.Size.X / size.X, part.Size.Y / size.Y));
+                if (zoom > best.Zoom) best = (part, zoom);
+                // Grown to the least zoom towards the box, its far edge kept where the part ends, inside the room.
+                var grown = Vector2.Max(part.Size, least);
+                var centre = part.Centre - away * (grown - part.Size) / 2;
+                centre = Vector2.Clamp(centre, open.Min + grown / 2, open.Max - grown / 2);
+                var box = Area.Around(centre, grown);
+                var covered = box.Shared(sight);
+                if (covered < leastCover.Covered) leastCover = (box, covered);
+            }
+            if (best.Zoom >= LeastZoom)
+            {
+                inner.Place(best.Part, pass);
+                return;
+            }
         }
-        inner.Place(best, pass);
+        inner.Place(leastCover.Box, pass);
     }
 }

@@ -13,7 +13,7 @@ public sealed class Follow(Node node, Node leader) : LayoutBox
     public override void Place(Area area, LayoutPass pass)
     {
         var parentScale = node.Parent?.WorldScale ?? 1f;
-        node.Scale = leader.WorldScale / parentScale;
+        node.ZoomBy(leader.WorldScale / parentScale);
         pass.PutWorldCentre(node, leader.WorldCentre);
     }
 }

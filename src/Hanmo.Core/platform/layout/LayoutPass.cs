@@ -17,8 +17,17 @@ public sealed class LayoutPass(Arrangement arrangement, float textScale)
     /// <summary>Size of the texts against their designed size.</summary>
     public float TextScale { get; } = textScale;
 
-    /// <summary>Lays out the tree under <paramref name="root"/>; the root itself stays as it is.</summary>
-    public void Run(Node root) => Visit(root);
+    /// <summary>
+    /// Lays out the tree under <paramref name="root"/>; the root itself stays as it is. Every node
+    /// under it starts from its designed size and its own scale, so the same inputs give the same
+    /// places whatever passes ran before.
+    /// </summary>
+    public void Run(Node root)
+    {
+        foreach (var node in root.SelfAndDescendants())
+            if (node != root) node.UnLayOut();
+        Visit(root);
+    }
 
     private void Visit(Node node)
     {
@@ -39,7 +48,7 @@ public sealed class LayoutPass(Arrangement arrangement, float textScale)
     /// <summary>Puts a node's centre at a point in the units of the node whose layout runs.</summary>
     internal void PutCentre(Node node, Vector2 point)
     {
-        if (node.Parent == _owner || _owner == null) node.LocalPosition = point;
+        if (node.Parent == _owner || _owner == null) node.PlaceAt(point);
         else PutWorldCentre(node, ToWorld(point));
     }
 
@@ -47,7 +56,7 @@ public sealed class LayoutPass(Arrangement arrangement, float textScale)
     internal void PutWorldCentre(Node node, Vector2 canvasPoint)
     {
         var parent = node.Parent;
-        node.LocalPosition = parent == null ? canvasPoint : (canvasPoint - parent.WorldCentre) / parent.WorldScale;
+        node.PlaceAt(parent == null ? canvasPoint : (canvasPoint - parent.WorldCentre) / parent.WorldScale);
     }
 
     internal void NoteSpot(string name, Area area)

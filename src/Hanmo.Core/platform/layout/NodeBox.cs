@@ -31,10 +31,11 @@ public sealed class NodeBox(Node node) : LayoutBox
     /// <summary>The node keeps its size but is drawn scaled, everything under it alike, to fill the area; at most this much (0: no zoom).</summary>
     public float MostZoom { get; set; }
 
+    /// <summary>The node's own size with its margin; a zoomed node asks for room at its designed size (less, if it may only shrink).</summary>
     public override Vector2 Measure(LayoutPass pass)
     {
         var size = OwnSize(pass);
-        if (MostZoom > 0) size *= Node.Scale;
+        if (MostZoom > 0) size *= MathF.Min(1, MostZoom);
         return size + 2 * Margin;
     }
 
@@ -48,15 +49,15 @@ public sealed class NodeBox(Node node) : LayoutBox
         if (MostZoom > 0 && size.X > 0 && size.Y > 0)
         {
             var zoom = MathF.Min(MostZoom, MathF.Min(area.Size.X / size.X, area.Size.Y / size.Y));
-            Node.Scale = zoom;
+            Node.ZoomBy(zoom);
             drawn = size * zoom;
         }
-        Node.Size = size;
+        Node.LaidOutSize = size;
         pass.PutCentre(Node, area.Pin(drawn, Anchor, Offset).Centre);
     }
 
     private Vector2 OwnSize(LayoutPass pass) =>
-        Resize ?? (FitsContent && Node.LayoutFor(pass.Arrangement) is { } content ? content.Measure(pass) : Node.Size);
+        Resize ?? (FitsContent && Node.LayoutFor(pass.Arrangement) is { } content ? content.Measure(pass) : Node.DesignedSize);
 }
 
 /// <summary>The ways a node is put into a layout, as scene builders write them.</summary>
