@@ -28,7 +28,8 @@ public static partial class GameScene
 
     private static readonly Vector2 BookSize = new(640, 780);
     private static readonly Vector2 BookSizeWide = new(1000, 520);
-    private static readonly Vector2 DetailSize = new(600, 900);
+    /// <summary>Tall enough for the page's lines, short enough to stop above the settings button in the dice button's row.</summary>
+    private static readonly Vector2 DetailSize = new(600, 840);
     private static readonly Vector2 DetailSizeWide = new(1000, 520);
 
     /// <summary>The skill book and its detail panel; each skill button gets its own component on the scene.</summary>

@@ -13,6 +13,9 @@ public static partial class MenuScene
     private static readonly Vector2 StepSize = new(280, 96);
     private static readonly Vector2 TileLevelSize = new(96, 40);
 
+    /// <summary>The level's text keeps inside the badge's rim, also when a larger text size grows it to its box.</summary>
+    private static readonly Vector2 TileLevelTextSize = new(76, 28);
+
     /// <summary>Each talent tile carries its own name; the info box under the grid reads the chosen one's level.</summary>
     private static void BuildTalents(Node root, Menu menu)
     {
@@ -27,7 +30,7 @@ public static partial class MenuScene
             var badge = Ui.Picture(tile, "lv_badge", TileLevelSize, Theme.BadgeSprite);
             badge.Image!.Fill = Theme.Cinnabar;
             badge.PinTo(Anchor.TopRight, new Vector2(14, -14));
-            Ui.Label(badge, "txt_lv", TileLevelSize, "", Theme.SmallSize, Theme.OnDark).BlocksInput = false;
+            Ui.Label(badge, "txt_lv", TileLevelTextSize, "", Theme.SmallSize, Theme.OnDark).BlocksInput = false;
             badge.Hide();
             tiles.Add(tile);
         }

@@ -14,7 +14,13 @@ public sealed class RollMark : ITicker
     internal const float LeastShown = 1f;
 
     private static readonly Vector2 FaceSize = new(160, 160);
-    private static readonly Vector2 PlateSize = new(200, 52);
+
+    /// <summary>
+    /// Under the die stands the boss's button while the boss is up: the plate covers it wholly
+    /// for the walk, rather than half of it with the ends of its caption peeking out.
+    /// </summary>
+    private static readonly Vector2 PlateSize = new(216, 64);
+    private const float PlateDrop = 20;
 
     private readonly Node _face;
     private readonly LabelPart _text;
@@ -29,7 +35,7 @@ public sealed class RollMark : ITicker
         // A dark plate under the die, so the number reads over any cell, the boss and its button.
         var plate = Ui.Picture(Root, "roll_plate", PlateSize, null);
         plate.Image!.Fill = Theme.Ink;
-        plate.LocalPosition = new Vector2(0, FaceSize.Y / 2 + Theme.GapSmall + PlateSize.Y / 2);
+        plate.LocalPosition = new Vector2(0, FaceSize.Y / 2 + PlateDrop + PlateSize.Y / 2);
         var text = Ui.Label(plate, "txt_roll", PlateSize, "", Theme.HeadingSize - 4, Theme.OnDark);
         text.BlocksInput = false;
         _text = text.Label!;

@@ -12,16 +12,19 @@ public static class VictoryScreen
 {
     public const string Heading = "功成名就";
 
-    private static readonly Vector2 PanelSize = new(640, 980);
+    /// <summary>Short enough to stop above the settings button in the dice button's row on a tall screen.</summary>
+    private static readonly Vector2 PanelSize = new(640, 840);
     private static readonly Vector2 PanelSizeWide = new(1000, 870);
     private static readonly Vector2 HeadingSize = new(420, 70);
+
+    /// <summary>The heading beside the seal, as narrow as its four characters allow.</summary>
+    private static readonly Vector2 HeadingSizeBeside = new(260, 70);
     private static readonly Vector2 SealSize = new(220, 84);
     private static readonly Vector2 TextSize = new(552, 200);
     private static readonly Vector2 TextSizeWide = new(560, 300);
     private static readonly Vector2 StatsSize = new(552, 50);
     private static readonly Vector2 StatsSizeWide = new(900, 50);
 
-    /// <summary>Narrow enough that the two ways on stay clear of the settings button beside the dice on a tall screen.</summary>
     private static readonly Vector2 ButtonSize = new(200, 90);
     private const float RuleWidth = 420;
 
@@ -42,8 +45,9 @@ public static class VictoryScreen
         panel.LayOut(
             new Stack(Theme.GapSmall)
             {
-                seal, heading, rule, tallSheet, stats, new Row(Theme.GapWide) { fresh, walk },
-            }.Padded(Theme.PanelPadding, Theme.PanelPadding),
+                new Row(Theme.GapLarge) { seal, heading.Sized(HeadingSizeBeside) }, rule, tallSheet, stats,
+                new Row(Theme.GapWide) { fresh, walk },
+            }.Padded(Theme.PanelPadding, Theme.GapLarge),
             new Stack(Theme.GapSmall)
             {
                 new Row(Theme.GapWide) { seal, heading }, rule, wideSheet, stats.Sized(StatsSizeWide),

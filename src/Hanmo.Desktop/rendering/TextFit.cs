@@ -12,6 +12,14 @@ public sealed class TextFit
 {
     private const float Step = 0.95f;
 
+    /// <summary>
+    /// How much wider than measured a wrapping text may be drawn. The fit measures with the atlas
+    /// of the largest size, but the text is drawn with the atlas of the size it fits at, and each
+    /// atlas rounds its advances to its own pixels: lines that just fit as measured may not as
+    /// drawn, and the text wraps once more, out of the foot of its box.
+    /// </summary>
+    private const float DrawnWider = 1.05f;
+
     private readonly ConditionalWeakTable<object, Memo> _memos = new();
 
     /// <summary>
@@ -43,7 +51,9 @@ public sealed class TextFit
     private static bool Fits(string text, Vector2 box, bool wrap, float size, Func<Rune, float> advance, bool balanced)
     {
         float Measure(Rune r) => advance(r) * size;
+        float Wider(Rune r) => advance(r) * size * DrawnWider;
         var lines = TextLayout.Lines(text, box.X, wrap, Measure, balanced);
+        if (lines.Count > 1) lines = TextLayout.Lines(text, box.X, wrap, Wider, balanced);
         var widest = lines.Max(line => line.EnumerateRunes().Sum(Measure));
         // From the top of the first line's letters to the foot of the last one's.
         var height = size * (1 + (lines.Count - 1) * LabelPainter.LineSpacing);

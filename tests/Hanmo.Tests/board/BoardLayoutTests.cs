@@ -84,6 +84,28 @@ public class BoardLayoutTests : GameTest
         }
     }
 
+    /// <summary>
+    /// On a tall screen the settings button sits in the dice button's row, below the middle where
+    /// the panels open: a panel grown tall enough to reach that row (the skill page with the
+    /// cultivation held and the next level's gain) would have the round button drawn over its
+    /// corner. Every panel of the board but the settings' own stops above it.
+    /// </summary>
+    [Theory]
+    [InlineData(100)]
+    [InlineData(150)]
+    public void On_a_tall_screen_no_panel_of_the_board_reaches_the_settings_button(int textSize)
+    {
+        var host = Board(Arrangement.Portrait, textSize);
+        var gear = host.Node("btn_settings");
+        var panels = host.Scene.Root.Children
+            .Where(veil => veil.Size == Engine.Canvas && veil.Children.Any(c => c.Name == "panel"))
+            .Select(veil => veil.Child("panel")).ToList();
+        Assert.Contains(host.Node("up_layer/panel"), panels);
+
+        foreach (var panel in panels)
+            Assert.False(NodeBoxes.Overlap(panel, gear), $"{panel.Path} reaches the settings button");
+    }
+
     /// <summary>Back on a tall screen, or on a scene without a ring, panels open in the middle of the canvas.</summary>
     [Fact]
     public void Panels_open_in_the_middle_again_on_a_tall_screen_and_in_the_middle_of_a_wide_one_without_a_ring()

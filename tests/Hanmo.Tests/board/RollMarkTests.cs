@@ -66,6 +66,27 @@ public class RollMarkTests : GameTest
         Assert.False(host.IsShown("ui_roll"));
     }
 
+    /// <summary>
+    /// Once the boss is up its button stands under the die, where the number's plate goes: the
+    /// plate hid the top of the caption and left its ends and foot peeking out for the walk.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EveryShape.Cases), MemberType = typeof(EveryShape))]
+    public void The_number_s_plate_covers_the_boss_s_button_wholly(Platform.Arrangement arrangement, int textSize)
+    {
+        var host = Start("Game", saved: ("turn_count", 5));
+        host.RunFrames(2);
+        EveryShape.Apply(host, arrangement, textSize);
+        Assert.True(host.IsShown("btn_boss"));
+
+        host.Controller<Game>().roll_mark.Show(2);
+
+        var plate = host.Node("ui_roll/roll_plate");
+        Assert.True(NodeBoxes.Covers(plate, host.Node("btn_boss")));
+        for (var i = 0; i < Game.CELL_NUM; i++)
+            Assert.False(NodeBoxes.Overlap(plate, host.Node("sp_pos" + i)), $"the plate covers cell {i}");
+    }
+
     [Fact]
     public void A_new_throw_takes_the_last_mark_down_at_once()
     {

@@ -35,6 +35,25 @@ public class TextSizeTests
         Assert.True(lines.Max(l => l.Length) * size <= 200.5f);
     }
 
+    /// <summary>
+    /// The fit measures with one atlas and the text is drawn with the atlas of the size it fits
+    /// at, whose rounded advances run a few hundredths wider: thirty characters that just fill two
+    /// lines at 30 as measured took a third line as drawn, out of the foot of their box (the
+    /// mastery note of the skill page at 150 %).
+    /// </summary>
+    [Fact]
+    public void A_wrapping_text_still_fits_its_box_when_drawn_a_little_wider_than_measured()
+    {
+        const string text = "此技能功成圆满书中盖上精通之印此后不再升级也不再增加属性技能";
+        var box = new Vector2(460, 88);
+        var size = TextFit.Fitted(text, box, wrap: true, 20, 1.5f, Em);
+
+        float Drawn(Rune r) => 1.04f * size;
+        var lines = TextLayout.Lines(text, box.X, true, Drawn);
+        Assert.True(size * (1 + (lines.Count - 1) * LabelPainter.LineSpacing) <= box.Y + 0.5f, $"{size} in {lines.Count} lines");
+        Assert.InRange(size, 20, 30);
+    }
+
     [Fact]
     public void A_text_that_stays_on_one_line_narrows_to_its_box()
     {
