@@ -88,7 +88,7 @@ public class BoardLayoutTests : GameTest
     /// On a tall screen the settings button sits in the dice button's row, below the middle where
     /// the panels open: a panel grown tall enough to reach that row (the skill page with the
     /// cultivation held and the next level's gain) would have the round button drawn over its
-    /// corner. Every panel of the board but the settings' own stops above it.
+    /// corner. Every panel of the board but the settings' own stops above it, or has the button give way.
     /// </summary>
     [Theory]
     [InlineData(100)]
@@ -103,7 +103,14 @@ public class BoardLayoutTests : GameTest
         Assert.Contains(host.Node("up_layer/panel"), panels);
 
         foreach (var panel in panels)
-            Assert.False(NodeBoxes.Overlap(panel, gear), $"{panel.Path} reaches the settings button");
+        {
+            // A dialog opened beside the token may have to reach that row; the button then gives way to it.
+            panel.Parent!.Show();
+            host.RunFrames(1);
+            Assert.False(gear.IsShownInTree && NodeBoxes.Overlap(panel, gear), $"{panel.Path} has the settings button drawn over it");
+            panel.Parent.Hide();
+            host.RunFrames(1);
+        }
     }
 
     /// <summary>Back on a tall screen, or on a scene without a ring, panels open in the middle of the canvas.</summary>
