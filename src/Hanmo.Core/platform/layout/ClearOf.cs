@@ -41,10 +41,10 @@ public sealed class ClearOf(NodeBox inner, Func<Area?> keepInSight, Node? within
             var keep = sight.Inset(new Vector2(-clearance));
             Span<(Area Part, Vector2 Away)> parts =
             [
-                (new(new Vector2(open.Min.X, keep.Max.Y), new Vector2(open.Size.X, open.Max.Y - keep.Max.Y)), Vector2.UnitY),
-                (new(open.Min, new Vector2(open.Size.X, keep.Min.Y - open.Min.Y)), -Vector2.UnitY),
-                (new(new Vector2(keep.Max.X, open.Min.Y), new Vector2(open.Max.X - keep.Max.X, open.Size.Y)), Vector2.UnitX),
-                (new(open.Min, new Vector2(keep.Min.X - open.Min.X, open.Size.Y)), -Vector2.UnitX),
+                (new(new Vector2(open.Min.X, keep.Max.Y), new Vector2(open.Size.X, open.Max.Y - keep.Max.Y)), new Vector2(0, 1)),
+                (new(open.Min, new Vector2(open.Size.X, keep.Min.Y - open.Min.Y)), new Vector2(0, -1)),
+                (new(new Vector2(keep.Max.X, open.Min.Y), new Vector2(open.Max.X - keep.Max.X, open.Size.Y)), new Vector2(1, 0)),
+                (new(open.Min, new Vector2(keep.Min.X - open.Min.X, open.Size.Y)), new Vector2(-1, 0)),
             ];
             var best = (Part: open, Zoom: 0f);
             foreach (var (part, away) in parts)
