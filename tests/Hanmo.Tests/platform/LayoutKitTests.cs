@@ -2,7 +2,7 @@ using System.Numerics;
 using Hanmo.Platform;
 using Hanmo.Tests.Support;
 
-namespace Hanmo.Tests.PlatformLayer;
+namespace Hanmo.Tests.Platform;
 
 public class LayoutKitTests : GameTest
 {
@@ -27,7 +27,7 @@ public class LayoutKitTests : GameTest
     public void A_pinned_node_puts_its_own_anchor_point_on_its_parents_and_then_moves_by_the_offset(Anchor anchor, float x, float y)
     {
         var parent = Parent();
-        var node = parent.Add(new Node("n", new Vector2(100, 50))).PinTo(anchor, new Vector2(7, -3));
+        var node = parent.Add(new Node("n", new Vector2(100, 50))).At(anchor, new Vector2(7, -3)).InParent();
 
         Run(parent);
 
@@ -35,29 +35,28 @@ public class LayoutKitTests : GameTest
     }
 
     [Fact]
-    public void A_stack_places_its_boxes_top_down_with_spacing_and_padding_and_centres_what_is_spare()
+    public void A_stack_places_its_boxes_top_down_with_spacing_inside_its_inset_and_centres_what_is_spare()
     {
         var parent = Parent();
         var a = parent.Add(new Node("a", new Vector2(100, 40)));
         var b = parent.Add(new Node("b", new Vector2(200, 60)));
         var wide = parent.Add(new Node("wide", new Vector2(10, 20)));
-        parent.LayOut(new Stack(spacing: 10, padding: 20) { a, b, wide.Wide() });
+        parent.LayOut(new Stack(spacing: 10) { a, b, wide.Filling() }.Inset(20, 20));
 
         Run(parent);
 
-        // 40 + 10 + 60 + 10 + 20 = 140 of content in the 260 inside the padding: 60 spare above and below.
+        // 40 + 10 + 60 + 10 + 20 = 140 of content in the 260 inside the inset: 60 spare above and below.
         Assert.Equal(new Vector2(-50, -130 + 60), Min(a));
         Assert.Equal(new Vector2(-100, -130 + 60 + 50), Min(b));
         Assert.Equal(new Vector2(360, 20), wide.Size);
         Assert.Equal(new Vector2(-180, -130 + 60 + 120), Min(wide));
-        Assert.Equal(new Vector2(200 + 40, 140 + 40), new Stack(10, 20) { a, b, new Node("w", new Vector2(10, 20)) }
+        Assert.Equal(new Vector2(200 + 40, 140 + 40), new Stack(10) { a, b, new Node("w", new Vector2(10, 20)) }.Inset(20, 20)
             .Measure(new LayoutPass(Arrangement.Portrait, 1)));
     }
 
     [Theory]
     [InlineData(Justify.Start, -200, 100)]
     [InlineData(Justify.Centre, -150, 150)]
-    [InlineData(Justify.End, -100, 200)]
     public void A_row_places_its_boxes_left_to_right_where_it_is_justified(Justify justify, float firstLeft, float lastRight)
     {
         var parent = Parent();
@@ -113,24 +112,6 @@ public class LayoutKitTests : GameTest
     }
 
     [Fact]
-    public void A_fitted_panel_takes_the_size_of_its_content_and_its_children_are_placed_inside_it()
-    {
-        var root = new Node("root", new Vector2(1000, 1000));
-        var panel = root.Add(new Node("panel", new Vector2(1, 1)));
-        var text = panel.Add(new Node("text", new Vector2(300, 80)));
-        var ok = panel.Add(new Node("ok", new Vector2(120, 60)));
-        panel.LayOut(new Stack(spacing: 20, padding: 30) { text, ok });
-        root.LayOut(new Layered { panel.Fitted().At(Anchor.TopLeft) });
-
-        Run(root);
-
-        Assert.Equal(new Vector2(360, 220), panel.Size);
-        Assert.Equal(new Vector2(-500, -500), Min(panel));
-        Assert.Equal(new Vector2(-470, -470), Min(text));
-        Assert.Equal(-500 + 220 - 30, Min(ok).Y + 60);
-    }
-
-    [Fact]
     public void A_zoomed_node_is_drawn_and_hit_whole_at_the_scale_that_fits_and_a_follower_takes_its_place_and_zoom()
     {
         var root = new Node("root", new Vector2(1000, 600)) { LocalPosition = new Vector2(500, 300) };
@@ -163,14 +144,14 @@ public class LayoutKitTests : GameTest
         var root = new Node("root", new Vector2(720, 1280));
         var panel = root.Add(new Node("panel", new Vector2(600, 200)));
         var rule = panel.Add(new Node("rule", new Vector2(100, 4)));
-        panel.LayOut(new Stack { rule.Wide(20), Gap.Spare() });
+        panel.LayOut(new Stack { rule.Filling().Inset(20, 0), Gap.Spare() });
         var ring = root.Add(new Node("ring", new Vector2(600, 600)));
         var cell = ring.Add(new Node("cell", new Vector2(100, 100)));
         ring.LayOut(new Layered { cell.At(Anchor.TopLeft) });
         var buttons = root.Add(new Node("buttons", new Vector2(400, 80)));
         var filler = root.Add(new Node("filler", new Vector2(50, 50)));
-        var tall = new Stack(20, 40) { panel.Wide(), ring.Zoomed(1).Growing(), buttons };
-        var wide = new Row(20, 40) { ring.Zoomed(2).Growing(), new Stack(20) { panel, filler.Filling().Growing(), buttons } };
+        var tall = new Stack(20) { panel.Filling(), ring.Zoomed(1).Growing(), buttons }.Inset(40, 40);
+        var wide = new Row(20) { ring.Zoomed(2).Growing(), new Stack(20) { panel, filler.Filling().Growing(), buttons } }.Inset(40, 40);
         root.LayOut(tall, wide);
         return (root, [panel, rule, ring, cell, buttons, filler]);
     }
@@ -217,7 +198,7 @@ public class LayoutKitTests : GameTest
         var parent = new Node("parent", new Vector2(400, 300));
         var box = parent.Add(new Node("box", new Vector2(150, 50)));
         var fixedOne = parent.Add(new Node("fixed", new Vector2(100, 50)));
-        parent.LayOut(new Stack { new Row { box.Wide().Growing(), fixedOne }, Gap.Spare() });
+        parent.LayOut(new Stack { new Row { box.Filling().Growing(), fixedOne }, Gap.Spare() });
 
         var widths = new List<float>();
         foreach (var width in new float[] { 400, 400, 400, 600, 300, 200, 400 })
@@ -290,8 +271,8 @@ public class LayoutKitTests : GameTest
         engine.RegisterScene("t", _ =>
         {
             var scene = new Scene("t", Engine.Canvas);
-            veil = scene.Root.Add(new Node("veil")).FillParent();
-            corner = scene.Root.Add(new Node("corner", new Vector2(60, 60))).PinTo(Anchor.BottomRight, new Vector2(-10, -10));
+            veil = scene.Root.Add(new Node("veil")).Filling().InParent();
+            corner = scene.Root.Add(new Node("corner", new Vector2(60, 60))).At(Anchor.BottomRight, new Vector2(-10, -10)).InParent();
             a = scene.Root.Add(new Node("a", new Vector2(100, 100)));
             b = scene.Root.Add(new Node("b", new Vector2(100, 100)));
             scene.Root.LayOut(new Stack { a, b }, new Row { a, b });

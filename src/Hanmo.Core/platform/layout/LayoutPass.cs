@@ -68,7 +68,7 @@ public sealed class LayoutPass(Arrangement arrangement, float textScale)
     internal void NoteWorldSpot(string name, Area area) => _spots[name] = area;
 
     /// <summary>Where a spot noted earlier in this pass lies on the canvas.</summary>
-    public Area? FindSpot(string name) => _spots.TryGetValue(name, out var area) ? area : null;
+    internal Area? FindSpot(string name) => _spots.TryGetValue(name, out var area) ? area : null;
 
     /// <summary>Where a spot noted earlier in this pass lies, in the units of the node whose layout runs.</summary>
     internal Area? FindRoom(string name)
