@@ -14,24 +14,45 @@ public class LayoutKitTests : GameTest
 
     private static Vector2 Min(Node n) => n.WorldCentre - n.WorldSize / 2;
 
+    /// <summary>
+    /// Where a 100 x 50 node pinned in a 400 x 300 parent stands, and where it stands kept 10 in
+    /// from the sides and 20 from the top and bottom.
+    /// </summary>
     [Theory]
-    [InlineData(Anchor.TopLeft, -150, -125)]
-    [InlineData(Anchor.Top, 0, -125)]
-    [InlineData(Anchor.TopRight, 150, -125)]
-    [InlineData(Anchor.Left, -150, 0)]
-    [InlineData(Anchor.Centre, 0, 0)]
-    [InlineData(Anchor.Right, 150, 0)]
-    [InlineData(Anchor.BottomLeft, -150, 125)]
-    [InlineData(Anchor.Bottom, 0, 125)]
-    [InlineData(Anchor.BottomRight, 150, 125)]
-    public void A_pinned_node_puts_its_own_anchor_point_on_its_parents_and_then_moves_by_the_offset(Anchor anchor, float x, float y)
+    [InlineData(Anchor.TopLeft, -150, -125, -140, -105)]
+    [InlineData(Anchor.Top, 0, -125, 0, -105)]
+    [InlineData(Anchor.TopRight, 150, -125, 140, -105)]
+    [InlineData(Anchor.Left, -150, 0, -140, 0)]
+    [InlineData(Anchor.Centre, 0, 0, 0, 0)]
+    [InlineData(Anchor.Right, 150, 0, 140, 0)]
+    [InlineData(Anchor.BottomLeft, -150, 125, -140, 105)]
+    [InlineData(Anchor.Bottom, 0, 125, 0, 105)]
+    [InlineData(Anchor.BottomRight, 150, 125, 140, 105)]
+    public void A_pinned_node_puts_its_own_anchor_point_on_its_areas_in_its_parent_or_a_layout_alike_and_an_inset_moves_node_and_spot_in_alike(
+        Anchor anchor, float x, float y, float insetX, float insetY)
     {
         var parent = Parent();
-        var node = parent.Add(new Node("n", new Vector2(100, 50))).At(anchor, new Vector2(7, -3)).InParent();
+        var own = parent.Add(new Node("own", new Vector2(100, 50))).At(anchor, new Vector2(7, -3)).InParent();
+        var laid = parent.Add(new Node("laid", new Vector2(100, 50)));
+        var inset = parent.Add(new Node("inset", new Vector2(100, 50)));
+        parent.LayOut(new Layered
+        {
+            laid.At(anchor, new Vector2(7, -3)),
+            inset.At(anchor).Inset(10, 20),
+            new Spot("spot", new Vector2(100, 50)).At(anchor).Inset(10, 20),
+        });
+        var overlay = Parent();
+        var guest = overlay.Add(new Node("guest", new Vector2(100, 50)));
+        overlay.LayOut(new InSpot("spot", guest));
 
-        Run(parent);
+        var pass = new LayoutPass(Arrangement.Portrait, 1);
+        pass.Run(parent);
+        pass.Run(overlay);
 
-        Assert.Equal(new Vector2(x + 7, y - 3), node.LocalPosition);
+        Assert.Equal(new Vector2(x + 7, y - 3), own.LocalPosition);
+        Assert.Equal(own.LocalPosition, laid.LocalPosition);
+        Assert.Equal(new Vector2(insetX, insetY), inset.LocalPosition);
+        Assert.Equal(inset.WorldCentre, guest.WorldCentre);
     }
 
     [Fact]
@@ -109,6 +130,26 @@ public class LayoutKitTests : GameTest
         Assert.Equal(new Vector2(70, 70), corner.LocalPosition);
         Assert.Equal(new Vector2(200, 200), grid.Measure(new LayoutPass(Arrangement.Portrait, 1)));
         Assert.Throws<ArgumentOutOfRangeException>(() => grid.Put(corner, 3, 0));
+    }
+
+    [Fact]
+    public void A_fixed_box_takes_its_own_size_whatever_room_its_line_has_and_lays_what_it_holds_over_one_another_in_it()
+    {
+        var parent = Parent();
+        var icon = parent.Add(new Node("icon", new Vector2(60, 60)));
+        var seal = parent.Add(new Node("seal", new Vector2(20, 20)));
+        var rest = parent.Add(new Node("rest", new Vector2(10, 10)));
+        var cell = new FixedBox(new Vector2(100, 80)) { icon, seal.At(Anchor.TopRight) };
+        parent.LayOut(new Row { cell, rest.Filling().Growing() });
+
+        Run(parent);
+
+        // The row is 300 high and 400 wide: the box keeps 100 x 80 at the left, the rest takes 300.
+        Assert.Equal(new Vector2(100, 80), cell.Measure(new LayoutPass(Arrangement.Portrait, 1)));
+        Assert.Equal(new Vector2(-150, 0), icon.LocalPosition);
+        Assert.Equal(new Vector2(-110, -30), seal.LocalPosition);
+        Assert.Equal(new Vector2(-100, -150), Min(rest));
+        Assert.Equal(new Vector2(300, 300), rest.Size);
     }
 
     [Fact]
