@@ -128,7 +128,7 @@ public sealed class Engine
     public void Relayout()
     {
         var canvas = CanvasSize;
-        var pass = new LayoutPass(Arrangement, _textScale);
+        var pass = new LayoutPass(Arrangement);
         foreach (var root in DrawRoots())
         {
             root.Size = canvas;
