@@ -65,7 +65,7 @@ public abstract class Line : LayoutBox, IInsetBox, IEnumerable<LayoutBox>
         }
         var spare = Along(inner.Size) - used;
         // Boxes that do not fit stick out at both ends alike when centred, rather than all at the end.
-        var at = shares > 0 && spare > 0 || Justify == Justify.Start ? 0 : spare / 2;
+        var at = (shares > 0 && spare > 0) || Justify == Justify.Start ? 0 : spare / 2;
         for (var i = 0; i < _boxes.Count; i++)
         {
             var length = Along(_measured[i]);
