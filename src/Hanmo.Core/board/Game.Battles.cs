@@ -41,19 +41,8 @@ public partial class Game
         ui_battle.Child("img_enemy").Image!.SetSprite(boss ? BossPortrait : "game/b_head_en0");
         ui_battle.Child("heading").Label!.Text = boss ? BossHeading : BattleHeading;
         ui_battle.Child("txt_info").Label!.Text = battle_info[battle_index];
-        ShowOdds(Odds(battle_index, battle_count));
+        view.OddsShown(Odds(battle_index, battle_count));
         ui_battle.Show();
-    }
-
-    /// <summary>What the fight will compare, each line in jade where the character is ahead and in cinnabar where not.</summary>
-    private void ShowOdds(BattleOdds odds)
-    {
-        var sum = ui_battle.Child("txt_sum").Label!;
-        sum.Text = odds.SumLine;
-        sum.Color = odds.SumBeats ? Scenes.Theme.Jade : Scenes.Theme.Cinnabar;
-        var test = ui_battle.Child("txt_test").Label!;
-        test.Text = odds.TestLine;
-        test.Color = odds.TestPasses ? Scenes.Theme.Jade : Scenes.Theme.Cinnabar;
     }
 
     /// <summary>

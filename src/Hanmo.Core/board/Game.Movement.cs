@@ -5,9 +5,6 @@ namespace Hanmo;
 // The dice roll and the walk of the token around the ring.
 public partial class Game
 {
-    /// <summary>The landed die and the number rolled, shown over the ring while the token walks.</summary>
-    internal Scenes.RollMark roll_mark = null!;
-
     /// <summary>Seconds between two steps of a walk.</summary>
     private const float StepPause = 0.4f;
 
@@ -27,7 +24,7 @@ public partial class Game
         if (show_move) return;
         show_move = true;
         move_count = EngineRandom.Range(1, 4);
-        roll_mark.Hide();
+        view.DieThrown();
         ui_move.Show();
         var dice = ui_move.Child("sb").Armature!;
         dice.Play("act" + move_count);
@@ -41,8 +38,7 @@ public partial class Game
         if (name is "act1" or "act2" or "act3")
         {
             ui_move.Hide();
-            // The landed die stays over the ring, its number under it, until the walk is over.
-            roll_mark.Show(move_count);
+            view.DieLanded(move_count);
             dealMove();
         }
         if (name == "next") ui_next.Hide();
@@ -113,7 +109,7 @@ public partial class Game
     private void Arrive()
     {
         show_move = false;
-        roll_mark.WalkOver();
+        view.WalkOver();
         var kind = place_index[start_move];
         GameLog.Info("@ = " + Num(kind));
         switch (kind)

@@ -76,11 +76,11 @@ public partial class Skill
     /// <summary>What was just bought, said in the panel: the attribute gained by the level, and the cultivation paid.</summary>
     private void Announce(int i, int cost, bool levelUp)
     {
-        var rising = Board.rising;
+        var view = Board.view;
         if (levelUp)
-            rising.Say(up_layer.Child("txt_lv"), str_type[Col(0, i) - 1] + " + " + Game.Num(Col(1, i)), gain: true);
+            view.Said(up_layer.Child("txt_lv"), str_type[Col(0, i) - 1] + " + " + Game.Num(Col(1, i)), gain: true);
         var paidAt = up_layer.Child(levelUp ? "txt_up" : "txt_success");
-        rising.Say(paidAt, "修为 - " + Game.Num(cost), gain: false);
+        view.Said(paidAt, "修为 - " + Game.Num(cost), gain: false);
     }
 
     /// <summary>The cost and what it buys, stored as one step: a kill never keeps one without the other.</summary>

@@ -79,7 +79,7 @@ public class RollMarkTests : GameTest
         EveryShape.Apply(host, arrangement, textSize);
         Assert.True(host.IsShown("btn_boss"));
 
-        host.Controller<Game>().roll_mark.Show(2);
+        ((BoardView)host.Controller<Game>().view).Roll.Show(2);
 
         var plate = host.Node("ui_roll/roll_plate");
         Assert.True(NodeBoxes.Covers(plate, host.Node("btn_boss")));
