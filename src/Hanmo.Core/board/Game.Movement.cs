@@ -51,10 +51,9 @@ public partial class Game
     private void dealMove()
     {
         var walk = Timeline.Build(Scene);
-        for (var step = 1; step <= move_count && (step == 1 || start_move > 0); step++)
+        foreach (var t_move in RingWalk.Steps(start_move, move_count, sp_pos.Length))
         {
-            start_move = start_move + 1 == sp_pos.Length ? 0 : start_move + 1;
-            var t_move = start_move;
+            start_move = t_move;
             walk.AppendCallback(() => spMove(t_move));
             walk.AppendInterval(StepPause);
             if (t_move == 0) walk.AppendCallback(() => spMove(LapEndCode));
@@ -92,16 +91,12 @@ public partial class Game
         addPower(1);
         initPlace();
         Journey.LapWalked();
-        turn_count++;
-        if (turn_count >= MAX_TURN)
+        turn_count = RingWalk.TurnAfterLap(turn_count, MAX_TURN);
+        if (turn_count >= MAX_TURN && boss_dead == 0 && !sp_boss.Shown)
         {
-            if (boss_dead == 0 && !sp_boss.Shown)
-            {
-                sp_boss.Show();
-                img_boss_ts.Show();
-                as_show.Play();
-            }
-            turn_count = MAX_TURN;
+            sp_boss.Show();
+            img_boss_ts.Show();
+            as_show.Play();
         }
         Prefs.Set(SaveKeys.TurnCount, turn_count);
     }
