@@ -66,7 +66,7 @@ public partial class Game
         info.Label!.Text = text;
     }
 
-    // A choice or a turn of luck that changes nothing reports nothing, instead of leaving the last event's line up.
+    // A turn of luck that changes nothing reports nothing, instead of leaving the last event's line up.
     private string LuckLine(LabelPart line)
     {
         var (kind, attribute, amount) = LuckEvent();

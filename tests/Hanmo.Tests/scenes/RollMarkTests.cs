@@ -1,8 +1,9 @@
 using Hanmo.Hosting;
 using Hanmo.Scenes;
+using Hanmo.Tests.Board;
 using Hanmo.Tests.Support;
 
-namespace Hanmo.Tests.Board;
+namespace Hanmo.Tests.Scenes;
 
 /// <summary>The number rolled can be read at every speed: the die lies still on it, then its mark holds it over the walk.</summary>
 public class RollMarkTests : GameTest
