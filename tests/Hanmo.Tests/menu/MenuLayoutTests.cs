@@ -3,7 +3,7 @@ using Hanmo.Hosting;
 using Hanmo.Platform;
 using Hanmo.Tests.Support;
 
-namespace Hanmo.Tests.Creation;
+namespace Hanmo.Tests.Menu;
 
 public class MenuLayoutTests : MenuTest
 {

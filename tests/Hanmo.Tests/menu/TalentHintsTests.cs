@@ -1,6 +1,8 @@
 using Hanmo.Platform;
 
-namespace Hanmo.Tests.Creation;
+namespace Hanmo.Tests.Menu;
+
+using Menu = Hanmo.Menu;
 
 /// <summary>The talent screen shows each tile's level and a raise that cannot be made; points left unspent are told of before they are lost.</summary>
 public class TalentHintsTests : MenuTest

@@ -4,6 +4,8 @@ using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Scenes;
 
+using Menu = Hanmo.Menu;
+
 /// <summary>
 /// The window turned from tall to wide (or back) while the game runs: nodes move, nothing is
 /// built again, and the game goes on exactly as it would have.
