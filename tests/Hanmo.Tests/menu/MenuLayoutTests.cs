@@ -112,6 +112,15 @@ public class MenuLayoutTests : MenuTest
         Assert.True(screen.BlocksInput);
     }
 
+    /// <summary>The screen shown last of the list is the one on top, as the simulator's player reads them.</summary>
+    [Fact]
+    public void The_creation_screens_are_drawn_one_over_the_other_in_the_order_a_player_meets_them()
+    {
+        var host = StartMenu();
+        var names = host.Scene.Root.Children.Select(c => c.Name).ToList();
+        Assert.Equal(CreationScreens.InOrder, names.Where(CreationScreens.InOrder.Contains));
+    }
+
     [Fact]
     public void The_tip_box_is_drawn_over_every_screen()
     {
