@@ -5,14 +5,6 @@ namespace Hanmo;
 // The three gentle cells of the board: the treasure box, the master and the turn of luck.
 public partial class Game
 {
-    /// <summary>
-    /// Effect codes of a master's choice: up to 49 an attribute number (only 1 to 6 exist), 50
-    /// cultivation, 100 all six attributes.
-    /// </summary>
-    private const int AttributeCodeLast = 49;
-    private const int PowerCode = 50;
-    private const int AllAttributesCode = 100;
-
     public void makeQY()
     {
         if (!TablesReady(SkillTableOk)) return;
@@ -92,9 +84,9 @@ public partial class Game
     private void TakeMasterGift()
     {
         var (code, amount) = MasterChoice(gao_ren_select_index);
-        if (code <= AttributeCodeLast) addValue(code - 1, amount);
-        else if (code == PowerCode) addPower(amount);
-        else if (code == AllAttributesCode)
+        if (code <= Rewards.AttributeCodeLast) addValue(code - 1, amount);
+        else if (code == Rewards.PowerCode) addPower(amount);
+        else if (code == Rewards.AllAttributesCode)
             for (var i = 0; i < Menu.ATTRIBUTE_NUM; i++) addValue(i, amount);
     }
 
@@ -105,7 +97,7 @@ public partial class Game
     private string? GiftNote(int choice)
     {
         var (code, amount) = MasterChoice(choice);
-        var gift = GiftLine(code, amount);
+        var gift = Rewards.GiftLine(code, amount);
         return gift == "" ? null : "可得 " + gift;
     }
 
