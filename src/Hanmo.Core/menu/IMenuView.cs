@@ -3,17 +3,18 @@ using Hanmo.Platform;
 namespace Hanmo;
 
 /// <summary>
-/// What the menu's scene draws for its controller: the controller says what state a control is
-/// in, the scene decides how that looks.
+/// What the menu hands to its scene to show beyond the screens' own texts: which role or stance
+/// is locked, which button Enter presses now, and the finished character's sheet. The rules say
+/// what state a control is in; the scene decides how that looks.
 /// </summary>
 public interface IMenuView
 {
-    /// <summary>A locked role or stance is marked as such, so the player sees what a video opens before choosing it.</summary>
-    void ShowLocked(Node choice, bool locked);
+    /// <summary>The role or stance <paramref name="choice"/> is locked until a video opens it, or open.</summary>
+    void ChoiceLocked(Node choice, bool locked);
 
-    /// <summary>The button Enter presses now is drawn as its screen's main one; the others plainly.</summary>
-    void ShowMain(Node button, bool main);
+    /// <summary><paramref name="button"/> is the one Enter presses on its screen now, or no longer.</summary>
+    void MainChanged(Node button, bool main);
 
-    /// <summary>Fills the finished character's sheet (portrait, attributes, skills) beside its summary.</summary>
-    void ShowCharacter(Node sheet);
+    /// <summary>The character sheet in <paramref name="panel"/> is opening on the finished character.</summary>
+    void SheetOpened(Node panel);
 }

@@ -52,6 +52,6 @@ public sealed class LockedChoice(LockedChoiceScreen screen, Node panel, Node[] b
     public void ShowLocks()
     {
         var open = screen.Open();
-        for (var i = 0; i < buttons.Length; i++) view.ShowLocked(buttons[i], open[i] != 1);
+        for (var i = 0; i < buttons.Length; i++) view.ChoiceLocked(buttons[i], open[i] != 1);
     }
 }

@@ -84,8 +84,8 @@ public partial class Menu
     private void ShowPointsLeft()
     {
         TalentText("txt_point").Text = TraitPoints.Line(point_num);
-        view.ShowMain(ui_tf.Child("btn_up"), point_num > 0);
-        view.ShowMain(ui_tf.Child("btn_complete"), point_num <= 0);
+        view.MainChanged(ui_tf.Child("btn_up"), point_num > 0);
+        view.MainChanged(ui_tf.Child("btn_complete"), point_num <= 0);
         ShowRaiseLimit();
     }
 

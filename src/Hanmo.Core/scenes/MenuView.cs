@@ -2,12 +2,15 @@ using Hanmo.Platform;
 
 namespace Hanmo.Scenes;
 
-/// <summary>How the menu's screens look in the state their controller puts them in.</summary>
+/// <summary>
+/// The menu scene's side of what the menu shows: a padlock on a locked role or stance, the red
+/// of the button Enter presses, and the finished character's sheet.
+/// </summary>
 public sealed class MenuView : IMenuView
 {
-    public void ShowLocked(Node choice, bool locked) => choice.Child(LockMark.Name).SetShown(locked);
+    public void ChoiceLocked(Node choice, bool locked) => choice.Child(LockMark.Name).SetShown(locked);
 
-    public void ShowMain(Node button, bool main) => Ui.DrawAsMain(button, main);
+    public void MainChanged(Node button, bool main) => Ui.DrawAsMain(button, main);
 
-    public void ShowCharacter(Node sheet) => CharacterSheet.Fill(sheet);
+    public void SheetOpened(Node panel) => CharacterSheet.Fill(panel);
 }
