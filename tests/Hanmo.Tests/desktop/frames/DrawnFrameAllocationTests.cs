@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Desktop.Frames;
 
@@ -13,8 +12,7 @@ public class DrawnFrameAllocationTests
     [Fact]
     public async Task Steady_frames_of_rolls_and_walks_allocate_nothing_in_their_drawing()
     {
-        using var display = XDisplay.Acquire();
-        using var dir = new TempFolder();
+        using var fixture = new WindowFixture();
         var rolls = string.Concat(Enumerable.Repeat("""
 
             click btn_move
@@ -24,9 +22,9 @@ public class DrawnFrameAllocationTests
             key escape
             wait 0.2
             """, 4));
-        var script = dir.File("roll.txt");
+        var script = fixture.File("roll.txt");
         File.WriteAllText(script, PlayScripts.NewPlayerToTheBoard + rolls + "\nquit\n");
-        var report = await GameRun.FrameReport(display.Name, dir.File("data"), script);
+        var report = await GameRun.FrameReport(fixture.Display, fixture.Data, script);
 
         var steady = Regex.Match(report, @"^steady frames: (\d+) drawn, (\d+) B allocated", RegexOptions.Multiline);
         Assert.True(steady.Success, "no count of steady frames in: " + report);

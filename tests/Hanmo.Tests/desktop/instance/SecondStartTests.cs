@@ -12,18 +12,17 @@ public class SecondStartTests
     [Fact]
     public async Task The_running_window_comes_up_over_another_game_and_takes_the_keyboard_even_from_minimised()
     {
-        using var display = XDisplay.Acquire();
-        using var dir = new TempFolder();
-        var held = dir.File("held");
+        using var fixture = new WindowFixture();
+        var held = fixture.File("held");
         var games = new List<Process>();
         try
         {
             // Neither game runs a script, so the held one sleeps in the window system as an idle player's does.
-            games.Add(GameRun.Start(display.Name, "--data-dir", held));
-            var runningWindow = await GameRun.WindowOf(games[0], display.Name);
-            games.Add(GameRun.Start(display.Name, "--data-dir", dir.File("other")));
-            var otherWindow = await GameRun.WindowOf(games[1], display.Name);
-            Assert.True(Above(otherWindow, runningWindow, display.Name), "the later window should open over the first");
+            games.Add(GameRun.Start(fixture.Display, "--data-dir", held));
+            var runningWindow = await GameRun.WindowOf(games[0], fixture.Display);
+            games.Add(GameRun.Start(fixture.Display, "--data-dir", fixture.File("other")));
+            var otherWindow = await GameRun.WindowOf(games[1], fixture.Display);
+            Assert.True(Above(otherWindow, runningWindow, fixture.Display), "the later window should open over the first");
             // Let the covered game draw what the covering showed and fall back to sleeping on its events.
             await Task.Delay(1500);
 
@@ -33,21 +32,21 @@ public class SecondStartTests
             Assert.Contains(HostTexts.AlreadyRunning, err);
 
             var deadline = DateTime.UtcNow.AddSeconds(10);
-            while (!(Above(runningWindow, otherWindow, display.Name) && X11Windows.Focus(display.Name) == runningWindow))
+            while (!(Above(runningWindow, otherWindow, fixture.Display) && X11Windows.Focus(fixture.Display) == runningWindow))
             {
                 Assert.True(DateTime.UtcNow < deadline,
-                    $"the running window {runningWindow} was not brought up (focus on {X11Windows.Focus(display.Name)})");
+                    $"the running window {runningWindow} was not brought up (focus on {X11Windows.Focus(fixture.Display)})");
                 await Task.Delay(50);
             }
 
             // Minimised, it is opened again by the next second start.
-            XMinimise.Minimise(display.Name, runningWindow);
-            Assert.False(XMinimise.OnScreen(display.Name, runningWindow));
+            XMinimise.Minimise(fixture.Display, runningWindow);
+            Assert.False(XMinimise.OnScreen(fixture.Display, runningWindow));
             await Task.Delay(500);
             using (var third = GameRun.Start(null, "--data-dir", held))
                 Assert.Equal(Program.ExitAlreadyRunning, (await GameRun.Finish(third)).Code);
             deadline = DateTime.UtcNow.AddSeconds(10);
-            while (!(XMinimise.OnScreen(display.Name, runningWindow) && X11Windows.Focus(display.Name) == runningWindow))
+            while (!(XMinimise.OnScreen(fixture.Display, runningWindow) && X11Windows.Focus(fixture.Display) == runningWindow))
             {
                 Assert.True(DateTime.UtcNow < deadline, "the minimised window was not opened again");
                 await Task.Delay(50);
@@ -73,24 +72,23 @@ public class SecondStartTests
     [Fact]
     public async Task A_second_start_with_a_display_never_shows_a_window_of_its_own()
     {
-        using var display = XDisplay.Acquire();
-        using var dir = new TempFolder();
-        using var running = GameRun.Start(display.Name, "--data-dir", dir.Path);
+        using var fixture = new WindowFixture();
+        using var running = GameRun.Start(fixture.Display, "--data-dir", fixture.Path);
         try
         {
             // The same look finds the running game's window once it shows.
             var deadline = DateTime.UtcNow.AddSeconds(30);
-            while (Xdo.Search(display.Name, "--onlyvisible", "--pid", running.Id.ToString()).Length == 0)
+            while (Xdo.Search(fixture.Display, "--onlyvisible", "--pid", running.Id.ToString()).Length == 0)
             {
                 Assert.True(DateTime.UtcNow < deadline && !running.HasExited, "the running game's window did not show");
                 await Task.Delay(50);
             }
 
-            using var second = GameRun.Start(display.Name, "--data-dir", dir.Path);
+            using var second = GameRun.Start(fixture.Display, "--data-dir", fixture.Path);
             var looks = 0;
             while (!second.HasExited)
             {
-                Assert.Empty(Xdo.Search(display.Name, "--onlyvisible", "--pid", second.Id.ToString()));
+                Assert.Empty(Xdo.Search(fixture.Display, "--onlyvisible", "--pid", second.Id.ToString()));
                 looks++;
             }
             var (code, err) = await GameRun.Finish(second);

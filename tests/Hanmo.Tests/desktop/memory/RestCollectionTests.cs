@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using Hanmo.Desktop.Memory;
-using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Desktop.Memory;
 
@@ -45,9 +44,8 @@ public class RestCollectionTests
     [Fact]
     public async Task In_the_built_game_memory_is_given_back_in_frames_that_draw_nothing()
     {
-        using var display = XDisplay.Acquire();
-        using var dir = new TempFolder();
-        var script = dir.File("rolls.txt");
+        using var fixture = new WindowFixture();
+        var script = fixture.File("rolls.txt");
         File.WriteAllText(script, PlayScripts.NewPlayerToTheBoard + """
 
             click btn_move
@@ -59,7 +57,7 @@ public class RestCollectionTests
             quit
 
             """);
-        var report = await GameRun.FrameReport(display.Name, dir.File("data"), script);
+        var report = await GameRun.FrameReport(fixture.Display, fixture.Data, script);
 
         var full = Regex.Match(report, @"^full collections: (\d+), (\d+) of them in drawn frames", RegexOptions.Multiline);
         Assert.True(full.Success, "no count of full collections in: " + report);

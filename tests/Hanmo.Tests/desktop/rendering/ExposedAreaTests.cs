@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Desktop.Rendering;
 
@@ -19,14 +18,13 @@ public class ExposedAreaTests
     [InlineData("swap", "covered")]
     public async Task A_part_of_the_window_hidden_and_given_back_shows_again_what_it_showed(string present, string hiding)
     {
-        using var display = XDisplay.Acquire();
-        using var dir = new TempFolder();
-        var dump = dir.File("start.txt");
+        using var fixture = new WindowFixture();
+        var dump = fixture.File("start.txt");
         // The script ends with the dump, and the game then sleeps until the window system wakes it, as an idle game does.
-        File.WriteAllText(dir.File("hold.txt"), $"wait 1\ndump {dump}\n");
+        File.WriteAllText(fixture.File("hold.txt"), $"wait 1\ndump {dump}\n");
         var info = BuiltProgram.Start(BuiltProgram.Dll("src/Hanmo.Desktop", "hanmo"),
-            "--data-dir", dir.File("data"), "--script", dir.File("hold.txt"), "--windowed");
-        info.Environment["DISPLAY"] = display.Name;
+            "--data-dir", fixture.Data, "--script", fixture.File("hold.txt"), "--windowed");
+        info.Environment["DISPLAY"] = fixture.Display;
         info.Environment["HANMO_PRESENT"] = present;
         using var game = Process.Start(info)!;
         var err = game.StandardError.ReadToEndAsync();
@@ -39,23 +37,23 @@ public class ExposedAreaTests
                 if (game.HasExited || DateTime.UtcNow > deadline) Assert.Fail("the start screen was not dumped: " + (game.HasExited ? await err : ""));
                 await Task.Delay(50);
             }
-            Xdo.Run(display.Name, "mousemove", "0", "0");
-            var window = Xdo.Search(display.Name, "--pid", game.Id.ToString())[0];
-            var (x, y, w, h) = Xdo.Geometry(display.Name, window);
+            Xdo.Run(fixture.Display, "mousemove", "0", "0");
+            var window = Xdo.Search(fixture.Display, "--pid", game.Id.ToString())[0];
+            var (x, y, w, h) = Xdo.Geometry(fixture.Display, window);
             // The left half of the window, where the settings button and the start button's left end are.
             var points = Enumerable.Range(0, 8).SelectMany(i => Enumerable.Range(0, 16).Select(j => (x + 4 + i * (w / 2 - 8) / 7, y + 4 + j * (h - 8) / 15)))
                 .ToArray();
             await Task.Delay(500);
-            var before = XScreenPixels.At(display.Name, points);
+            var before = XScreenPixels.At(fixture.Display, points);
             Assert.True(before.Distinct().Count() > 4, "the start screen was not drawn");
 
-            using (var other = new XOtherClient(display.Name))
+            using (var other = new XOtherClient(fixture.Display))
             {
                 if (hiding == "moved")
                 {
-                    Xdo.Run(display.Name, "windowmove", window, (-w / 2).ToString(), y.ToString());
+                    Xdo.Run(fixture.Display, "windowmove", window, (-w / 2).ToString(), y.ToString());
                     await Task.Delay(400);
-                    Xdo.Run(display.Name, "windowmove", window, x.ToString(), y.ToString());
+                    Xdo.Run(fixture.Display, "windowmove", window, x.ToString(), y.ToString());
                 }
                 else
                 {
@@ -65,8 +63,8 @@ public class ExposedAreaTests
                 }
             }
             await Task.Delay(800);
-            Assert.Equal((x, y, w, h), Xdo.Geometry(display.Name, window));
-            var after = XScreenPixels.At(display.Name, points);
+            Assert.Equal((x, y, w, h), Xdo.Geometry(fixture.Display, window));
+            var after = XScreenPixels.At(fixture.Display, points);
             var lost = points.Where((_, i) => after[i] != before[i]).ToArray();
             Assert.True(lost.Length == 0, $"{lost.Length} of {points.Length} points differ after the part was given back, as {string.Join(" ", lost.Take(8))}");
         }

@@ -17,32 +17,30 @@ public class FullScreenPresentTests
     [Fact]
     public async Task A_still_screen_gone_full_screen_by_a_key_is_shown_whole_not_only_where_the_window_was()
     {
-        using var display = XDisplay.Acquire();
-        using var dir = new TempFolder();
-        var dump = dir.File("start.txt");
-        var data = dir.File("data");
-        File.WriteAllText(dir.File("hold.txt"), $"wait 1\ndump {dump}\nwait 300\n");
-        using var game = GameRun.Start(display.Name, "--data-dir", data, "--script", dir.File("hold.txt"), "--windowed");
+        using var fixture = new WindowFixture();
+        var dump = fixture.File("start.txt");
+        File.WriteAllText(fixture.File("hold.txt"), $"wait 1\ndump {dump}\nwait 300\n");
+        using var game = GameRun.Start(fixture.Display, "--data-dir", fixture.Data, "--script", fixture.File("hold.txt"), "--windowed");
         try
         {
             await Until(() => File.Exists(dump) && File.ReadAllText(dump).Contains("btn_start"), game, "the start screen was not dumped");
             var start = File.ReadAllLines(dump).Select(DumpLine.Parse).First(l => l.Path == "btn_start").Box;
-            var window = Xdo.Search(display.Name, "--name", "汉末风云")[0];
-            Xdo.Run(display.Name, "mousemove", "--window", window, (start.X + start.W / 2).ToString(), (start.Y + start.H / 2).ToString());
+            var window = Xdo.Search(fixture.Display, "--name", "汉末风云")[0];
+            Xdo.Run(fixture.Display, "mousemove", "--window", window, (start.X + start.W / 2).ToString(), (start.Y + start.H / 2).ToString());
             await Task.Delay(300);
-            Xdo.Run(display.Name, "mousedown", "1");
+            Xdo.Run(fixture.Display, "mousedown", "1");
             await Task.Delay(100);
-            Xdo.Run(display.Name, "mouseup", "1");
+            Xdo.Run(fixture.Display, "mouseup", "1");
             await Task.Delay(600);
-            Xdo.Run(display.Name, "key", "F11");
-            var ini = Path.Combine(data, WindowMemory.FileName);
+            Xdo.Run(fixture.Display, "key", "F11");
+            var ini = Path.Combine(fixture.Data, WindowMemory.FileName);
             await Until(() => WindowMemory.Read(ini) is { Fullscreen: true }, game, "the window did not go full screen");
             // Let the frames after the switch all come and go on the still screen.
             await Task.Delay(1500);
 
-            var (width, height) = XLib.ScreenSize(display.Name);
+            var (width, height) = XLib.ScreenSize(fixture.Display);
             var row = Enumerable.Range(0, 16).Select(i => (X: (2 * i + 1) * width / 32, Y: height / 2)).ToArray();
-            var seen = XScreenPixels.At(display.Name, row);
+            var seen = XScreenPixels.At(fixture.Display, row);
             var black = row.Where((_, i) => seen[i] == 0).ToArray();
             Assert.True(black.Length == 0, "black on the full screen at " + string.Join(" ", black));
         }

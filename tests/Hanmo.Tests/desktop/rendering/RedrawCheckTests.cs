@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Hanmo.Desktop.Storage;
-using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Desktop.Rendering;
 
@@ -19,11 +18,9 @@ public class RedrawCheckTests
     [InlineData("swap")]
     public async Task Drawing_only_the_changed_area_leaves_the_screen_as_a_whole_redraw_would(string present)
     {
-        using var display = XDisplay.Acquire();
-        using var dir = new TempFolder();
-        var data = dir.File("data");
-        Directory.CreateDirectory(data);
-        using (var save = SqliteSettings.Open(data))
+        using var fixture = new WindowFixture();
+        Directory.CreateDirectory(fixture.Data);
+        using (var save = SqliteSettings.Open(fixture.Data))
         {
             // A finished character whose first skill stands at its top level, with cultivation to master it.
             save.Set("select_step", 1);
@@ -31,7 +28,7 @@ public class RedrawCheckTests
             save.Set("skill_lv0", 5);
             save.Set("power", 100);
         }
-        File.WriteAllText(dir.File("play.txt"), """
+        File.WriteAllText(fixture.File("play.txt"), """
             wait 0.8
             click btn_start
             wait 0.8
@@ -79,8 +76,8 @@ public class RedrawCheckTests
             """);
 
         var info = BuiltProgram.Start(BuiltProgram.Dll("src/Hanmo.Desktop", "hanmo"),
-            "--data-dir", data, "--script", dir.File("play.txt"), "--seed", "5", "--ads", "none");
-        info.Environment["DISPLAY"] = display.Name;
+            "--data-dir", fixture.Data, "--script", fixture.File("play.txt"), "--seed", "5", "--ads", "none");
+        info.Environment["DISPLAY"] = fixture.Display;
         info.Environment["HANMO_CHECK_REDRAW"] = "1";
         info.Environment["HANMO_PRESENT"] = present;
         using var game = Process.Start(info)!;

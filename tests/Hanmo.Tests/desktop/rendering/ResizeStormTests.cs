@@ -1,5 +1,3 @@
-using Hanmo.Tests.Support;
-
 namespace Hanmo.Tests.Desktop.Rendering;
 
 /// <summary>
@@ -15,18 +13,16 @@ public class ResizeStormTests
     [InlineData("swap")]
     public async Task A_storm_of_resizes_with_the_die_rolling_and_a_panel_open_leaves_the_game_running_and_showing_its_last_frame(string present)
     {
-        using var display = XDisplay.Acquire();
-        using var dir = new TempFolder();
-        var data = dir.File("data");
-        ResizeStorm.FinishedCharacter(data);
-        var (board, shot) = (dir.File("board.txt"), dir.File("after.png"));
-        File.WriteAllText(dir.File("storm.txt"), ResizeStorm.Script(board, shot));
+        using var fixture = new WindowFixture();
+        ResizeStorm.FinishedCharacter(fixture.Data);
+        var (board, shot) = (fixture.File("board.txt"), fixture.File("after.png"));
+        File.WriteAllText(fixture.File("storm.txt"), ResizeStorm.Script(board, shot));
         var info = BuiltProgram.Start(BuiltProgram.Dll("src/Hanmo.Desktop", "hanmo"),
-            "--data-dir", data, "--script", dir.File("storm.txt"), "--seed", "5", "--windowed");
-        info.Environment["DISPLAY"] = display.Name;
+            "--data-dir", fixture.Data, "--script", fixture.File("storm.txt"), "--seed", "5", "--windowed");
+        info.Environment["DISPLAY"] = fixture.Display;
         info.Environment["HANMO_PRESENT"] = present;
         using var game = System.Diagnostics.Process.Start(info)!;
 
-        await ResizeStorm.Weather(display.Name, game, board, shot);
+        await ResizeStorm.Weather(fixture.Display, game, board, shot);
     }
 }

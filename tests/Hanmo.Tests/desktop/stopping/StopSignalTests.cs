@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
 using Hanmo.Desktop.Storage;
 using Hanmo.Settings;
-using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Desktop.Stopping;
 
@@ -18,13 +17,11 @@ public class StopSignalTests
     [InlineData("SIGHUP", 1)]
     public async Task A_stop_signal_during_a_walk_closes_the_game_as_quitting_does(string name, int signal)
     {
-        using var display = XDisplay.Acquire();
-        using var dir = new TempFolder();
-        var data = dir.File("data");
-        var walking = dir.File("walking.txt");
-        var script = dir.File("play.txt");
+        using var fixture = new WindowFixture();
+        var walking = fixture.File("walking.txt");
+        var script = fixture.File("play.txt");
         File.WriteAllText(script, PlayScripts.NewPlayerToTheBoard + $"\nclick btn_move\nwait 0.8\ndump {walking}\nwait 60\n");
-        using var game = GameRun.Start(display.Name, "--data-dir", data, "--script", script, "--seed", "5");
+        using var game = GameRun.Start(fixture.Display, "--data-dir", fixture.Data, "--script", script, "--seed", "5");
         var finished = GameRun.Finish(game, 90);
         var deadline = DateTime.UtcNow.AddSeconds(60);
         while (!File.Exists(walking))
@@ -37,11 +34,11 @@ public class StopSignalTests
         var (code, err) = await finished;
 
         Assert.True(code == 0, $"exit code {code}: {err}");
-        var log = File.ReadAllText(Path.Combine(data, "hanmo.log"));
+        var log = File.ReadAllText(Path.Combine(fixture.Data, "hanmo.log"));
         var received = log.IndexOf($"{name} received: the game closes", StringComparison.Ordinal);
         Assert.True(received >= 0, "the signal was not logged: " + log);
         Assert.True(log.IndexOf("hanmo closed", received, StringComparison.Ordinal) > received, "no closing line after the signal: " + log);
-        using var store = SqliteSettings.Open(data);
+        using var store = SqliteSettings.Open(fixture.Data);
         Assert.Equal(1, store.Get(SaveKeys.SelectStep, 0));
         Assert.Equal(1, store.Get(RecordKeys.Created, 0));
     }

@@ -3,7 +3,6 @@ using Hanmo.Desktop;
 using Hanmo.Desktop.Window;
 using Hanmo.Desktop.X11;
 using Hanmo.Tests.Assets;
-using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Desktop.Window;
 
@@ -19,23 +18,22 @@ public class WindowClassTests
         var entry = File.ReadAllLines(Path.Combine(RepoPaths.Root, "tools/release/linux/hanmo.desktop"));
         Assert.Contains($"StartupWMClass={GameWindow.ClassName}", entry);
 
-        using var display = XDisplay.Acquire();
-        using var dir = new TempFolder();
-        var hold = dir.File("hold.txt");
+        using var fixture = new WindowFixture();
+        var hold = fixture.File("hold.txt");
         File.WriteAllText(hold, "wait 60\n");
-        using var game = GameRun.Start(display.Name, "--data-dir", dir.File("data"), "--script", hold);
+        using var game = GameRun.Start(fixture.Display, "--data-dir", fixture.Data, "--script", hold);
         try
         {
             // Looked at once it is shown, as a dock first sees it.
             var deadline = DateTime.UtcNow.AddSeconds(30);
-            while (Xdo.Search(display.Name, "--onlyvisible", "--pid", game.Id.ToString()).Length == 0)
+            while (Xdo.Search(fixture.Display, "--onlyvisible", "--pid", game.Id.ToString()).Length == 0)
             {
                 Assert.True(DateTime.UtcNow < deadline && !game.HasExited, "the game's window was never shown");
                 await Task.Delay(50);
             }
-            var window = X11Windows.WindowOf(game.Id, display.Name);
-            Assert.Equal("WM_CLASS(STRING) = \"hanmo\", \"hanmo\"", Property(display.Name, window, "WM_CLASS"));
-            Assert.Equal($"_NET_WM_NAME(UTF8_STRING) = \"{HostTexts.WindowTitle}\"", Property(display.Name, window, "_NET_WM_NAME"));
+            var window = X11Windows.WindowOf(game.Id, fixture.Display);
+            Assert.Equal("WM_CLASS(STRING) = \"hanmo\", \"hanmo\"", Property(fixture.Display, window, "WM_CLASS"));
+            Assert.Equal($"_NET_WM_NAME(UTF8_STRING) = \"{HostTexts.WindowTitle}\"", Property(fixture.Display, window, "_NET_WM_NAME"));
         }
         finally
         {

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Hanmo.Settings;
-using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Desktop.Window;
 
@@ -11,20 +10,19 @@ public partial class WindowIconTests
     [Fact]
     public async Task The_window_shows_the_game_icon_at_its_full_size()
     {
-        using var display = XDisplay.Acquire();
-        using var dir = new TempFolder();
-        File.WriteAllText(dir.File("stay.txt"), "wait 5\nquit\n");
-        using var game = GameRun.Start(display.Name, "--data-dir", dir.File("data"), "--script", dir.File("stay.txt"));
+        using var fixture = new WindowFixture();
+        File.WriteAllText(fixture.File("stay.txt"), "wait 5\nquit\n");
+        using var game = GameRun.Start(fixture.Display, "--data-dir", fixture.Data, "--script", fixture.File("stay.txt"));
         var finished = GameRun.Finish(game);
 
         string? icon = null;
         for (var waited = Stopwatch.StartNew(); icon == null && waited.Elapsed < TimeSpan.FromSeconds(30) && !finished.IsCompleted;)
         {
             await Task.Delay(200);
-            var window = TitledWindow().Match(Tool(display.Name, "xwininfo", "-root", "-tree"));
+            var window = TitledWindow().Match(Tool(fixture.Display, "xwininfo", "-root", "-tree"));
             if (!window.Success) continue;
             // The property starts with the width and the height of its first image.
-            var property = Tool(display.Name, "xprop", "-id", window.Groups[1].Value, "-notype",
+            var property = Tool(fixture.Display, "xprop", "-id", window.Groups[1].Value, "-notype",
                 "-f", "_NET_WM_ICON", "32c", "=$0x$1\n", "_NET_WM_ICON");
             if (property.Contains('=')) icon = property.Trim();
         }
@@ -33,7 +31,7 @@ public partial class WindowIconTests
         Assert.True(code == 0, $"exit code {code}: {err}");
         Assert.NotNull(icon);
         Assert.Equal("_NET_WM_ICON=256x256", icon);
-        Assert.EndsWith($"hanmo {GameVersion.Text} ({GameVersion.Build})", File.ReadLines(dir.File("data/hanmo.log")).First());
+        Assert.EndsWith($"hanmo {GameVersion.Text} ({GameVersion.Build})", File.ReadLines(fixture.File("data/hanmo.log")).First());
     }
 
     private static string Tool(string display, string name, params string[] args)

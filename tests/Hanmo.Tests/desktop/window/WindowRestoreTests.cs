@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hanmo.Desktop.Window;
-using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Desktop.Window;
 
@@ -11,50 +10,46 @@ namespace Hanmo.Tests.Desktop.Window;
 /// </summary>
 public class WindowRestoreTests
 {
-    private static WindowMemory LeftOn(XDisplay display)
+    private static WindowMemory LeftOn(string display)
     {
-        var (width, height) = XLib.ScreenSize(display.Name);
+        var (width, height) = XLib.ScreenSize(display);
         return new WindowMemory(30, 40, 450, 800, false).FitTo(Vector2.Zero, new Vector2(width, height), new Vector2(180, 320));
     }
 
     [Fact]
     public async Task The_window_comes_back_at_its_size_and_in_its_mode_and_windowed_overrides_the_mode()
     {
-        using var display = XDisplay.Acquire();
-        using var dir = new TempFolder();
-        var data = dir.File("data");
-        Directory.CreateDirectory(data);
-        var ini = Path.Combine(data, WindowMemory.FileName);
-        var left = LeftOn(display);
+        using var fixture = new WindowFixture();
+        Directory.CreateDirectory(fixture.Data);
+        var ini = Path.Combine(fixture.Data, WindowMemory.FileName);
+        var left = LeftOn(fixture.Display);
         left.Write(ini);
         var size = (left.Width, left.Height);
 
-        await GameRun.Script(display.Name, dir.Path, $"wait 0.5\nscreenshot {dir.File("a.png")}\nkey f11\nwait 0.5\nquit\n", "--data-dir", data);
-        Assert.Equal(size, GameRun.PngSize(dir.File("a.png")));
+        await GameRun.Script(fixture.Display, fixture.Path, $"wait 0.5\nscreenshot {fixture.File("a.png")}\nkey f11\nwait 0.5\nquit\n", "--data-dir", fixture.Data);
+        Assert.Equal(size, GameRun.PngSize(fixture.File("a.png")));
         Assert.Equal((left.Width, left.Height, true), Remembered(ini));
 
-        await GameRun.Script(display.Name, dir.Path, $"wait 0.5\nscreenshot {dir.File("b.png")}\nquit\n", "--data-dir", data);
-        Assert.Equal(XLib.ScreenSize(display.Name), GameRun.PngSize(dir.File("b.png")));
+        await GameRun.Script(fixture.Display, fixture.Path, $"wait 0.5\nscreenshot {fixture.File("b.png")}\nquit\n", "--data-dir", fixture.Data);
+        Assert.Equal(XLib.ScreenSize(fixture.Display), GameRun.PngSize(fixture.File("b.png")));
 
-        await GameRun.Script(display.Name, dir.Path, $"wait 0.5\nscreenshot {dir.File("c.png")}\nquit\n", "--data-dir", data, "--windowed");
-        Assert.Equal(size, GameRun.PngSize(dir.File("c.png")));
+        await GameRun.Script(fixture.Display, fixture.Path, $"wait 0.5\nscreenshot {fixture.File("c.png")}\nquit\n", "--data-dir", fixture.Data, "--windowed");
+        Assert.Equal(size, GameRun.PngSize(fixture.File("c.png")));
         Assert.Equal((left.Width, left.Height, false), Remembered(ini));
     }
 
     [Fact]
     public async Task A_killed_game_comes_back_as_it_was_and_leaving_full_screen_in_the_settings_gives_the_window_back()
     {
-        using var display = XDisplay.Acquire();
-        using var dir = new TempFolder();
-        var data = dir.File("data");
-        Directory.CreateDirectory(data);
-        var ini = Path.Combine(data, WindowMemory.FileName);
-        var left = LeftOn(display);
+        using var fixture = new WindowFixture();
+        Directory.CreateDirectory(fixture.Data);
+        var ini = Path.Combine(fixture.Data, WindowMemory.FileName);
+        var left = LeftOn(fixture.Display);
         left.Write(ini);
-        var hold = dir.File("hold.txt");
+        var hold = fixture.File("hold.txt");
         File.WriteAllText(hold, "wait 0.5\nkey f11\nwait 60\n");
 
-        using (var game = GameRun.Start(display.Name, "--data-dir", data, "--script", hold))
+        using (var game = GameRun.Start(fixture.Display, "--data-dir", fixture.Data, "--script", hold))
         {
             var deadline = DateTime.UtcNow.AddSeconds(30);
             while (WindowMemory.Read(ini) is not { Fullscreen: true })
@@ -67,10 +62,10 @@ public class WindowRestoreTests
         }
         Assert.Equal(left with { Fullscreen = true }, WindowMemory.Read(ini));
 
-        await GameRun.Script(display.Name, dir.Path, $"wait 0.5\nscreenshot {dir.File("a.png")}\nkey escape\nwait 0.2\n"
-            + $"click ui_settings/row_screen/btn0\nwait 0.5\nscreenshot {dir.File("b.png")}\nquit\n", "--data-dir", data);
-        Assert.Equal(XLib.ScreenSize(display.Name), GameRun.PngSize(dir.File("a.png")));
-        Assert.Equal((left.Width, left.Height), GameRun.PngSize(dir.File("b.png")));
+        await GameRun.Script(fixture.Display, fixture.Path, $"wait 0.5\nscreenshot {fixture.File("a.png")}\nkey escape\nwait 0.2\n"
+            + $"click ui_settings/row_screen/btn0\nwait 0.5\nscreenshot {fixture.File("b.png")}\nquit\n", "--data-dir", fixture.Data);
+        Assert.Equal(XLib.ScreenSize(fixture.Display), GameRun.PngSize(fixture.File("a.png")));
+        Assert.Equal((left.Width, left.Height), GameRun.PngSize(fixture.File("b.png")));
         Assert.Equal(left, WindowMemory.Read(ini));
     }
 

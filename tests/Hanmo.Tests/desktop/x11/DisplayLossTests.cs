@@ -17,31 +17,29 @@ public class DisplayLossTests
     [Fact]
     public async Task An_X_server_that_ends_under_the_game_is_named_in_the_log()
     {
-        using var display = XDisplay.Acquire(own: true);
-        using var dir = new TempFolder();
-        using var game = Playing(display, dir);
-        await WindowOf(game, display.Name);
+        using var fixture = new WindowFixture(ownDisplay: true);
+        using var game = Playing(fixture);
+        await WindowOf(game, fixture.Display);
 
-        display.End();
+        fixture.EndDisplay();
         var (code, _) = await GameRun.Finish(game);
 
         Assert.NotEqual(0, code);
-        Assert.Single(Log(dir), l => l.Contains("[Error] the connection to the X server at DISPLAY=" + display.Name + " was lost"));
+        Assert.Single(Log(fixture), l => l.Contains("[Error] the connection to the X server at DISPLAY=" + fixture.Display + " was lost"));
     }
 
     [Fact]
     public async Task A_window_destroyed_by_another_program_is_named_in_the_log()
     {
-        using var display = XDisplay.Acquire();
-        using var dir = new TempFolder();
-        using var game = Playing(display, dir);
-        var window = await WindowOf(game, display.Name);
+        using var fixture = new WindowFixture();
+        using var game = Playing(fixture);
+        var window = await WindowOf(game, fixture.Display);
 
-        using (var other = new XOtherClient(display.Name)) other.DestroyWindow(window);
+        using (var other = new XOtherClient(fixture.Display)) other.DestroyWindow(window);
         var (code, _) = await GameRun.Finish(game);
 
         Assert.NotEqual(0, code);
-        Assert.Single(Log(dir), l => l.Contains("[Error] the X server refused a call on the game window's connection: Bad")
+        Assert.Single(Log(fixture), l => l.Contains("[Error] the X server refused a call on the game window's connection: Bad")
             && l.Contains("another program destroyed the window"));
     }
 
@@ -66,13 +64,13 @@ public class DisplayLossTests
         Assert.DoesNotContain("no X server answers", err);
     }
 
-    private static Process Playing(XDisplay display, TempFolder dir)
+    private static Process Playing(WindowFixture fixture)
     {
-        File.WriteAllText(dir.File("hold.txt"), Hold);
-        return GameRun.Start(display.Name, "--data-dir", dir.File("data"), "--script", dir.File("hold.txt"));
+        File.WriteAllText(fixture.File("hold.txt"), Hold);
+        return GameRun.Start(fixture.Display, "--data-dir", fixture.Data, "--script", fixture.File("hold.txt"));
     }
 
-    private static string[] Log(TempFolder dir) => File.ReadAllLines(Path.Combine(dir.File("data"), "hanmo.log"));
+    private static string[] Log(WindowFixture fixture) => File.ReadAllLines(Path.Combine(fixture.Data, "hanmo.log"));
 
     private static async Task<nuint> WindowOf(Process game, string display)
     {
