@@ -1,6 +1,5 @@
 using System.Text;
 using Hanmo.Desktop.Storage;
-using Hanmo.Tests.Support;
 using Microsoft.Data.Sqlite;
 
 namespace Hanmo.Tests.Desktop.Script;
@@ -13,14 +12,9 @@ public class SeedReplayTests : IDisposable
 {
     private const int Rolls = 16;
 
-    private readonly TempFolder _dir = new();
-    private readonly XDisplay _display = XDisplay.Acquire();
+    private readonly WindowFixture _fixture = new();
 
-    public void Dispose()
-    {
-        _display.Dispose();
-        _dir.Dispose();
-    }
+    public void Dispose() => _fixture.Dispose();
 
     /// <summary>
     /// Presses for every panel a roll may open; a press on a panel not shown is skipped. The
@@ -94,11 +88,11 @@ public class SeedReplayTests : IDisposable
 
     private async Task<(byte[] Dump, string Saves, string Log)> Play(string name, int seed)
     {
-        var data = _dir.File(name);
-        var dump = _dir.File(name + ".txt");
-        var script = _dir.File(name + ".script");
+        var data = _fixture.File(name);
+        var dump = _fixture.File(name + ".txt");
+        var script = _fixture.File(name + ".script");
         File.WriteAllText(script, Script(dump));
-        using var game = GameRun.Start(_display.Name, "--data-dir", data, "--script", script, "--seed", seed.ToString(),
+        using var game = GameRun.Start(_fixture.Display, "--data-dir", data, "--script", script, "--seed", seed.ToString(),
             "--ads", "instant", "--windowed");
         var (code, err) = await GameRun.Finish(game, 150);
         Assert.True(code == 0, $"exit code {code}: {err}");
