@@ -1,9 +1,9 @@
 using System.Numerics;
-using Hanmo.Desktop;
 using Hanmo.Desktop.Audio;
 using Hanmo.Desktop.Rendering;
 using Hanmo.Desktop.Script;
 using Hanmo.Desktop.Storage;
+using Hanmo.Desktop.Window;
 using Hanmo.Hosting;
 using Hanmo.Platform;
 using Hanmo.Tests.Assets;
