@@ -1,9 +1,13 @@
 using System.Diagnostics;
 using System.Numerics;
+using Hanmo.Desktop.Frames;
 using Hanmo.Desktop.Input;
 using Hanmo.Desktop.Instance;
+using Hanmo.Desktop.Memory;
 using Hanmo.Desktop.Rendering;
 using Hanmo.Desktop.Script;
+using Hanmo.Desktop.Stopping;
+using Hanmo.Desktop.Window;
 using Hanmo.Platform;
 using Hanmo.Settings;
 using Raylib_cs;

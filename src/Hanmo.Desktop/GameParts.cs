@@ -1,5 +1,6 @@
 using Hanmo.Desktop.Audio;
 using Hanmo.Desktop.Rendering;
+using Hanmo.Desktop.Startup;
 using Hanmo.Desktop.Storage;
 using Hanmo.Hosting;
 using Hanmo.Music;

@@ -1,6 +1,11 @@
+using Hanmo.Desktop.Frames;
 using Hanmo.Desktop.Instance;
+using Hanmo.Desktop.Memory;
 using Hanmo.Desktop.Rendering;
+using Hanmo.Desktop.Startup;
+using Hanmo.Desktop.Stopping;
 using Hanmo.Desktop.Storage;
+using Hanmo.Desktop.Window;
 using Hanmo.Platform;
 using Hanmo.Settings;
 

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Hanmo.Desktop.X11;
 using Hanmo.Platform;
 using Raylib_cs;
 

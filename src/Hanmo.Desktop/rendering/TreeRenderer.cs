@@ -1,3 +1,4 @@
+using Hanmo.Desktop.Frames;
 using Hanmo.Desktop.Input;
 using Hanmo.Platform;
 using Raylib_cs;

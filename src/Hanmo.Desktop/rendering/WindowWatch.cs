@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
-using Hanmo.Desktop.Instance;
+using Hanmo.Desktop.X11;
 using Hanmo.Platform;
 
 namespace Hanmo.Desktop.Rendering;

@@ -11,15 +11,13 @@ public class DesktopWindowTests
     [Fact]
     public async Task A_new_player_reaches_the_board_in_the_built_game_a_script_dumps_and_photographs_it_full_screen_lays_it_out_wide_and_back_as_it_was()
     {
-        using var display = XDisplay.Acquire();
-        using var dir = new TempFolder();
-        var shot = dir.File("shots/board.png");
-        var dump = dir.File("board.txt");
-        var wideShot = dir.File("shots/wide.png");
-        var wideDump = dir.File("wide.txt");
-        var backDump = dir.File("back.txt");
-        var data = dir.File("data");
-        File.WriteAllText(dir.File("look.txt"), PlayScripts.NewPlayerToTheBoard + $"""
+        using var fixture = new WindowFixture();
+        var shot = fixture.File("shots/board.png");
+        var dump = fixture.File("board.txt");
+        var wideShot = fixture.File("shots/wide.png");
+        var wideDump = fixture.File("wide.txt");
+        var backDump = fixture.File("back.txt");
+        File.WriteAllText(fixture.File("look.txt"), PlayScripts.NewPlayerToTheBoard + $"""
 
             dump {dump}
             screenshot {shot}
@@ -38,8 +36,8 @@ public class DesktopWindowTests
             """);
 
         var info = BuiltProgram.Start(BuiltProgram.Dll("src/Hanmo.Desktop", "hanmo"),
-            "--data-dir", data, "--script", dir.File("look.txt"), "--seed", "3");
-        info.Environment["DISPLAY"] = display.Name;
+            "--data-dir", fixture.Data, "--script", fixture.File("look.txt"), "--seed", "3");
+        info.Environment["DISPLAY"] = fixture.Display;
         using var game = Process.Start(info)!;
         var stderr = game.StandardError.ReadToEndAsync();
         var stdout = game.StandardOutput.ReadToEndAsync();
@@ -56,7 +54,7 @@ public class DesktopWindowTests
 
         Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}: {await stderr}{await stdout}");
         var (width, height) = PngSize(shot);
-        var (displayWidth, displayHeight) = XLib.ScreenSize(display.Name);
+        var (displayWidth, displayHeight) = XLib.ScreenSize(fixture.Display);
         Assert.InRange(width, 180, displayWidth);
         Assert.InRange(height, 320, displayHeight);
         Assert.InRange(height / (double)width, 1.6, 1.95);
@@ -80,8 +78,8 @@ public class DesktopWindowTests
         var read = width >= 540 && height >= 960 ? File.ReadAllLines(dump).Concat(File.ReadAllLines(wideDump)) : File.ReadAllLines(wideDump);
         foreach (var line in read.Select(DumpLine.Parse))
             if (line.TextPixels is { } pixels) Assert.True(pixels >= 16, $"{line.Path} drawn at {pixels} px");
-        Assert.True(File.Exists(Path.Combine(data, SqliteSettings.FileName)));
-        Assert.Contains("hanmo starting", File.ReadAllText(Path.Combine(data, "hanmo.log")));
+        Assert.True(File.Exists(Path.Combine(fixture.Data, SqliteSettings.FileName)));
+        Assert.Contains("hanmo starting", File.ReadAllText(Path.Combine(fixture.Data, "hanmo.log")));
     }
 
     /// <summary>The window box of each node of a dump, by its path.</summary>

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
-using Hanmo.Desktop.Instance;
+using Hanmo.Desktop.Frames;
+using Hanmo.Desktop.X11;
 
 namespace Hanmo.Tests.Desktop;
 

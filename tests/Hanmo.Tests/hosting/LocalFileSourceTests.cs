@@ -3,7 +3,7 @@ using Hanmo.Hosting;
 using Hanmo.Platform;
 using Hanmo.Tests.Support;
 
-namespace Hanmo.Tests.HostingLayer;
+namespace Hanmo.Tests.Hosting;
 
 public sealed class LocalFileSourceTests : IDisposable
 {

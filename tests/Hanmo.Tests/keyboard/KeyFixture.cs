@@ -12,7 +12,7 @@ public sealed class KeyFixture
 {
     public KeyFixture()
     {
-        Engine = new Engine(new MemorySettings(), new Hosting.LocalFileSource(false));
+        Engine = new Engine(new MemorySettings(), new Hanmo.Hosting.LocalFileSource(false));
         Engine.RegisterScene("keys", _ =>
         {
             var scene = new Scene("keys", Engine.Canvas);

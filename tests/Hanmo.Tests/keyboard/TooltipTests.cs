@@ -66,6 +66,6 @@ public class TooltipTests : GameTest
         Assert.Equal(HoverTips.LockedSkill, TooltipLookup.At(host.Engine, locked.WorldCentre)?.Tooltip);
     }
 
-    private static string TipAtCell(Hosting.HeadlessHost host, int cell) =>
+    private static string TipAtCell(Hanmo.Hosting.HeadlessHost host, int cell) =>
         TooltipLookup.At(host.Engine, host.Node("sp_pos" + cell).WorldCentre)?.Tooltip ?? "";
 }

@@ -8,7 +8,7 @@ public class ClickPathTests : GameTest
 {
     private static (Engine Engine, Node Root, List<string> Pressed) Build()
     {
-        var engine = new Engine(new MemorySettings(), new Hosting.LocalFileSource(false));
+        var engine = new Engine(new MemorySettings(), new Hanmo.Hosting.LocalFileSource(false));
         var pressed = new List<string>();
         engine.RegisterScene("t", _ =>
         {

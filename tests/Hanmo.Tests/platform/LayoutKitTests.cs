@@ -307,7 +307,7 @@ public class LayoutKitTests : GameTest
     [Fact]
     public void Each_arrangement_places_by_its_own_layout_and_a_switch_moves_the_same_nodes_to_fill_the_new_canvas()
     {
-        var engine = new Engine(new MemorySettings(), new Hosting.LocalFileSource(false));
+        var engine = new Engine(new MemorySettings(), new Hanmo.Hosting.LocalFileSource(false));
         Node? veil = null, corner = null, a = null, b = null;
         engine.RegisterScene("t", _ =>
         {

@@ -9,7 +9,7 @@ public class TreeWalkTests : GameTest
 {
     private static (Engine Engine, Node Root) Build()
     {
-        var engine = new Engine(new MemorySettings(), new Hosting.LocalFileSource(false));
+        var engine = new Engine(new MemorySettings(), new Hanmo.Hosting.LocalFileSource(false));
         engine.RegisterScene("t", _ =>
         {
             var scene = new Scene("t", Engine.Canvas);

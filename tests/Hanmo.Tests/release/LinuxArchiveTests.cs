@@ -67,7 +67,7 @@ public class LinuxArchiveTests(ReleaseBuilds builds)
         Assert.Contains("Icon=hanmo", desktop);
         Assert.Contains("Name[zh_CN]=汉末风云", desktop);
         // A dock ties the running window to this entry by the window's class.
-        Assert.Contains("StartupWMClass=" + global::Hanmo.Desktop.GameWindow.ClassName, desktop);
+        Assert.Contains("StartupWMClass=" + global::Hanmo.Desktop.Window.GameWindow.ClassName, desktop);
         var info = XDocument.Parse(entries[top + "share/metainfo/io.hanmo.Hanmo.metainfo.xml"].Text).Root!;
         Assert.Equal("io.hanmo.Hanmo", info.Element("id")!.Value);
         Assert.Equal("hanmo.desktop", info.Element("launchable")!.Value);

@@ -1,4 +1,5 @@
 using Hanmo.Desktop;
+using Hanmo.Desktop.Startup;
 using Hanmo.Desktop.Storage;
 using Hanmo.Platform;
 using Hanmo.Tests.Desktop;

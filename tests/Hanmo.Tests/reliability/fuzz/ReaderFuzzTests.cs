@@ -1,15 +1,17 @@
 using System.Numerics;
-using Hanmo.Desktop;
 using Hanmo.Desktop.Audio;
 using Hanmo.Desktop.Rendering;
 using Hanmo.Desktop.Script;
 using Hanmo.Desktop.Storage;
+using Hanmo.Desktop.Window;
 using Hanmo.Hosting;
 using Hanmo.Platform;
 using Hanmo.Tests.Assets;
 using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Reliability.Fuzz;
+
+using Menu = Hanmo.Menu;
 
 /// <summary>
 /// Every reader of outside files that the game owns, given thousands of damaged copies of a
