@@ -4,21 +4,14 @@ namespace Hanmo.Platform;
 /// A timed list of callbacks and pauses. It starts playing by itself on the frame after it is
 /// built, plays once and then removes itself.
 /// </summary>
-public sealed class Timeline : ITicker
+public sealed class Timeline : TimedTicker
 {
     private readonly List<(float At, Action Callback)> _items = new();
-    private readonly long _builtOnFrame;
     private float _length;
-    private float _elapsed;
     private int _next;
-    private bool _started;
-    private bool _finished;
 
-    private Timeline(Scene? owner)
+    private Timeline(Scene? owner) : base(owner)
     {
-        var engine = Engine.Require;
-        _builtOnFrame = engine.FrameCount;
-        engine.AddTicker(this, owner);
     }
 
     /// <summary>Builds a timeline that belongs to a scene (dropped if the scene unloads first).</summary>
@@ -36,41 +29,20 @@ public sealed class Timeline : ITicker
         return this;
     }
 
-    public bool Busy => !_finished;
+    protected override bool ActsAt(float elapsed) =>
+        _next < _items.Count ? _items[_next].At <= elapsed + 1e-4f : elapsed + 1e-4f >= _length;
 
-    public int QuietFrames(float dt, int most)
+    public override void Tick(float dt)
     {
-        if (_finished) return most;
-        if (!_started || Engine.Require.FrameCount == _builtOnFrame) return 0;
-        var elapsed = _elapsed;
-        for (var n = 0; n < most; n++)
-        {
-            elapsed += dt;
-            if (_next < _items.Count ? _items[_next].At <= elapsed + 1e-4f : elapsed + 1e-4f >= _length) return n;
-        }
-        return most;
-    }
-
-    public void PassQuiet(int frames, float dt)
-    {
-        if (_finished) return;
-        for (var n = 0; n < frames; n++) _elapsed += dt;
-    }
-
-    public void Tick(float dt)
-    {
-        if (_finished || Engine.Require.FrameCount == _builtOnFrame) return;
-        if (_started) _elapsed += dt;
-        _started = true;
-        while (_next < _items.Count && _items[_next].At <= _elapsed + 1e-4f)
+        if (Finished || JustBuilt) return;
+        // The first frame it plays is at time 0, so that a callback at the start runs at once.
+        if (Started) Elapsed += dt;
+        Started = true;
+        while (_next < _items.Count && _items[_next].At <= Elapsed + 1e-4f)
         {
             var item = _items[_next++];
             item.Callback();
         }
-        if (_next >= _items.Count && _elapsed + 1e-4f >= _length)
-        {
-            _finished = true;
-            Engine.Require.RemoveTicker(this);
-        }
+        if (_next >= _items.Count && Elapsed + 1e-4f >= _length) Finish();
     }
 }

@@ -35,7 +35,7 @@ public static class ConfirmDialog
             rule,
             text.At(Anchor.Centre).Growing(),
             new Row(Theme.GapWide) { yes, no },
-        }.Padded(Theme.PanelPadding, Theme.PanelPadding - 8));
+        }.Inset(Theme.PanelInset, Theme.PanelInset - 8));
         veil.Hide();
         return veil;
     }

@@ -34,7 +34,7 @@ public static partial class GameScene
         var heading = panel.Child("heading");
         var rule = panel.Child("divider");
         LayoutBox Frame(LayoutBox body) =>
-            new Stack(Theme.GapSmall) { heading, rule, body.Growing() }.Padded(Theme.PanelPadding, Theme.GapLarge);
+            new Stack(Theme.GapSmall) { heading, rule, body.Growing() }.Inset(Theme.PanelInset, Theme.GapLarge);
         panel.LayOut(Frame(tall), Frame(wide));
         OpenBesideToken(game, panel, tallSize, wideSize);
     }

@@ -57,15 +57,15 @@ public static partial class GameScene
             var btn = Ui.SpriteButton(panel, "btn_skill" + i, SkillIconSize, "game/img_skill_no", part.btnSkill);
             var name = Ui.Label(btn, "txt_name", SkillNameSize, "", Theme.SmallSize, Theme.Ink);
             var level = Ui.Label(btn, "txt_lv", SkillLevelSize, "", Theme.SmallSize, Theme.Cinnabar);
-            Ui.Picture(btn, "img_read", SealSize, "game/img_read").PinTo(Anchor.TopRight, SealOut);
+            Ui.Picture(btn, "img_read", SealSize, "game/img_read").At(Anchor.TopRight, SealOut).InParent();
             cells[i] = new Stack { btn, name, level }.Justified(Justify.Start);
-            inARow.Add(new Grid(1, SkillCellSizeWide) { new Stack { btn, name.Sized(SkillNameSizeWide), level }.Justified(Justify.Start) });
+            inARow.Add(new FixedBox(SkillCellSizeWide) { new Stack { btn, name.Sized(SkillNameSizeWide), level }.Justified(Justify.Start) });
             scene.AddController(btn, part);
             skill.btn_skill[i] = btn;
         }
         var close = Ui.Button(panel, "btn_close", BookCloseSize, "关闭", skill.btnClose, primary: true, cancel: true);
         LayoutBox Book(LayoutBox skills) =>
-            new Stack(Theme.GapSmall) { title, rule, skills.Growing(), close }.Padded(Theme.PanelPadding, Theme.GapLarge);
+            new Stack(Theme.GapSmall) { title, rule, skills.Growing(), close }.Inset(Theme.PanelInset, Theme.GapLarge);
         var threeOverTwo = new Stack(Theme.GapLarge)
         {
             new Row(Theme.GapSmall) { Cell(cells[0]), Cell(cells[1]), Cell(cells[2]) },
@@ -76,7 +76,7 @@ public static partial class GameScene
     }
 
     /// <summary>A skill of the book in a cell of its own size.</summary>
-    private static LayoutBox Cell(LayoutBox skill) => new Grid(1, SkillCellSize) { skill };
+    private static LayoutBox Cell(LayoutBox skill) => new FixedBox(SkillCellSize) { skill };
 
     /// <summary>The icon, name and level over what the next level brings; on a wide screen the two halves side by side.</summary>
     private static Node BuildSkillDetail(Node root, Skill skill)
@@ -100,14 +100,14 @@ public static partial class GameScene
         close.Button!.Primary = true;
         // With the price out of reach, Enter closes instead of asking for what cannot be paid.
         close.Button.PrimaryWhile = () => !up.Shown || up.Button.AtLimit;
-        var pictured = new Grid(1, SkillIconSize);
-        pictured.Put(icon, 0, 0);
-        pictured.Put(seal.At(Anchor.TopRight, SealOut), 0, 0);
+        var pictured = new FixedBox(SkillIconSize);
+        pictured.Add(icon);
+        pictured.Add(seal.At(Anchor.TopRight, SealOut));
         var about = new Stack(Theme.GapMedium) { pictured, name, info, level };
         var levelUp = new Stack(Theme.GapMedium) { gain, held, next, new Layered { up, done }, close };
         panel.LayOut(
-            new Stack(Theme.GapMedium) { about, rule, levelUp }.Padded(Theme.PanelPadding, Theme.GapLarge),
-            new Row(Theme.GapWide) { new Stack(Theme.GapMedium) { about, rule }, levelUp }.Padded(Theme.PanelPadding, Theme.GapLarge));
+            new Stack(Theme.GapMedium) { about, rule, levelUp }.Inset(Theme.PanelInset, Theme.GapLarge),
+            new Row(Theme.GapWide) { new Stack(Theme.GapMedium) { about, rule }, levelUp }.Inset(Theme.PanelInset, Theme.GapLarge));
         return layer;
     }
 }

@@ -59,11 +59,11 @@ public static partial class GameScene
             for (var i = 0; i < dialogs.Length; i++)
             {
                 var shown = dialogs[i].Shown;
-                if (shown && !wasShown[i]) new LayoutPass(engine.Arrangement, engine.TextScale).Run(dialogs[i]);
+                if (shown && !wasShown[i]) new LayoutPass(engine.Arrangement).Run(dialogs[i]);
                 wasShown[i] = shown;
             }
             // The banner is placed by the scene's layout, with the ring.
-            if (banner.Shown != bannerWasShown) new LayoutPass(engine.Arrangement, engine.TextScale).Run(banner.Parent!);
+            if (banner.Shown != bannerWasShown) new LayoutPass(engine.Arrangement).Run(banner.Parent!);
             bannerWasShown = banner.Shown;
         }
         engine.FrameDone += Follow;

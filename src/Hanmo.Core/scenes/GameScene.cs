@@ -50,7 +50,7 @@ public static partial class GameScene
         var scene = new Scene(Name, Engine.Canvas);
         var root = scene.Root;
         var game = new Game();
-        Ui.Picture(root, "bg", Engine.Canvas, "ui/bg_game").FillParent().Image!.Covers = true;
+        Ui.Picture(root, "bg", Engine.Canvas, "ui/bg_game").Filling().InParent().Image!.Covers = true;
         var board = BuildBoard(root, game, out var ringParts);
         var status = BuildStatus(root, game);
         var buttons = BuildButtons(root, game);
@@ -81,7 +81,7 @@ public static partial class GameScene
         var ring = new Grid(4, new Vector2(CellSize), CellGap);
         var side = 4 * CellSize + 3 * CellGap + 2 * BoardRim;
         var board = Ui.Node(root, "board", new Vector2(side, side));
-        Ui.Picture(board, "board_ground", board.Size, "ui/board").FillParent();
+        Ui.Picture(board, "board_ground", board.Size, "ui/board").Filling().InParent();
         for (var i = 0; i < Game.CELL_NUM; i++)
         {
             var sprite = i == 0 ? "game/cell_start" : "game/cell_plain";
@@ -111,7 +111,7 @@ public static partial class GameScene
     private static Node BuildStatus(Node root, Game game)
     {
         var panel = Ui.Panel(root, "status_panel", StatusPanelSize);
-        var txt = Ui.Node(panel, "game_txt", panel.Size).FillParent();
+        var txt = Ui.Node(panel, "game_txt", panel.Size).Filling().InParent();
         game.game_txt = txt;
         var power = Ui.Label(txt, "txt0", PowerSize, "", Theme.HeadingSize, Theme.Cinnabar, TextAlign.Left);
         power.Tooltip = HoverTips.Power;
@@ -139,8 +139,8 @@ public static partial class GameScene
             wide.Add(a.Sized(AttributeSizeWide));
         }
         panel.LayOut(
-            new Stack(Theme.GapSmall) { top, rule, tall }.Padded(Theme.PanelPadding, Theme.PanelPadding / 2),
-            new Stack(Theme.GapMedium) { top, rule, wide }.Padded(Theme.PanelPadding, Theme.PanelPadding));
+            new Stack(Theme.GapSmall) { top, rule, tall }.Inset(Theme.PanelInset, Theme.PanelInset / 2),
+            new Stack(Theme.GapMedium) { top, rule, wide }.Inset(Theme.PanelInset, Theme.PanelInset));
         return panel;
     }
 
@@ -193,7 +193,7 @@ public static partial class GameScene
             status.Sized(StatusPanelSize),
             board.Zoomed(MostBoardZoom).Growing(),
             buttons.Tall,
-        }.Padded(Theme.ScreenMargin, Theme.ScreenMargin);
+        }.Inset(Theme.ScreenInset, Theme.ScreenInset);
         var column = new Stack(Theme.GapWide)
         {
             status.Sized(StatusPanelSizeWide),
@@ -204,8 +204,8 @@ public static partial class GameScene
         {
             new Layered { board.Zoomed(MostBoardZoom), Spot.Over(Spots.Panels, board) }.Growing(),
             new Layered { new Gap(SideColumnWidth), column },
-        }.Padded(Theme.GapWide, Theme.GapWide);
-        var corner = new Spot(Spots.Gear, Spots.GearSize).At(Anchor.TopRight, Theme.ScreenMargin);
+        }.Inset(Theme.GapWide, Theme.GapWide);
+        var corner = new Spot(Spots.Gear, Spots.GearSize).At(Anchor.TopRight).Inset(Theme.ScreenInset, Theme.ScreenInset);
         root.LayOut(new Layered { tall, follow }, new Layered { wide, follow, corner });
     }
 

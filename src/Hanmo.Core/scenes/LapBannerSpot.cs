@@ -27,7 +27,7 @@ internal sealed class LapBannerSpot(Node banner, Node board, Node bossTop, float
         if (banner.Shown && bossTop.IsShownInTree)
         {
             var bottom = Area.Of(bossTop).Min.Y - Theme.GapSmall * zoom;
-            var top = Area.Of(banner.Root).Min.Y + Theme.ScreenMargin;
+            var top = Area.Of(banner.Root).Min.Y + Theme.ScreenInset;
             var fits = (bottom - top) / ((reachAbove + reachBelow) * Swell);
             zoom = MathF.Max(MathF.Min(zoom, fits), TextFloor.LeastZoom(banner, pass.Arrangement));
             centre.Y = bottom - reachBelow * Swell * zoom;

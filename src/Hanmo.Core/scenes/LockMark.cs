@@ -15,7 +15,7 @@ public static class LockMark
     /// <summary>Adds the mark over <paramref name="choice"/>, pinned by its corner, hidden until the controller shows it.</summary>
     public static Node Add(Node choice, float size, Anchor corner, Vector2 inset)
     {
-        var mark = Ui.Picture(choice, Name, new Vector2(size), Sprite).PinTo(corner, inset);
+        var mark = Ui.Picture(choice, Name, new Vector2(size), Sprite).At(corner, inset).InParent();
         mark.Hide();
         return mark;
     }

@@ -57,15 +57,15 @@ public static partial class MenuScene
         var summary = Ui.Label(sheet, "txt_info", SummaryTextSize, "", Theme.BodySize, Theme.Ink, TextAlign.Left);
         summary.Label!.MiddleVertically = false;
         var (tall, wide) = CharacterSheet.Build(sheet, summary, SummaryTextSize, SummaryTextSizeWide);
-        sheet.LayOut(new Stack { tall }.Padded(Theme.PanelPadding, Theme.PanelPadding),
-            new Stack { wide }.Padded(Theme.PanelPadding, Theme.PanelPadding));
+        sheet.LayOut(new Stack { tall }.Inset(Theme.PanelInset, Theme.PanelInset),
+            new Stack { wide }.Inset(Theme.PanelInset, Theme.PanelInset));
         var play = Ui.Button(ui, "btn_game", WideButton, "进入游戏", menu.btnGame, primary: true);
         var heading = ui.Child("txt_heading");
         ui.LayOut(
             new Stack(Theme.GapWide) { heading, Gap.Spare(), sheet.Sized(SheetSize), play, Gap.Spare() }
-                .Padded(Theme.GapWide, Theme.GapWide),
+                .Inset(Theme.GapWide, Theme.GapWide),
             new Stack(Theme.GapWide) { heading, Gap.Spare(), sheet.Sized(SheetSizeWide), play, Gap.Spare() }
-                .Padded(Theme.GapWide, Theme.GapWide));
+                .Inset(Theme.GapWide, Theme.GapWide));
         menu.ui_end = ui;
     }
 }

@@ -29,7 +29,7 @@ public static partial class MenuScene
             // The level, on a badge over the tile's top right corner once a point is in it, clear of its name.
             var badge = Ui.Picture(tile, "lv_badge", TileLevelSize, Theme.BadgeSprite);
             badge.Image!.Fill = Theme.Cinnabar;
-            badge.PinTo(Anchor.TopRight, new Vector2(14, -14));
+            badge.At(Anchor.TopRight, new Vector2(14, -14)).InParent();
             Ui.Label(badge, "txt_lv", TileLevelTextSize, "", Theme.SmallSize, Theme.OnDark).BlocksInput = false;
             badge.Hide();
             tiles.Add(tile);

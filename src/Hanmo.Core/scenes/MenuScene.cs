@@ -22,7 +22,7 @@ public static partial class MenuScene
     private const float SideBySideGap = 96;
 
     /// <summary>Room kept free between an info box's frame and its text.</summary>
-    private static readonly Vector2 InfoMargin = new(36, 28);
+    private static readonly Vector2 InfoInset = new(36, 28);
 
     /// <summary>The frame a chosen card or talent wears, this much larger than the button.</summary>
     private static readonly Vector2 FrameMargin = new(16, 16);
@@ -42,8 +42,8 @@ public static partial class MenuScene
         BuildEnd(root, menu);
         menu.as_btn = Ui.Sound(Ui.Node(root, "sounds", Vector2.Zero), "as_btn", "sounds/btn");
         menu.ui_ts = TipBox.Build(root, menu.btnTS_close);
-        root.LayOut(new Layered { start.Portrait, new Spot(Spots.Gear, Spots.GearSize).At(Anchor.TopRight, Theme.ScreenMargin) },
-            new Layered { start.Landscape, new Spot(Spots.Gear, Spots.GearSize).At(Anchor.TopRight, Theme.ScreenMargin) });
+        root.LayOut(new Layered { start.Portrait, new Spot(Spots.Gear, Spots.GearSize).At(Anchor.TopRight).Inset(Theme.ScreenInset, Theme.ScreenInset) },
+            new Layered { start.Landscape, new Spot(Spots.Gear, Spots.GearSize).At(Anchor.TopRight).Inset(Theme.ScreenInset, Theme.ScreenInset) });
         scene.AddController(root, menu);
         return scene;
     }
@@ -51,7 +51,7 @@ public static partial class MenuScene
     /// <summary>The start screen: the title over the two buttons, a little above the middle.</summary>
     private static (LayoutBox Portrait, LayoutBox Landscape) BuildStart(Node root, Menu menu)
     {
-        Ui.Picture(root, "bg", Engine.Canvas, "ui/bg_menu").FillParent().Image!.Covers = true;
+        Ui.Picture(root, "bg", Engine.Canvas, "ui/bg_menu").Filling().InParent().Image!.Covers = true;
         var title = Ui.Picture(root, "title", TitleSize, "ui/title");
         var start = Ui.Button(root, "btn_start", StartSize, "开始游戏", menu.btnStart, primary: true);
         start.Child("txt").Label!.FontSize = Theme.HeadingSize;
@@ -69,7 +69,7 @@ public static partial class MenuScene
     /// <summary>A creation screen: covers the whole canvas and every screen beneath, under a heading.</summary>
     private static Node Screen(Node root, string name, string heading)
     {
-        var screen = Ui.Node(root, name, Engine.Canvas).FillParent();
+        var screen = Ui.Node(root, name, Engine.Canvas).Filling().InParent();
         var ground = screen.AddImage("ui/bg_menu");
         ground.Fill = Theme.Parchment;
         ground.Covers = true;
@@ -85,19 +85,19 @@ public static partial class MenuScene
     {
         var heading = screen.Child("txt_heading");
         screen.LayOut(
-            new Stack(Theme.GapWide) { heading, Gap.Spare(), choices, details, Gap.Spare() }.Padded(Theme.GapWide, Theme.GapWide),
+            new Stack(Theme.GapWide) { heading, Gap.Spare(), choices, details, Gap.Spare() }.Inset(Theme.GapWide, Theme.GapWide),
             new Stack(Theme.GapWide)
             {
                 heading, Gap.Spare(), new Row(SideBySideGap) { choices, details }, Gap.Spare(),
-            }.Padded(Theme.GapWide, Theme.GapWide));
+            }.Inset(Theme.GapWide, Theme.GapWide));
     }
 
     /// <summary>A framed box holding a wrapped text that fills it inside its margin; returns the box.</summary>
     private static Node InfoBox(Node parent, string labelName, Vector2 size)
     {
         var box = Ui.Panel(parent, "box_" + labelName, size);
-        var text = Ui.Label(box, labelName, size - 2 * InfoMargin, "", Theme.BodySize, Theme.Ink);
-        box.LayOut(text.Filling().Spaced(InfoMargin.X, InfoMargin.Y));
+        var text = Ui.Label(box, labelName, size - 2 * InfoInset, "", Theme.BodySize, Theme.Ink);
+        box.LayOut(text.Filling().Inset(InfoInset.X, InfoInset.Y));
         return box;
     }
 

@@ -39,10 +39,10 @@ public static class Theme
     public const float GapWide = 40;
 
     /// <summary>Room kept free inside a framed panel's ornament.</summary>
-    public const float PanelPadding = 44;
+    public const float PanelInset = 44;
 
     /// <summary>Room kept free at the canvas edges.</summary>
-    public const float ScreenMargin = 8;
+    public const float ScreenInset = 8;
 
     public const float TitleSize = 44;
     public const float HeadingSize = 36;

@@ -17,7 +17,7 @@ public static class Ui
     /// <summary>A veil over the whole canvas, whatever its shape, that dims the scene and takes every click beneath a panel.</summary>
     public static Node Veil(Node parent, string name)
     {
-        var n = Node(parent, name, Engine.Canvas).FillParent();
+        var n = Node(parent, name, Engine.Canvas).Filling().InParent();
         n.AddImage().Fill = Theme.Veil;
         return n;
     }

@@ -47,12 +47,12 @@ public static class VictoryScreen
             {
                 new Row(Theme.GapLarge) { seal, heading.Sized(HeadingSizeBeside) }, rule, tallSheet, stats,
                 new Row(Theme.GapWide) { fresh, walk },
-            }.Padded(Theme.PanelPadding, Theme.GapLarge),
+            }.Inset(Theme.PanelInset, Theme.GapLarge),
             new Stack(Theme.GapSmall)
             {
                 new Row(Theme.GapWide) { seal, heading }, rule, wideSheet, stats.Sized(StatsSizeWide),
                 new Row(Theme.GapWide) { fresh, walk },
-            }.Padded(Theme.PanelPadding, Theme.PanelPadding));
+            }.Inset(Theme.PanelInset, Theme.PanelInset));
         veil.Hide();
         return veil;
     }

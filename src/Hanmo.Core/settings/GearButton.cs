@@ -16,7 +16,7 @@ internal static class GearButton
     {
         var gear = Ui.SpriteButton(layer, NodeName, Spots.GearSize, Theme.BadgeSprite, onClick);
         gear.Tooltip = "设置";
-        Ui.Label(gear, "txt", Spots.GearSize - new Vector2(Theme.PanelPadding / 2), "设", Theme.BodySize, Theme.OnDark,
+        Ui.Label(gear, "txt", Spots.GearSize - new Vector2(Theme.PanelInset / 2), "设", Theme.BodySize, Theme.OnDark,
             face: FontFace.Title);
         return gear;
     }

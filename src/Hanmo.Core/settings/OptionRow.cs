@@ -37,8 +37,8 @@ internal static class OptionRow
         LayoutBox naming = withNote ? heading : new Layered { heading, noteNode.Sized(TitleSize) };
         LayoutBox line = new Row { naming, Gap.Spare(), new Layered { new Gap(ControlsWidth), controls } };
         // The line in a cell of its own height: the strip's gap asks for as much height as width.
-        var lineCell = new Grid(1, new Vector2(Size.X, ControlHeight)) { line };
-        row.LayOut(withNote ? new Stack(Theme.GapSmall / 2) { lineCell, noteNode.Wide() } : line);
+        var lineCell = new FixedBox(new Vector2(Size.X, ControlHeight)) { line };
+        row.LayOut(withNote ? new Stack(Theme.GapSmall / 2) { lineCell, noteNode.Filling() } : line);
         return row;
     }
 }

@@ -43,7 +43,7 @@ internal sealed class RecordsPanel
             _rows[i] = (value.Label!, lines[i].Read);
         }
         var backButton = Ui.Button(panel, "btn_back", BackSize, "返回", back, primary: true, cancel: true);
-        panel.LayOut(new Stack(Theme.GapMedium) { title, rule, table.Growing(), backButton }.Padded(Theme.PanelPadding * 2, Theme.GapWide));
+        panel.LayOut(new Stack(Theme.GapMedium) { title, rule, table.Growing(), backButton }.Inset(Theme.PanelInset * 2, Theme.GapWide));
         Veil.Hide();
     }
 

@@ -28,7 +28,7 @@ public sealed class SettingsLayer
         _engine = engine;
         _windowModeFixed = windowModeFixed;
         Options = new GameOptions(engine);
-        var layer = Ui.Node(engine.Overlay, NodeName, Engine.Canvas).FillParent();
+        var layer = Ui.Node(engine.Overlay, NodeName, Engine.Canvas).Filling().InParent();
         var gear = _gear = GearButton.Build(layer, Clicked(Open));
         _gearShade = GearButton.Shade(layer);
         layer.LayOut(new Layered { new InSpot(Spots.Gear, gear), new InSpot(Spots.Gear, _gearShade) });

@@ -64,7 +64,7 @@ internal sealed class SettingsPanel
 
         var buttons = new Row(Theme.GapMedium) { records, _newCharacter, shut };
         LayoutBox Frame(LayoutBox rows) =>
-            new Stack(Theme.GapMedium) { title, rule, rows, buttons, version }.Padded(Theme.PanelPadding, Theme.GapLarge);
+            new Stack(Theme.GapMedium) { title, rule, rows, buttons, version }.Inset(Theme.PanelInset, Theme.GapLarge);
         var sound = new Stack(Theme.GapSmall) { _volume.Root, _music.Root, _mute.Root, _clicks.Root, _screen.Root };
         var rest = new Stack(Theme.GapSmall) { _window.Root, _text.Root, _speed.Root, pad };
         var oneColumn = new Stack(Theme.GapSmall) { sound, rest };

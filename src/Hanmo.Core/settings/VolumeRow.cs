@@ -14,21 +14,16 @@ internal sealed class VolumeRow
     private readonly LabelPart _note;
     private readonly Node _down;
     private readonly Node _up;
-    private readonly Node _fill;
+    private readonly ProgressBar _bar;
 
     public VolumeRow(Node panel, string name, string title, Action<int> change)
     {
         var row = OptionRow.Build(panel, name, title, withNote: true, out _note, out var controls);
         _down = Ui.Button(row, "btn_down", new Vector2(ButtonSize), "－", () => change(-1));
         _up = Ui.Button(row, "btn_up", new Vector2(ButtonSize), "＋", () => change(1));
-        var bar = Ui.Node(row, "bar", new Vector2(BarWidth, BarHeight));
-        bar.AddImage().Fill = Theme.Silk;
-        bar.BlocksInput = false;
-        _fill = Ui.Node(bar, "fill", Vector2.Zero);
-        _fill.AddImage().Fill = Theme.Cinnabar;
-        _fill.BlocksInput = false;
+        _bar = new ProgressBar(row, "bar", new Vector2(BarWidth, BarHeight));
         controls.Add(_down);
-        controls.Add(bar);
+        controls.Add(_bar.Root);
         controls.Add(_up);
         Root = row;
     }
@@ -39,10 +34,7 @@ internal sealed class VolumeRow
     public void Show(int percent, bool muted)
     {
         _note.Text = muted ? "已静音" : percent + "%";
-        var width = BarWidth * percent / 100f;
-        _fill.Size = new Vector2(width, BarHeight);
-        _fill.LocalPosition = new Vector2((width - BarWidth) / 2, 0);
-        _fill.Image!.Fill = muted ? Theme.InkSoft : Theme.Cinnabar;
+        _bar.Show(percent, 100, pale: muted);
         _down.Button!.Interactable = percent > 0;
         _up.Button!.Interactable = percent < 100;
     }

@@ -58,7 +58,7 @@ public sealed class SaveNotice : ITicker
         if (!_told.Add(text)) return;
         if (_panel == null)
         {
-            _panel = Ui.Panel(_engine.Overlay, NodeName, Size).PinTo(Anchor.Top, new Vector2(0, Drop));
+            _panel = Ui.Panel(_engine.Overlay, NodeName, Size).At(Anchor.Top, new Vector2(0, Drop)).InParent();
             var info = Ui.Label(_panel, "txt_info", TextSize, text, Theme.BodySize, Theme.Cinnabar);
             var dismiss = Ui.Button(_panel, "btn_notice_close", ButtonSize, HostTexts.Dismiss, _panel.Hide, primary: true);
             _panel.LayOut(new Stack(Theme.GapSmall) { info, dismiss });

@@ -27,7 +27,7 @@ public class ShippedDataTests : GameTest
     [InlineData("skill_data.csv")]
     public void Files_are_utf8_without_mark_with_crlf_lines_and_no_final_break(string file)
     {
-        var path = Path.Combine(Platform.AssetFolder.Locate()!, "GameData", "xml", file);
+        var path = Path.Combine(Hanmo.Platform.AssetFolder.Locate()!, "GameData", "xml", file);
         var bytes = File.ReadAllBytes(path);
         Assert.False(bytes is [0xEF, 0xBB, 0xBF, ..], "byte-order mark");
         var text = new System.Text.UTF8Encoding(false, true).GetString(bytes);

@@ -122,7 +122,7 @@ public class MenuChoiceTests : MenuTest
         WalkToBackgrounds(host);
         Assert.True(host.Node("ui_role").IsShownInTree);
         Assert.True(host.Node("ui_xg").IsShownInTree);
-        Assert.Equal(Platform.ClickResult.Covered, host.TryClick("btn_xg_ok"));
-        Assert.Equal(Platform.ClickResult.Covered, host.TryClick("btn_start"));
+        Assert.Equal(Hanmo.Platform.ClickResult.Covered, host.TryClick("btn_xg_ok"));
+        Assert.Equal(Hanmo.Platform.ClickResult.Covered, host.TryClick("btn_start"));
     }
 }

@@ -1,7 +1,7 @@
 using Hanmo.Platform;
 using Hanmo.Tests.Support;
 
-namespace Hanmo.Tests.PlatformLayer;
+namespace Hanmo.Tests.Platform;
 
 /// <summary>The program finds its assets wherever a build puts them: beside it, above it, or in its app bundle.</summary>
 public class AssetFolderLocateTests

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hanmo.Platform;
 using Hanmo.Tests.Support;
 
-namespace Hanmo.Tests.PlatformLayer;
+namespace Hanmo.Tests.Platform;
 
 public class ClickPathTests : GameTest
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hanmo.Hosting;
 using Hanmo.Platform;
 
-namespace Hanmo.Tests.PlatformLayer;
+namespace Hanmo.Tests.Platform;
 
 /// <summary>
 /// A bare engine with one empty scene and a controller that counts its fixed steps: the frame

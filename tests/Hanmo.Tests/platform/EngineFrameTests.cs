@@ -2,7 +2,7 @@ using System.Numerics;
 using Hanmo.Platform;
 using Hanmo.Tests.Support;
 
-namespace Hanmo.Tests.PlatformLayer;
+namespace Hanmo.Tests.Platform;
 
 /// <summary>The frame loop: fixed steps follow the time elapsed, and one long frame adds little.</summary>
 public class EngineFrameTests : GameTest

@@ -2,62 +2,82 @@ using System.Numerics;
 using Hanmo.Platform;
 using Hanmo.Tests.Support;
 
-namespace Hanmo.Tests.PlatformLayer;
+namespace Hanmo.Tests.Platform;
 
 public class LayoutKitTests : GameTest
 {
     /// <summary>A 400 x 300 parent with its centre at the origin, and a pass over it.</summary>
     private static Node Parent() => new("parent", new Vector2(400, 300));
 
-    private static void Run(Node root, Arrangement arrangement = Arrangement.Portrait, float textScale = 1) =>
-        new LayoutPass(arrangement, textScale).Run(root);
+    private static void Run(Node root, Arrangement arrangement = Arrangement.Portrait) =>
+        new LayoutPass(arrangement).Run(root);
 
     private static Vector2 Min(Node n) => n.WorldCentre - n.WorldSize / 2;
 
+    /// <summary>
+    /// Where a 100 x 50 node pinned in a 400 x 300 parent stands, and where it stands kept 10 in
+    /// from the sides and 20 from the top and bottom.
+    /// </summary>
     [Theory]
-    [InlineData(Anchor.TopLeft, -150, -125)]
-    [InlineData(Anchor.Top, 0, -125)]
-    [InlineData(Anchor.TopRight, 150, -125)]
-    [InlineData(Anchor.Left, -150, 0)]
-    [InlineData(Anchor.Centre, 0, 0)]
-    [InlineData(Anchor.Right, 150, 0)]
-    [InlineData(Anchor.BottomLeft, -150, 125)]
-    [InlineData(Anchor.Bottom, 0, 125)]
-    [InlineData(Anchor.BottomRight, 150, 125)]
-    public void A_pinned_node_puts_its_own_anchor_point_on_its_parents_and_then_moves_by_the_offset(Anchor anchor, float x, float y)
+    [InlineData(Anchor.TopLeft, -150, -125, -140, -105)]
+    [InlineData(Anchor.Top, 0, -125, 0, -105)]
+    [InlineData(Anchor.TopRight, 150, -125, 140, -105)]
+    [InlineData(Anchor.Left, -150, 0, -140, 0)]
+    [InlineData(Anchor.Centre, 0, 0, 0, 0)]
+    [InlineData(Anchor.Right, 150, 0, 140, 0)]
+    [InlineData(Anchor.BottomLeft, -150, 125, -140, 105)]
+    [InlineData(Anchor.Bottom, 0, 125, 0, 105)]
+    [InlineData(Anchor.BottomRight, 150, 125, 140, 105)]
+    public void A_pinned_node_puts_its_own_anchor_point_on_its_areas_in_its_parent_or_a_layout_alike_and_an_inset_moves_node_and_spot_in_alike(
+        Anchor anchor, float x, float y, float insetX, float insetY)
     {
         var parent = Parent();
-        var node = parent.Add(new Node("n", new Vector2(100, 50))).PinTo(anchor, new Vector2(7, -3));
+        var own = parent.Add(new Node("own", new Vector2(100, 50))).At(anchor, new Vector2(7, -3)).InParent();
+        var laid = parent.Add(new Node("laid", new Vector2(100, 50)));
+        var inset = parent.Add(new Node("inset", new Vector2(100, 50)));
+        parent.LayOut(new Layered
+        {
+            laid.At(anchor, new Vector2(7, -3)),
+            inset.At(anchor).Inset(10, 20),
+            new Spot("spot", new Vector2(100, 50)).At(anchor).Inset(10, 20),
+        });
+        var overlay = Parent();
+        var guest = overlay.Add(new Node("guest", new Vector2(100, 50)));
+        overlay.LayOut(new InSpot("spot", guest));
 
-        Run(parent);
+        var pass = new LayoutPass(Arrangement.Portrait);
+        pass.Run(parent);
+        pass.Run(overlay);
 
-        Assert.Equal(new Vector2(x + 7, y - 3), node.LocalPosition);
+        Assert.Equal(new Vector2(x + 7, y - 3), own.LocalPosition);
+        Assert.Equal(own.LocalPosition, laid.LocalPosition);
+        Assert.Equal(new Vector2(insetX, insetY), inset.LocalPosition);
+        Assert.Equal(inset.WorldCentre, guest.WorldCentre);
     }
 
     [Fact]
-    public void A_stack_places_its_boxes_top_down_with_spacing_and_padding_and_centres_what_is_spare()
+    public void A_stack_places_its_boxes_top_down_with_spacing_inside_its_inset_and_centres_what_is_spare()
     {
         var parent = Parent();
         var a = parent.Add(new Node("a", new Vector2(100, 40)));
         var b = parent.Add(new Node("b", new Vector2(200, 60)));
         var wide = parent.Add(new Node("wide", new Vector2(10, 20)));
-        parent.LayOut(new Stack(spacing: 10, padding: 20) { a, b, wide.Wide() });
+        parent.LayOut(new Stack(spacing: 10) { a, b, wide.Filling() }.Inset(20, 20));
 
         Run(parent);
 
-        // 40 + 10 + 60 + 10 + 20 = 140 of content in the 260 inside the padding: 60 spare above and below.
+        // 40 + 10 + 60 + 10 + 20 = 140 of content in the 260 inside the inset: 60 spare above and below.
         Assert.Equal(new Vector2(-50, -130 + 60), Min(a));
         Assert.Equal(new Vector2(-100, -130 + 60 + 50), Min(b));
         Assert.Equal(new Vector2(360, 20), wide.Size);
         Assert.Equal(new Vector2(-180, -130 + 60 + 120), Min(wide));
-        Assert.Equal(new Vector2(200 + 40, 140 + 40), new Stack(10, 20) { a, b, new Node("w", new Vector2(10, 20)) }
-            .Measure(new LayoutPass(Arrangement.Portrait, 1)));
+        Assert.Equal(new Vector2(200 + 40, 140 + 40), new Stack(10) { a, b, new Node("w", new Vector2(10, 20)) }.Inset(20, 20)
+            .Measure(new LayoutPass(Arrangement.Portrait)));
     }
 
     [Theory]
     [InlineData(Justify.Start, -200, 100)]
     [InlineData(Justify.Centre, -150, 150)]
-    [InlineData(Justify.End, -100, 200)]
     public void A_row_places_its_boxes_left_to_right_where_it_is_justified(Justify justify, float firstLeft, float lastRight)
     {
         var parent = Parent();
@@ -108,26 +128,28 @@ public class LayoutKitTests : GameTest
         Assert.Equal(new Vector2(70, -70), nodes[2].LocalPosition);
         Assert.Equal(new Vector2(-70, 0), nodes[3].LocalPosition);
         Assert.Equal(new Vector2(70, 70), corner.LocalPosition);
-        Assert.Equal(new Vector2(200, 200), grid.Measure(new LayoutPass(Arrangement.Portrait, 1)));
+        Assert.Equal(new Vector2(200, 200), grid.Measure(new LayoutPass(Arrangement.Portrait)));
         Assert.Throws<ArgumentOutOfRangeException>(() => grid.Put(corner, 3, 0));
     }
 
     [Fact]
-    public void A_fitted_panel_takes_the_size_of_its_content_and_its_children_are_placed_inside_it()
+    public void A_fixed_box_takes_its_own_size_whatever_room_its_line_has_and_lays_what_it_holds_over_one_another_in_it()
     {
-        var root = new Node("root", new Vector2(1000, 1000));
-        var panel = root.Add(new Node("panel", new Vector2(1, 1)));
-        var text = panel.Add(new Node("text", new Vector2(300, 80)));
-        var ok = panel.Add(new Node("ok", new Vector2(120, 60)));
-        panel.LayOut(new Stack(spacing: 20, padding: 30) { text, ok });
-        root.LayOut(new Layered { panel.Fitted().At(Anchor.TopLeft) });
+        var parent = Parent();
+        var icon = parent.Add(new Node("icon", new Vector2(60, 60)));
+        var seal = parent.Add(new Node("seal", new Vector2(20, 20)));
+        var rest = parent.Add(new Node("rest", new Vector2(10, 10)));
+        var cell = new FixedBox(new Vector2(100, 80)) { icon, seal.At(Anchor.TopRight) };
+        parent.LayOut(new Row { cell, rest.Filling().Growing() });
 
-        Run(root);
+        Run(parent);
 
-        Assert.Equal(new Vector2(360, 220), panel.Size);
-        Assert.Equal(new Vector2(-500, -500), Min(panel));
-        Assert.Equal(new Vector2(-470, -470), Min(text));
-        Assert.Equal(-500 + 220 - 30, Min(ok).Y + 60);
+        // The row is 300 high and 400 wide: the box keeps 100 x 80 at the left, the rest takes 300.
+        Assert.Equal(new Vector2(100, 80), cell.Measure(new LayoutPass(Arrangement.Portrait)));
+        Assert.Equal(new Vector2(-150, 0), icon.LocalPosition);
+        Assert.Equal(new Vector2(-110, -30), seal.LocalPosition);
+        Assert.Equal(new Vector2(-100, -150), Min(rest));
+        Assert.Equal(new Vector2(300, 300), rest.Size);
     }
 
     [Fact]
@@ -163,14 +185,14 @@ public class LayoutKitTests : GameTest
         var root = new Node("root", new Vector2(720, 1280));
         var panel = root.Add(new Node("panel", new Vector2(600, 200)));
         var rule = panel.Add(new Node("rule", new Vector2(100, 4)));
-        panel.LayOut(new Stack { rule.Wide(20), Gap.Spare() });
+        panel.LayOut(new Stack { rule.Filling().Inset(20, 0), Gap.Spare() });
         var ring = root.Add(new Node("ring", new Vector2(600, 600)));
         var cell = ring.Add(new Node("cell", new Vector2(100, 100)));
         ring.LayOut(new Layered { cell.At(Anchor.TopLeft) });
         var buttons = root.Add(new Node("buttons", new Vector2(400, 80)));
         var filler = root.Add(new Node("filler", new Vector2(50, 50)));
-        var tall = new Stack(20, 40) { panel.Wide(), ring.Zoomed(1).Growing(), buttons };
-        var wide = new Row(20, 40) { ring.Zoomed(2).Growing(), new Stack(20) { panel, filler.Filling().Growing(), buttons } };
+        var tall = new Stack(20) { panel.Filling(), ring.Zoomed(1).Growing(), buttons }.Inset(40, 40);
+        var wide = new Row(20) { ring.Zoomed(2).Growing(), new Stack(20) { panel, filler.Filling().Growing(), buttons } }.Inset(40, 40);
         root.LayOut(tall, wide);
         return (root, [panel, rule, ring, cell, buttons, filler]);
     }
@@ -217,7 +239,7 @@ public class LayoutKitTests : GameTest
         var parent = new Node("parent", new Vector2(400, 300));
         var box = parent.Add(new Node("box", new Vector2(150, 50)));
         var fixedOne = parent.Add(new Node("fixed", new Vector2(100, 50)));
-        parent.LayOut(new Stack { new Row { box.Wide().Growing(), fixedOne }, Gap.Spare() });
+        parent.LayOut(new Stack { new Row { box.Filling().Growing(), fixedOne }, Gap.Spare() });
 
         var widths = new List<float>();
         foreach (var width in new float[] { 400, 400, 400, 600, 300, 200, 400 })
@@ -243,7 +265,7 @@ public class LayoutKitTests : GameTest
         var stray = layer.Add(new Node("stray", new Vector2(10, 10)) { LocalPosition = new Vector2(5, 5) });
         layer.LayOut(new Layered { new InSpot("gear", gear), new InSpot("nowhere", stray) });
 
-        var pass = new LayoutPass(Arrangement.Portrait, 1);
+        var pass = new LayoutPass(Arrangement.Portrait);
         pass.Run(scene);
         pass.Run(overlay);
 
@@ -270,7 +292,7 @@ public class LayoutKitTests : GameTest
         var other = layer.Add(new Node("other", new Vector2(10, 10)) { LocalPosition = new Vector2(7, 7) });
         layer.LayOut(new Layered { new InRoom("panels", panel.Filling()), new InRoom("nowhere", other) });
 
-        var pass = new LayoutPass(Arrangement.Portrait, 1);
+        var pass = new LayoutPass(Arrangement.Portrait);
         pass.Run(scene);
         pass.Run(overlay);
 
@@ -290,8 +312,8 @@ public class LayoutKitTests : GameTest
         engine.RegisterScene("t", _ =>
         {
             var scene = new Scene("t", Engine.Canvas);
-            veil = scene.Root.Add(new Node("veil")).FillParent();
-            corner = scene.Root.Add(new Node("corner", new Vector2(60, 60))).PinTo(Anchor.BottomRight, new Vector2(-10, -10));
+            veil = scene.Root.Add(new Node("veil")).Filling().InParent();
+            corner = scene.Root.Add(new Node("corner", new Vector2(60, 60))).At(Anchor.BottomRight, new Vector2(-10, -10)).InParent();
             a = scene.Root.Add(new Node("a", new Vector2(100, 100)));
             b = scene.Root.Add(new Node("b", new Vector2(100, 100)));
             scene.Root.LayOut(new Stack { a, b }, new Row { a, b });

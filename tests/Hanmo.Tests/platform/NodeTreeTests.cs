@@ -1,6 +1,6 @@
 using Hanmo.Platform;
 
-namespace Hanmo.Tests.PlatformLayer;
+namespace Hanmo.Tests.Platform;
 
 /// <summary>The node tree stays a tree: one parent per node and no loops.</summary>
 public class NodeTreeTests

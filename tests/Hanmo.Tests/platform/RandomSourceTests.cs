@@ -1,7 +1,7 @@
 using Hanmo.Platform;
 using Hanmo.Tests.Support;
 
-namespace Hanmo.Tests.PlatformLayer;
+namespace Hanmo.Tests.Platform;
 
 /// <summary>One seed fixes every draw: the dice and the box's shuffles alike.</summary>
 public class RandomSourceTests : GameTest

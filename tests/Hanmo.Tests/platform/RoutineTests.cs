@@ -2,7 +2,7 @@ using System.Collections;
 using Hanmo.Platform;
 using Hanmo.Tests.Support;
 
-namespace Hanmo.Tests.PlatformLayer;
+namespace Hanmo.Tests.Platform;
 
 /// <summary>Resumable routines: what they wait on, when they resume, and how they end.</summary>
 public class RoutineTests : GameTest

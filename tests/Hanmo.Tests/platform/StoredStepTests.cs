@@ -1,6 +1,6 @@
 using Hanmo.Platform;
 
-namespace Hanmo.Tests.PlatformLayer;
+namespace Hanmo.Tests.Platform;
 
 /// <summary>A step of the game stored together: one entry of the store, or nothing when the step fails.</summary>
 public class StoredStepTests : IDisposable

@@ -2,7 +2,7 @@ using Hanmo.Hosting;
 using Hanmo.Platform;
 using Hanmo.Tests.Support;
 
-namespace Hanmo.Tests.PlatformLayer;
+namespace Hanmo.Tests.Platform;
 
 /// <summary>Timed callback sequences: when they start, when each callback runs, and that they end.</summary>
 public class TimelineTests : GameTest

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hanmo.Platform;
 using Hanmo.Tests.Support;
 
-namespace Hanmo.Tests.PlatformLayer;
+namespace Hanmo.Tests.Platform;
 
 /// <summary>The walks over the node tree that every drawn frame and every scripted click make.</summary>
 public class TreeWalkTests : GameTest

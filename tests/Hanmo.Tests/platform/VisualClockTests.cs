@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hanmo.Platform;
 
-namespace Hanmo.Tests.PlatformLayer;
+namespace Hanmo.Tests.Platform;
 
 public class VisualClockTests
 {

@@ -24,7 +24,7 @@ public abstract class PlaythroughTest : GameTest
     /// <summary>Starts the game as a first run: nothing saved, no advert card, the draws given.</summary>
     protected void Start(params int[] draws)
     {
-        var adverts = new ScriptedAdverts { VideoReady = true, VideoEnds = Platform.VideoResult.Finished };
+        var adverts = new ScriptedAdverts { VideoReady = true, VideoEnds = Hanmo.Platform.VideoResult.Finished };
         Random = new ScriptedRandom(draws);
         Host = Start(adverts, null, Random);
         Host.RunFrames(1);

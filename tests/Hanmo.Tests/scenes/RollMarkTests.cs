@@ -73,7 +73,7 @@ public class RollMarkTests : GameTest
     /// </summary>
     [Theory]
     [MemberData(nameof(EveryShape.Cases), MemberType = typeof(EveryShape))]
-    public void The_number_s_plate_covers_the_boss_s_button_wholly(Platform.Arrangement arrangement, int textSize)
+    public void The_number_s_plate_covers_the_boss_s_button_wholly(Hanmo.Platform.Arrangement arrangement, int textSize)
     {
         var host = Start("Game", saved: ("turn_count", 5));
         host.RunFrames(2);

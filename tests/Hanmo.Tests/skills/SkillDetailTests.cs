@@ -79,7 +79,7 @@ public class SkillDetailTests : SkillBookTest
         Assert.False(host.IsShown("up_layer/txt_up"));
         Assert.True(host.IsShown("up_layer/txt_success"));
         Assert.True(host.IsShown("up_layer/img_read"));
-        Assert.Equal(Platform.ClickResult.Hidden, host.TryClick("up_layer/btn_up"));
+        Assert.Equal(Hanmo.Platform.ClickResult.Hidden, host.TryClick("up_layer/btn_up"));
         Assert.Equal(500, Game.power);
     }
 }

@@ -67,14 +67,14 @@ internal sealed class TipBanner : ITicker
     public TipBanner(Engine engine)
     {
         _engine = engine;
-        _layer = Ui.Node(engine.Overlay, "tip_layer", engine.CanvasSize).FillParent();
+        _layer = Ui.Node(engine.Overlay, "tip_layer", engine.CanvasSize).Filling().InParent();
         _strip = Ui.Panel(_layer, "tip_banner", Size);
-        _spot = _strip.At(Anchor.Bottom).Spaced(Theme.GapMedium, Theme.GapMedium);
+        _spot = _strip.At(Anchor.Bottom).Inset(Theme.GapMedium, Theme.GapMedium);
         _layer.LayOut(_spot);
         var title = Ui.Label(_strip, "title", TitleSize, Heading, Theme.HeadingSize, Theme.Cinnabar, face: FontFace.Title);
         var text = Ui.Label(_strip, "txt_info", TextSize, "", Theme.SmallSize, Theme.Ink, TextAlign.Left);
         _text = text.Label!;
-        _strip.LayOut(new Row(Theme.GapMedium) { title, text.At(Anchor.Left).Growing() }.Padded(Theme.GapWide, 0));
+        _strip.LayOut(new Row(Theme.GapMedium) { title, text.At(Anchor.Left).Growing() }.Inset(Theme.GapWide, 0));
         _strip.Hide();
         engine.FrameDone += Follow;
     }
@@ -124,7 +124,7 @@ internal sealed class TipBanner : ITicker
     {
         if (!OnScreen || VisualClock.Version == _placedAt) return;
         CollectButtons();
-        var area = Area.Of(_layer).Inset(_spot.Margin);
+        var area = Area.Of(_layer).Inset(_spot.Inset);
         var size = _strip.WorldSize;
         var (bestEdge, bestIn, least) = (_spot.Anchor, 0f, float.MaxValue);
         for (var inward = 0f; inward <= (area.Size.Y - size.Y) / 2 && least > 0; inward += Step)
@@ -139,7 +139,7 @@ internal sealed class TipBanner : ITicker
         if (bestEdge != _spot.Anchor || offset != _spot.Offset)
         {
             (_spot.Anchor, _spot.Offset) = (bestEdge, offset);
-            new LayoutPass(_engine.Arrangement, _engine.TextScale).Run(_layer);
+            new LayoutPass(_engine.Arrangement).Run(_layer);
         }
         _placedAt = VisualClock.Version;
     }

@@ -25,7 +25,7 @@ internal sealed class VideoCard : ITicker
     private readonly Engine _engine;
     private readonly Node _veil;
     private readonly LabelPart _time;
-    private readonly Node _fill;
+    private readonly ProgressBar _bar;
     private readonly Node _skip;
     private readonly Node _close;
     private Action<VideoResult>? _onEnd;
@@ -44,14 +44,11 @@ internal sealed class VideoCard : ITicker
         Ui.Label(screen, "txt_film", FilmTextSize, "群雄并起，天下三分，且看你如何书写汉末风云。", Theme.BodySize, Theme.OnDark);
         var time = Ui.Label(panel, "txt_time", TimeSize, "", Theme.BodySize, Theme.Ink);
         _time = time.Label!;
-        var bar = Ui.Node(panel, "bar", new Vector2(BarWidth, BarHeight));
-        bar.AddImage().Fill = Theme.Silk;
-        _fill = Ui.Node(bar, "fill", Vector2.Zero);
-        _fill.AddImage().Fill = Theme.Cinnabar;
+        _bar = new ProgressBar(panel, "bar", new Vector2(BarWidth, BarHeight));
         _skip = Ui.Button(panel, "btn_skip", ButtonSize, "跳过", () => End(VideoResult.Skipped));
         _close = Ui.Button(panel, "btn_close", ButtonSize, "关闭", () => End(VideoResult.Finished), primary: true,
             cancel: true);
-        panel.LayOut(new Stack(Theme.GapLarge) { title, screen, time, bar, new Layered { _skip, _close } });
+        panel.LayOut(new Stack(Theme.GapLarge) { title, screen, time, _bar.Root, new Layered { _skip, _close } });
         _veil.Hide();
     }
 
@@ -96,9 +93,7 @@ internal sealed class VideoCard : ITicker
             _secondsShown = left;
             _time.Text = left > 0 ? $"剩余 {left} 秒" : "播放完毕";
         }
-        var width = BarWidth * _played / Length;
-        _fill.Size = new Vector2(width, BarHeight);
-        _fill.LocalPosition = new Vector2((width - BarWidth) / 2, 0);
+        _bar.Show(_played, Length);
     }
 
     private void End(VideoResult result)

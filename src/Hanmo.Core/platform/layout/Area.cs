@@ -21,10 +21,10 @@ public readonly record struct Area(Vector2 Min, Vector2 Size)
         return size.X > 0 && size.Y > 0 ? size.X * size.Y : 0;
     }
 
-    /// <summary>The same area less a margin on every side (never smaller than nothing).</summary>
-    public Area Inset(Vector2 margin) => new(Min + margin, Vector2.Max(Vector2.Zero, Size - 2 * margin));
+    /// <summary>The same area less <paramref name="by"/> on every side (never smaller than nothing).</summary>
+    public Area Inset(Vector2 by) => new(Min + by, Vector2.Max(Vector2.Zero, Size - 2 * by));
 
-    public Vector2 Point(Anchor anchor) => Min + Size * anchor.Fraction();
+    private Vector2 Point(Anchor anchor) => Min + Size * anchor.Fraction();
 
     /// <summary>
     /// A box of <paramref name="size"/> pinned by its own <paramref name="anchor"/> point to the

@@ -3,19 +3,16 @@ using System.Numerics;
 namespace Hanmo.Platform;
 
 /// <summary>
-/// One run of the layouts of a tree, for one arrangement and text size: every node is placed
+/// One run of the layouts of a tree, for one arrangement: every node is placed
 /// by its own anchoring in its parent, then places its children by its layout, parents before
 /// children, so each layout works inside an area that is already settled.
 /// </summary>
-public sealed class LayoutPass(Arrangement arrangement, float textScale)
+public sealed class LayoutPass(Arrangement arrangement)
 {
     private readonly Dictionary<string, Area> _spots = new(StringComparer.Ordinal);
     private Node? _owner;
 
     public Arrangement Arrangement { get; } = arrangement;
-
-    /// <summary>Size of the texts against their designed size.</summary>
-    public float TextScale { get; } = textScale;
 
     /// <summary>
     /// Lays out the tree under <paramref name="root"/>; the root itself stays as it is. Every node
@@ -68,7 +65,7 @@ public sealed class LayoutPass(Arrangement arrangement, float textScale)
     internal void NoteWorldSpot(string name, Area area) => _spots[name] = area;
 
     /// <summary>Where a spot noted earlier in this pass lies on the canvas.</summary>
-    public Area? FindSpot(string name) => _spots.TryGetValue(name, out var area) ? area : null;
+    internal Area? FindSpot(string name) => _spots.TryGetValue(name, out var area) ? area : null;
 
     /// <summary>Where a spot noted earlier in this pass lies, in the units of the node whose layout runs.</summary>
     internal Area? FindRoom(string name)

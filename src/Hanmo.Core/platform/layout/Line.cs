@@ -8,30 +8,29 @@ public enum Justify
 {
     Start,
     Centre,
-    End,
 }
 
 /// <summary>
 /// Boxes one after the other, top to bottom (<see cref="Stack"/>) or left to right
-/// (<see cref="Row"/>), with spacing between them and padding round them. Each box gets the
+/// (<see cref="Row"/>), with spacing between them and an inset round them. Each box gets the
 /// line's whole breadth; spare length goes to the growing boxes, or else round them all.
 /// </summary>
-public abstract class Line : LayoutBox, IEnumerable<LayoutBox>
+public abstract class Line : LayoutBox, IInsetBox, IEnumerable<LayoutBox>
 {
     private readonly List<LayoutBox> _boxes = new();
     private readonly List<Vector2> _measured = new();
     private readonly bool _vertical;
 
-    protected Line(bool vertical, float spacing, Vector2 padding)
+    protected Line(bool vertical, float spacing)
     {
         _vertical = vertical;
         Spacing = spacing;
-        Padding = padding;
     }
 
-    public float Spacing { get; set; }
+    /// <summary>Room between one box and the next.</summary>
+    public float Spacing { get; }
 
-    public Vector2 Padding { get; set; }
+    public Vector2 Inset { get; set; }
 
     public Justify Justify { get; set; } = Justify.Centre;
 
@@ -48,12 +47,12 @@ public abstract class Line : LayoutBox, IEnumerable<LayoutBox>
             breadth = MathF.Max(breadth, Across(m));
         }
         length += Spacing * Math.Max(0, _boxes.Count - 1);
-        return Vec(length, breadth) + 2 * Padding;
+        return Vec(length, breadth) + 2 * Inset;
     }
 
     public override void Place(Area area, LayoutPass pass)
     {
-        var inner = area.Inset(Padding);
+        var inner = area.Inset(Inset);
         _measured.Clear();
         var used = Spacing * Math.Max(0, _boxes.Count - 1);
         var shares = 0f;
@@ -66,12 +65,7 @@ public abstract class Line : LayoutBox, IEnumerable<LayoutBox>
         }
         var spare = Along(inner.Size) - used;
         // Boxes that do not fit stick out at both ends alike when centred, rather than all at the end.
-        var at = shares > 0 && spare > 0 ? 0 : Justify switch
-        {
-            Justify.Start => 0,
-            Justify.End => spare,
-            _ => spare / 2,
-        };
+        var at = (shares > 0 && spare > 0) || Justify == Justify.Start ? 0 : spare / 2;
         for (var i = 0; i < _boxes.Count; i++)
         {
             var length = Along(_measured[i]);
@@ -95,23 +89,16 @@ public abstract class Line : LayoutBox, IEnumerable<LayoutBox>
 
 public static class Lines
 {
-    /// <summary>The line's boxes sit at its start, middle or end when they do not fill it.</summary>
+    /// <summary>The line's boxes sit at its start or in its middle when they do not fill it.</summary>
     public static T Justified<T>(this T line, Justify justify) where T : Line
     {
         line.Justify = justify;
         return line;
     }
-
-    /// <summary>The line keeps <paramref name="x"/> free at its sides and <paramref name="y"/> at its top and bottom.</summary>
-    public static T Padded<T>(this T line, float x, float y) where T : Line
-    {
-        line.Padding = new Vector2(x, y);
-        return line;
-    }
 }
 
 /// <summary>Boxes from top to bottom.</summary>
-public sealed class Stack(float spacing = 0, float padding = 0) : Line(true, spacing, new Vector2(padding));
+public sealed class Stack(float spacing = 0) : Line(true, spacing);
 
 /// <summary>Boxes from left to right.</summary>
-public sealed class Row(float spacing = 0, float padding = 0) : Line(false, spacing, new Vector2(padding));
+public sealed class Row(float spacing = 0) : Line(false, spacing);

@@ -9,22 +9,8 @@ public sealed partial class Node
     private System.Numerics.Vector2? _laidOutAt;
     private System.Numerics.Vector2 _placedFrom;
 
-    /// <summary>How this node sits in its parent whatever the arrangement (a veil filling it, a badge in a corner).</summary>
-    public NodeBox? Anchoring { get; private set; }
-
-    /// <summary>Pins this node by its <paramref name="anchor"/> point to the same point of its parent, moved by <paramref name="offset"/>.</summary>
-    public Node PinTo(Anchor anchor, System.Numerics.Vector2 offset = default)
-    {
-        Anchoring = this.At(anchor, offset);
-        return this;
-    }
-
-    /// <summary>This node takes its parent's whole size, less a margin, whatever its parent's size.</summary>
-    public Node FillParent(float margin = 0)
-    {
-        Anchoring = this.Filling(margin);
-        return this;
-    }
+    /// <summary>How this node sits in its parent whatever the arrangement (a veil filling it, a badge in a corner); see <see cref="NodePlacing.InParent"/>.</summary>
+    internal NodeBox? Anchoring { get; set; }
 
     /// <summary>Places this node's children by one layout in both arrangements.</summary>
     public void LayOut(LayoutBox layout) => LayOut(layout, layout);
@@ -36,7 +22,7 @@ public sealed partial class Node
         _landscapeLayout = landscape;
     }
 
-    public LayoutBox? LayoutFor(Arrangement arrangement) =>
+    internal LayoutBox? LayoutFor(Arrangement arrangement) =>
         arrangement == Arrangement.Landscape ? _landscapeLayout : _portraitLayout;
 
     /// <summary>A layout draws this node and all it holds at <paramref name="zoom"/>; the next pass starts it from 1 again.</summary>

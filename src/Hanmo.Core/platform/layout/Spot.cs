@@ -7,7 +7,7 @@ namespace Hanmo.Platform;
 /// scene): the layout notes where the room fell, by name, and the owner of that node puts it
 /// there with <see cref="InSpot"/>.
 /// </summary>
-public sealed class Spot(string name, Vector2 size) : LayoutBox
+public sealed class Spot(string name, Vector2 size) : LayoutBox, IInsetBox
 {
     /// <summary>
     /// Room that lies where a node placed before it in the same pass is drawn, at its drawn size,
@@ -21,9 +21,9 @@ public sealed class Spot(string name, Vector2 size) : LayoutBox
     public Anchor Anchor { get; set; } = Anchor.Centre;
 
     /// <summary>Room kept between the spot and the edges of its area.</summary>
-    public Vector2 Margin { get; set; }
+    public Vector2 Inset { get; set; }
 
-    public override Vector2 Measure(LayoutPass pass) => size + 2 * Margin;
+    public override Vector2 Measure(LayoutPass pass) => size + 2 * Inset;
 
     public override void Place(Area area, LayoutPass pass)
     {
@@ -32,15 +32,14 @@ public sealed class Spot(string name, Vector2 size) : LayoutBox
             pass.NoteWorldSpot(name, Area.Around(_over.WorldCentre, _over.WorldSize));
             return;
         }
-        area = area.Inset(Margin);
+        area = area.Inset(Inset);
         pass.NoteSpot(name, area.Pin(size, Anchor, Vector2.Zero));
     }
 
-    /// <summary>The room pinned to one of the nine points of its area, <paramref name="margin"/> in from its edges.</summary>
-    public Spot At(Anchor anchor, float margin = 0)
+    /// <summary>The room pinned by its <paramref name="anchor"/> point to the same point of its area.</summary>
+    public Spot At(Anchor anchor)
     {
         Anchor = anchor;
-        Margin = new Vector2(margin);
         return this;
     }
 }

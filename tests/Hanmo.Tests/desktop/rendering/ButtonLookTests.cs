@@ -35,7 +35,7 @@ public class ButtonLookTests : GameTest
         var host = MenuWithStartDisabled();
 
         host.ClickAt(host.Node("btn_start").WorldCentre);
-        host.PressKey(Platform.GameKey.Enter);
+        host.PressKey(Hanmo.Platform.GameKey.Enter);
 
         Assert.False(host.IsShown("ui_role"));
     }

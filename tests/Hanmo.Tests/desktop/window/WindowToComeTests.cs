@@ -33,7 +33,7 @@ public class WindowToComeTests : GameTest
     {
         var settings = new MemorySettings([new(OptionKeys.Fullscreen, fullscreen), new(OptionKeys.Window, preset)]);
         var assets = AssetFolder.Locate()!;
-        if (Platform.Assets.Folder?.Root != assets) Platform.Assets.Folder = new AssetFolder(assets);
+        if (Hanmo.Platform.Assets.Folder?.Root != assets) Hanmo.Platform.Assets.Folder = new AssetFolder(assets);
         var engine = new Engine(settings, new LocalFileSource(onWorker: false), new SeededRandom(1)) { DataPath = assets };
         SettingsLayer.Install(engine);
         engine.Adverts = LocalAdverts.Create("none", engine);
