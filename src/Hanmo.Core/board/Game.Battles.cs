@@ -73,7 +73,7 @@ public partial class Game
         }
         battle_count = unchecked(battle_count + 1);
         Prefs.Set(SaveKeys.BattleCount, battle_count);
-        Settings.Records.BattleFought(won, b == BossRecord);
+        Records.BattleFought(won, b == BossRecord);
     }
 
     /// <summary>Record <paramref name="b"/> against the character after <paramref name="fought"/> battles.</summary>

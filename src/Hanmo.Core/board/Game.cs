@@ -110,7 +110,7 @@ public partial class Game : PromoController
         // The record of the most cultivation held is kept apart from the game's own saves.
         if (power == _powerNoted) return;
         _powerNoted = power;
-        Settings.Records.PowerSeen(power);
+        Records.PowerSeen(power);
     }
 
     protected internal override void OnDisposed()

@@ -31,7 +31,7 @@ public partial class Menu
         }
         select_step = 1;
         Prefs.Set(SaveKeys.SelectStep, select_step);
-        Settings.Records.CharacterCreated();
+        Records.CharacterCreated();
     }
 
     public void btnGame() => Engine.Require.LoadScene("Game");

@@ -1,6 +1,6 @@
 using Hanmo.Platform;
 
-namespace Hanmo.Settings;
+namespace Hanmo;
 
 /// <summary>
 /// What the player has done across every character: characters created, battles won and lost,

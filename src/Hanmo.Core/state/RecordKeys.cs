@@ -1,4 +1,4 @@
-namespace Hanmo.Settings;
+namespace Hanmo;
 
 /// <summary>The keys of the records kept across every character; a lost battle's restart leaves them alone.</summary>
 public static class RecordKeys
