@@ -27,7 +27,7 @@ public sealed class DialogForms(IReadOnlyList<(Vector2 Size, LayoutBox Layout)> 
         foreach (var (size, _) in designed)
             if (width >= size.X - Slack) return size;
         var content = narrowest.MeasureAt(width, pass);
-        return new Vector2(MathF.Max(width, content.X), content.Y);
+        return new Vector2(content.X > width + Slack ? content.X : width, content.Y);
     }
 
     public override void Place(Area area, LayoutPass pass)
