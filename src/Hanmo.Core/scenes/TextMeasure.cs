@@ -31,8 +31,8 @@ public static class TextMeasure
 
     /// <summary>
     /// How many lines the text takes at this size in a box this wide: a line breaks between any
-    /// two characters, but not inside a name of the game or a run of letters and digits, and a
-    /// closing mark stays at the end of its line.
+    /// two characters, but not inside a name of the game or a run of letters and digits, and
+    /// never before a closing mark or after an opening one.
     /// </summary>
     public static int Lines(string text, FontFace face, float size, float width)
     {
@@ -70,7 +70,7 @@ public static class TextMeasure
         || Closing.Contains(text[i + 1])
         || Opening.Contains(text[i]);
 
-    /// <summary>Marks that never start a line: they hang at the end of the line before.</summary>
+    /// <summary>Marks that never start a line.</summary>
     public const string Closing = "，。！？、；：」）』》】”’…,.!?;:)]%";
 
     /// <summary>Marks that never end a line: they go down with what they open.</summary>
