@@ -36,8 +36,9 @@ public class EventsLayoutTests : EventsBoardTest
     }
 
     /// <summary>
-    /// Beside the middle of a side of the ring a dialog takes the narrower room there; back where
-    /// its room holds it, it is laid out exactly as it was before, part for part.
+    /// Beside the middle of a side of the ring a dialog takes the narrower room there, and keeps
+    /// it through a trip to another shape; back where its room holds it, it is laid out exactly
+    /// as it was before, part for part.
     /// </summary>
     [Theory]
     [MemberData(nameof(EveryShape.Cases), MemberType = typeof(EveryShape))]
@@ -66,6 +67,11 @@ public class EventsLayoutTests : EventsBoardTest
         Assert.True(panel.WorldSize.X < designedWidth, "the dialog beside the right column's middle keeps its designed width");
         Assert.Equal(1, panel.WorldScale);
         Assert.All(new[] { "txt_info", "btn0", "btn1" }, n => Assert.True(Inside(panel.Child(n), panel), n));
+        // A trip to the other shape and a larger text size and back leaves it as it stood.
+        var narrowed = Boxes();
+        EveryShape.Apply(Host, arrangement == Arrangement.Portrait ? Arrangement.Landscape : Arrangement.Portrait, 150);
+        EveryShape.Apply(Host, arrangement, textSize);
+        Assert.Equal(narrowed, Boxes());
 
         OpenOn(0);
         Assert.Equal(designed, Boxes());
