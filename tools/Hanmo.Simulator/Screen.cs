@@ -19,6 +19,9 @@ public sealed class Screen(HeadlessHost host)
 
     public HeadlessHost Host => host;
 
+    /// <summary>True when the node at this path is shown, whether or not anything covers it.</summary>
+    public bool Shows(string path) => Find(path) != null;
+
     /// <summary>True when a click on this path would press its button now.</summary>
     public bool Can(string path) => Pressable(path) != null;
 

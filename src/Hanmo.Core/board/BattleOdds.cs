@@ -7,6 +7,21 @@ namespace Hanmo;
 /// </summary>
 public readonly record struct BattleOdds(long Sum, long Enemy, int Tested, int Value, long Need)
 {
+    /// <summary>
+    /// A battle record against the six attributes <paramref name="values"/> after
+    /// <paramref name="fought"/> battles: the enemy's strength and the requirement each grow by
+    /// their record's growth per battle fought. Added up in 64 bits, where six attributes at the
+    /// top of their range cannot wrap round to a sum that loses every battle. A tested attribute
+    /// above 0 must be one of the six.
+    /// </summary>
+    public static BattleOdds Reckon(IReadOnlyList<int> values, int enemy, int enemyGrowth, int tested, int need, int needGrowth, int fought)
+    {
+        var sum = 0L;
+        foreach (var value in values) sum += value;
+        return new BattleOdds(sum, enemy + (long)enemyGrowth * fought, tested, tested >= 1 ? values[tested - 1] : 0,
+            need + (long)needGrowth * fought);
+    }
+
     /// <summary>The sum must exceed the enemy: an equal sum loses.</summary>
     public bool SumBeats => Sum > Enemy;
 

@@ -14,6 +14,8 @@ public partial class Game
     /// <summary>Said beside the battle's heading as the revived battle opens.</summary>
     public const string ReviveLine = "六项属性各 + 5";
 
+    public const string RestartQuestion = "重新开始将抹去这个人物和他的全部进度，战绩仍会保留。确定重新开始吗？";
+
     public void makeResult()
     {
         as_battle.Play();
@@ -55,6 +57,9 @@ public partial class Game
         ShowVictoryIfDue();
     }
 
+    /// <summary>The result panel's restart asks once first, since it wipes the character.</summary>
+    public void btnAsk_restart() => view.Ask(RestartQuestion, "重新开始", btnBattle_restart);
+
     /// <summary>Wipes the character and its progress and goes back to creation.</summary>
     public void btnBattle_restart()
     {
@@ -75,6 +80,6 @@ public partial class Game
         for (var i = 0; i < Menu.ATTRIBUTE_NUM; i++) addValue(i, ReviveGain);
         ui_result.Hide();
         OpenBattle();
-        rising.Say(ui_battle.Child("heading"), ReviveLine, gain: true);
+        view.Said(ui_battle.Child("heading"), ReviveLine, gain: true);
     }
 }

@@ -15,16 +15,11 @@ public partial class Game
     /// <summary>The numbers the last fight was decided by, for its result panel.</summary>
     private BattleOdds last_odds;
 
-    /// <summary>
-    /// Picks record 0 or 1 by the cumulative thresholds of column 5. A roll at or above both
-    /// fights the last record again, the boss included.
-    /// </summary>
+    /// <summary>Picks record 0 or 1 by the thresholds of column 5, or the last record again.</summary>
     public void randBattle()
     {
         if (!TablesReady(BattleTableOk)) return;
-        var r = EngineRandom.Range(0, 100);
-        if (r < battle_data[5][0]) battle_index = 0;
-        else if (r < battle_data[5][1]) battle_index = 1;
+        battle_index = Encounter.Pick(EngineRandom.Range(0, 100), battle_data[5][0], battle_data[5][1], battle_index);
     }
 
     public void makeBattle()
@@ -41,19 +36,8 @@ public partial class Game
         ui_battle.Child("img_enemy").Image!.SetSprite(boss ? BossPortrait : "game/b_head_en0");
         ui_battle.Child("heading").Label!.Text = boss ? BossHeading : BattleHeading;
         ui_battle.Child("txt_info").Label!.Text = battle_info[battle_index];
-        ShowOdds(Odds(battle_index, battle_count));
+        view.OddsShown(Odds(battle_index, battle_count));
         ui_battle.Show();
-    }
-
-    /// <summary>What the fight will compare, each line in jade where the character is ahead and in cinnabar where not.</summary>
-    private void ShowOdds(BattleOdds odds)
-    {
-        var sum = ui_battle.Child("txt_sum").Label!;
-        sum.Text = odds.SumLine;
-        sum.Color = odds.SumBeats ? Scenes.Theme.Jade : Scenes.Theme.Cinnabar;
-        var test = ui_battle.Child("txt_test").Label!;
-        test.Text = odds.TestLine;
-        test.Color = odds.TestPasses ? Scenes.Theme.Jade : Scenes.Theme.Cinnabar;
     }
 
     /// <summary>
@@ -92,22 +76,10 @@ public partial class Game
         Settings.Records.BattleFought(won, b == BossRecord);
     }
 
-    /// <summary>
-    /// Record <paramref name="b"/> against the character after <paramref name="fought"/> battles.
-    /// Added up in 64 bits, where six attributes at the top of their range cannot wrap round to
-    /// a sum that loses every battle.
-    /// </summary>
-    private static BattleOdds Odds(int b, int fought)
-    {
-        var v = Menu.role_value;
-        var sum = 0L;
-        foreach (var value in v) sum += value;
-        var enemy = battle_data[0][b] + (long)battle_data[1][b] * fought;
-        // The table guard has refused a tested attribute above 6 before the fight.
-        var tested = battle_data[2][b];
-        var need = battle_data[3][b] + (long)battle_data[4][b] * fought;
-        return new BattleOdds(sum, enemy, tested, tested >= 1 ? v[tested - 1] : 0, need);
-    }
+    /// <summary>Record <paramref name="b"/> against the character after <paramref name="fought"/> battles.</summary>
+    // The table guard has refused a tested attribute above 6 before the fight.
+    private static BattleOdds Odds(int b, int fought) =>
+        BattleOdds.Reckon(Menu.role_value, battle_data[0][b], battle_data[1][b], battle_data[2][b], battle_data[3][b], battle_data[4][b], fought);
 
     private void KillBoss()
     {

@@ -7,14 +7,6 @@ namespace Hanmo;
 // reporting it in the reward panel and putting its dialog away.
 public partial class Game
 {
-    /// <summary>
-    /// Effect codes of a master's choice: up to 49 an attribute number (only 1 to 6 exist), 50
-    /// cultivation, 100 all six attributes.
-    /// </summary>
-    private const int AttributeCodeLast = 49;
-    private const int PowerCode = 50;
-    private const int AllAttributesCode = 100;
-
     public void makeQY() => OpenEvent(ui_qi_yu, SkillTableOk, () => { });
 
     /// <summary>The box opens only through a rewarded video watched to the end.</summary>
@@ -88,9 +80,9 @@ public partial class Game
     private void TakeMasterGift()
     {
         var (code, amount) = MasterChoice(gao_ren_select_index);
-        if (code <= AttributeCodeLast) addValue(code - 1, amount);
-        else if (code == PowerCode) addPower(amount);
-        else if (code == AllAttributesCode)
+        if (code <= Rewards.AttributeCodeLast) addValue(code - 1, amount);
+        else if (code == Rewards.PowerCode) addPower(amount);
+        else if (code == Rewards.AllAttributesCode)
             for (var i = 0; i < Menu.ATTRIBUTE_NUM; i++) addValue(i, amount);
     }
 
@@ -101,7 +93,7 @@ public partial class Game
     private string? GiftNote(int choice)
     {
         var (code, amount) = MasterChoice(choice);
-        var gift = GiftLine(code, amount);
+        var gift = Rewards.GiftLine(code, amount);
         return gift == "" ? null : "可得 " + gift;
     }
 

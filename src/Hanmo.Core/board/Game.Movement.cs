@@ -5,9 +5,6 @@ namespace Hanmo;
 // The dice roll and the walk of the token around the ring.
 public partial class Game
 {
-    /// <summary>The landed die and the number rolled, shown over the ring while the token walks.</summary>
-    internal Scenes.RollMark roll_mark = null!;
-
     /// <summary>Seconds between two steps of a walk.</summary>
     private const float StepPause = 0.4f;
 
@@ -27,7 +24,7 @@ public partial class Game
         if (show_move) return;
         show_move = true;
         move_count = EngineRandom.Range(1, 4);
-        roll_mark.Hide();
+        view.DieThrown();
         ui_move.Show();
         var dice = ui_move.Child("sb").Armature!;
         dice.Play("act" + move_count);
@@ -41,8 +38,7 @@ public partial class Game
         if (name is "act1" or "act2" or "act3")
         {
             ui_move.Hide();
-            // The landed die stays over the ring, its number under it, until the walk is over.
-            roll_mark.Show(move_count);
+            view.DieLanded(move_count);
             dealMove();
         }
         if (name == "next") ui_next.Hide();
@@ -55,10 +51,9 @@ public partial class Game
     private void dealMove()
     {
         var walk = Timeline.Build(Scene);
-        for (var step = 1; step <= move_count && (step == 1 || start_move > 0); step++)
+        foreach (var t_move in RingWalk.Steps(start_move, move_count, sp_pos.Length))
         {
-            start_move = start_move + 1 == sp_pos.Length ? 0 : start_move + 1;
-            var t_move = start_move;
+            start_move = t_move;
             walk.AppendCallback(() => spMove(t_move));
             walk.AppendInterval(StepPause);
             if (t_move == 0) walk.AppendCallback(() => spMove(LapEndCode));
@@ -96,16 +91,12 @@ public partial class Game
         addPower(1);
         initPlace();
         Journey.LapWalked();
-        turn_count++;
-        if (turn_count >= MAX_TURN)
+        turn_count = RingWalk.TurnAfterLap(turn_count, MAX_TURN);
+        if (turn_count >= MAX_TURN && boss_dead == 0 && !sp_boss.Shown)
         {
-            if (boss_dead == 0 && !sp_boss.Shown)
-            {
-                sp_boss.Show();
-                img_boss_ts.Show();
-                as_show.Play();
-            }
-            turn_count = MAX_TURN;
+            sp_boss.Show();
+            img_boss_ts.Show();
+            as_show.Play();
         }
         Prefs.Set(SaveKeys.TurnCount, turn_count);
     }
@@ -113,7 +104,7 @@ public partial class Game
     private void Arrive()
     {
         show_move = false;
-        roll_mark.WalkOver();
+        view.WalkOver();
         var kind = place_index[start_move];
         GameLog.Info("@ = " + Num(kind));
         switch (kind)

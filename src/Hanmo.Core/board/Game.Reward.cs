@@ -45,7 +45,7 @@ public partial class Game
                 as_get.Play();
                 line.Show();
                 var (code, amount) = MasterChoice(gao_ren_select_index);
-                line.Label.Text = GiftLine(code, amount);
+                line.Label.Text = Rewards.GiftLine(code, amount);
                 break;
             case 21:
                 line.Show();
@@ -66,46 +66,34 @@ public partial class Game
         info.Label!.Text = text;
     }
 
-    // A choice that changes nothing reports nothing, instead of leaving the last event's line up.
-    private static string GiftLine(int code, int amount)
-    {
-        if (IsAttribute(code)) return AttributeNames[code - 1] + " + " + Num(amount);
-        if (code == AllAttributesCode) return "全属性 + " + Num(amount);
-        if (code == PowerCode) return "修为 + " + Num(amount);
-        return "";
-    }
-
+    // A turn of luck that changes nothing reports nothing, instead of leaving the last event's line up.
     private string LuckLine(LabelPart line)
     {
         var (kind, attribute, amount) = LuckEvent();
-        if (!IsAttribute(attribute) || kind is not (0 or 1)) return "";
-        if (kind == 0)
+        var text = Rewards.LuckLine(kind, attribute, amount);
+        if (text == "") return "";
+        if (Rewards.IsLoss(kind, attribute))
         {
-            as_get.Play();
-            return AttributeNames[attribute - 1] + " + " + Num(amount);
+            as_get_no.Play();
+            line.Color = Rgba.Red;
         }
-        as_get_no.Play();
-        line.Color = Rgba.Red;
-        return AttributeNames[attribute - 1] + " - " + Num(amount);
+        else as_get.Play();
+        return text;
     }
 
     /// <summary>A loss the attribute could not pay in full says what it took: nothing, or only what was left.</summary>
     private void ShowShortLoss(LabelPart note)
     {
         var (_, attribute, amount) = LuckEvent();
-        if (!IsLoss() || luck_taken < 0 || luck_taken >= amount) return;
-        note.Text = ShortLoss(AttributeNames[attribute - 1], luck_taken);
+        if (!IsLoss() || !Rewards.FellShort(luck_taken, amount)) return;
+        note.Text = Rewards.ShortLoss(AttributeNames[attribute - 1], luck_taken);
         note.Node.Show();
     }
-
-    /// <summary>"魅力已是 0，没有再减。", or "魅力只减了 2，已减到 0。"</summary>
-    public static string ShortLoss(string attribute, int taken) =>
-        taken == 0 ? attribute + "已是 0，没有再减。" : attribute + "只减了 " + Num(taken) + "，已减到 0。";
 
     private bool IsLoss()
     {
         var (kind, attribute, _) = LuckEvent();
-        return kind == 1 && IsAttribute(attribute);
+        return Rewards.IsLoss(kind, attribute);
     }
 
     /// <summary>A turn of luck that costs something is reported as a loss, not as something to take.</summary>

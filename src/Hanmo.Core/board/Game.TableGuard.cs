@@ -32,7 +32,7 @@ public partial class Game
             for (var choice = 0; choice < 2; choice++)
             {
                 var code = master_data[2 * choice][r];
-                if (code <= AttributeCodeLast && !TableCheck.NamesAttribute("master_data", r, $"choice {choice} code", code)) return false;
+                if (code <= Rewards.AttributeCodeLast && !TableCheck.NamesAttribute("master_data", r, $"choice {choice} code", code)) return false;
             }
         return true;
     }

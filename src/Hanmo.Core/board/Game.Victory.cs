@@ -22,7 +22,7 @@ public partial class Game
         if (!Journey.VictoryDueNow) return;
         Journey.VictorySeen();
         ui_victory.Child("txt_info").Label!.Text = Menu.getStrZZ();
-        Scenes.CharacterSheet.Fill(ui_victory.Child("panel"));
+        view.SheetOpened(ui_victory.Child("panel"));
         ui_victory.Child("txt_stats").Label!.Text = VictoryStats(Journey.Laps, Journey.Won, BattlesLost, power);
         as_win.Play();
         ui_victory.Show();
@@ -36,5 +36,5 @@ public partial class Game
     }
 
     /// <summary>A new character: asks, then wipes as a lost battle's restart does.</summary>
-    public void btnVictory_new() => Ask(NewCharacterQuestion, "新的人物", btnBattle_restart);
+    public void btnVictory_new() => view.Ask(NewCharacterQuestion, "新的人物", btnBattle_restart);
 }

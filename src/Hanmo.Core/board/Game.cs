@@ -14,8 +14,8 @@ public partial class Game : PromoController
     /// <summary>The status display's labels, found by name at the first redraw.</summary>
     private StatusLine[]? _status;
 
-    /// <summary>The rising notes by a number that has changed, drawn over every panel of the board.</summary>
-    internal Scenes.RisingNumbers rising = null!;
+    /// <summary>The scene's side of what the board shows: notes, marks and the colours of the odds.</summary>
+    internal IBoardView view = null!;
 
     public Node ui_move = null!;
     public Node ui_next = null!;
@@ -129,7 +129,7 @@ public partial class Game : PromoController
                 var kind = EngineRandom.Range(1, 5);
                 place_index[i] = kind;
                 sp_pos[i].Image!.SetSprite("game/img_p1" + (kind - 1));
-                sp_pos[i].Tooltip = Scenes.HoverTips.Cell(kind);
+                view.CellDrawn(sp_pos[i], kind);
             }
             if (i == 0) place_index[0] = -1;
         }
@@ -159,7 +159,7 @@ public partial class Game : PromoController
     }
 
     /// <summary>Every change of a status number rises by it as "+5" or "-3", whatever made it.</summary>
-    private void Announce(LabelPart line, int delta) => rising.Change(line.Node, delta);
+    private void Announce(LabelPart line, int delta) => view.NumberChanged(line.Node, delta);
 
     public override void makeTS(string t_str)
     {
@@ -172,7 +172,4 @@ public partial class Game : PromoController
         as_btn.Play();
         ui_ts.Hide();
     }
-
-    /// <summary>Quits at once: every change is already saved.</summary>
-    public void btnEixt() => Engine.Require.Quit();
 }

@@ -2,7 +2,7 @@ using Hanmo.Platform;
 
 namespace Hanmo;
 
-// The special ability: offered for a video, drawn at random, or declined.
+// The special ability: offered for a video over the finished talents, drawn at random, or declined.
 public partial class Menu
 {
     /// <summary>0 watches a video for an ability, 1 declines and finishes, 2 continues from the drawn ability.</summary>
@@ -23,6 +23,26 @@ public partial class Menu
                 go_to_end();
                 break;
         }
+    }
+
+    /// <summary>
+    /// Points left unspent are lost once creation goes on, so the ability offer over the
+    /// talents says how many are left and offers the way back to spend them.
+    /// </summary>
+    private void OfferAbility()
+    {
+        ui_yi_neng0.Show();
+        var left = point_num > 0;
+        ui_yi_neng0.Child("txt_unspent").SetShown(left);
+        ui_yi_neng0.Child("btn_spend").SetShown(left);
+        if (left) ui_yi_neng0.Child("txt_unspent").Label!.Text = TraitPoints.Unspent(point_num);
+    }
+
+    /// <summary>Back from the ability offer to the talents beneath it, as they were.</summary>
+    public void btnSpend()
+    {
+        PlayButton();
+        ui_yi_neng0.Hide();
     }
 
     /// <summary>Draws one of the four abilities, each as likely, and shows it.</summary>

@@ -9,7 +9,7 @@ public partial class Menu
     {
         Prefs.Together(SaveCharacter);
         ui_end.Child("txt_info").Label!.Text = getStrZZ();
-        Scenes.CharacterSheet.Fill(ui_end.Child("box_txt_info"));
+        view.SheetOpened(ui_end.Child("box_txt_info"));
         ui_end.Show();
     }
 

@@ -1,9 +1,8 @@
-using System.Text;
 using Hanmo.Platform;
 
 namespace Hanmo;
 
-// The fixed texts of character creation, the trait-point costs and start money, and the summary sentence.
+// The fixed texts of character creation, the trait-point costs and start money.
 public partial class Menu
 {
     public static readonly string[] ROEL_INFO =
@@ -65,35 +64,11 @@ public partial class Menu
         "金刚之体，战斗中你不会受伤。",
     ];
 
-    /// <summary>
-    /// The one-sentence description of the current character. A saved index outside its table
-    /// is logged and the nearest valid entry is used, so a damaged save never breaks the summary.
-    /// </summary>
+    /// <summary>The one-sentence description of the current character; a saved index out of range is logged.</summary>
     public static string getStrZZ()
     {
-        var talents = new StringBuilder();
-        for (var i = 0; i < ATTRIBUTE_NUM; i++)
-        {
-            var level = Math.Min(tf_level[i], TF_INFO.GetLength(1));
-            if (level >= 1) talents.Append(TF_INFO[i, level - 1]).Append('，');
-        }
-        var yn = Math.Min(yn_index, YN_INFO.Length);
-        var ending = yn <= 0 ? "。" : YN_INFO[yn - 1];
-        WarnIfClamped("tf_level", tf_level.Any(l => l > TF_INFO.GetLength(1)));
-        WarnIfClamped("yn_index", yn_index > YN_INFO.Length);
-        return "你是" + Pick(ROEL_INFO, role_index, "role_index") + "你拥有" + Pick(XG_END, xg_index, "xg_index")
-            + "的性格。你是" + Pick(BJ_END, bj_index, "bj_index") + "。你拥有" + talents + ending;
-    }
-
-    private static string Pick(string[] table, int index, string key)
-    {
-        var clamped = Math.Clamp(index, 0, table.Length - 1);
-        WarnIfClamped(key, clamped != index);
-        return table[clamped];
-    }
-
-    private static void WarnIfClamped(string key, bool clamped)
-    {
-        if (clamped) GameLog.Warning($"summary: saved {key} is out of range; the nearest valid entry is used");
+        var (text, outOfRange) = SummarySentence.Compose(role_index, xg_index, bj_index, yn_index, tf_level);
+        foreach (var key in outOfRange) GameLog.Warning($"summary: saved {key} is out of range; the nearest valid entry is used");
+        return text;
     }
 }

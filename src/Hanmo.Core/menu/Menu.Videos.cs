@@ -17,24 +17,14 @@ public partial class Menu
         switch (index)
         {
             case 0:
-                role_open[select_role_index] = 1;
-                Prefs.Set(SaveKeys.RoleOpen + select_role_index, 1);
-                makeTS("人物开启成功！");
-                ShowLocks();
-                btn_ok.Show();
-                btn_video.Hide();
+                roles.Unlock(makeTS);
                 break;
             case 1:
-                xg_open[select_xg_index] = 1;
-                Prefs.Set(SaveKeys.XgOpen + select_xg_index, 1);
-                makeTS("性格开启成功！");
-                ShowLocks();
-                btn_xg_ok.Show();
-                btn_xg_video.Hide();
+                stances.Unlock(makeTS);
                 break;
             case 2:
-                point_num += 5;
-                point_max_num += 5;
+                point_num += TraitPoints.PerVideo;
+                point_max_num += TraitPoints.PerVideo;
                 makeTS("特质点 +5");
                 ShowPointsLeft();
                 break;

@@ -7,7 +7,7 @@ namespace Hanmo;
 /// one to the board or walks a new player through the creation screens, which stack one over
 /// the other: role, stance, background, talents, special ability, and the end screen.
 /// </summary>
-public partial class Menu : PromoController
+public partial class Menu(IMenuView view) : PromoController
 {
     public Node btn_ok = null!;
     public Node btn_video = null!;
@@ -28,87 +28,46 @@ public partial class Menu : PromoController
     public Node ui_yi_neng1 = null!;
     public Node ui_end = null!;
     public Node ui_ts = null!;
-    public int select_role_index;
-    public int select_xg_index;
     public int select_bj_index;
     public int select_tf_index;
     public AudioSource as_btn = null!;
+
+    private LockedChoice roles = null!;
+    private LockedChoice stances = null!;
+
+    /// <summary>The role highlighted on the role screen.</summary>
+    public int select_role_index => roles.Selected;
+
+    /// <summary>The stance highlighted on the stance screen.</summary>
+    public int select_xg_index => stances.Selected;
+
+    protected internal override void OnCreated()
+    {
+        roles = new LockedChoice(LockedChoiceScreen.Roles, ui_role, btn_role, txt_role_info, btn_ok, btn_video, view);
+        stances = new LockedChoice(LockedChoiceScreen.Stances, ui_xg, btn_xg, txt_xg_info, btn_xg_ok, btn_xg_video, view);
+    }
 
     protected internal override void OnActivated()
     {
         InitAdverts();
         Engine.Require.TargetFrameRate = 60;
         LoadCharacter();
-        ui_role.Hide();
+        var screens = CreationScreens.InOrder.Select(name => Scene.Root.Child(name)).ToArray();
+        foreach (var screen in screens) screen.Hide();
         ui_ts.Hide();
-        ui_xg.Hide();
-        ui_bj.Hide();
-        ui_tf.Hide();
-        ui_yi_neng0.Hide();
-        ui_yi_neng1.Hide();
-        ui_end.Hide();
         // A finished character goes straight to the board: this visit shows no creation screen.
-        if (select_step != 0) Scene.PutOutOfReach(ui_role, ui_xg, ui_bj, ui_tf, ui_yi_neng0, ui_yi_neng1, ui_end);
-        ShowLocks();
+        if (select_step != 0) Scene.PutOutOfReach(screens);
+        roles.ShowLocks();
+        stances.ShowLocks();
         ShowSavedCharacter();
         // The trait-point budget, and any bonus earned by video, lasts one visit to the menu.
-        point_num = 10;
-        point_max_num = 10;
-    }
-
-    public void btnStart()
-    {
-        PlayButton();
-        if (select_step != 0)
-        {
-            Engine.Require.LoadScene("Game");
-            return;
-        }
-        Highlight(btn_role, 0);
-        txt_role_info.Text = ROEL_INFO[0];
-        btn_ok.Show();
-        btn_video.Hide();
-        ui_role.Show();
-        select_role_index = 0;
-        GameLog.Info("start");
-        showInser(PromoPlacement.Creation);
-    }
-
-    public void btnYS() => Engine.Require.Quit();
-
-    /// <summary>"已有人物：红脸游侠 · 已走 3 圈" for a saved character, under the start button; a new player sees nothing there.</summary>
-    public static string SavedLine(int role, int laps) => $"已有人物：{RoleNames[role]} · 已走 {laps} 圈";
-
-    private void ShowSavedCharacter()
-    {
-        var line = Scene.Root.Child("txt_saved");
-        var saved = select_step != 0 && role_index >= 0 && role_index < RoleNames.Length;
-        line.SetShown(saved);
-        if (saved) line.Label!.Text = SavedLine(role_index, Journey.Laps);
-    }
-
-    public override void makeTS(string info)
-    {
-        ui_ts.Child("txt_info").Label!.Text = info;
-        ui_ts.Show();
-    }
-
-    public void btnTS_close()
-    {
-        PlayButton();
-        ui_ts.Hide();
+        point_num = TraitPoints.Budget;
+        point_max_num = TraitPoints.Budget;
     }
 
     /// <summary>The menu's click sound is the player's to switch off.</summary>
     private void PlayButton()
     {
         if (is_sound == 1) as_btn.Play();
-    }
-
-    /// <summary>Hides the highlight of every choice on a screen, then shows the chosen one's.</summary>
-    private static void Highlight(Node[] buttons, int index)
-    {
-        foreach (var b in buttons) b.Child("img_select").Hide();
-        buttons[index].Child("img_select").Show();
     }
 }

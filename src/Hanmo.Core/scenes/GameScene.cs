@@ -54,15 +54,16 @@ public static partial class GameScene
         var board = BuildBoard(root, game, out var ringParts);
         var status = BuildStatus(root, game);
         var buttons = BuildButtons(root, game);
-        BuildOverlays(root, game);
-        LayOutBoard(root, board, ringParts, status, buttons, game);
+        var rollMark = BuildOverlays(root, game);
+        LayOutBoard(root, board, ringParts, status, buttons, game, rollMark);
         BuildEventPanels(root, game);
         BuildBattlePanels(root, game);
         BuildSounds(root, game);
         var skill = BuildSkillBook(scene);
         game.ui_victory = VictoryScreen.Build(root, game);
-        game.confirm = new Confirmation(root, "ui_confirm");
-        game.rising = new RisingNumbers(root);
+        var confirm = new Confirmation(root, "ui_confirm");
+        game.ui_confirm = confirm.Veil;
+        game.view = new BoardView(new RisingNumbers(root), rollMark, confirm, game.ui_battle);
         BuildTipBox(root, game);
         PlaceAsTheyOpen(engine, scene, [game.ui_qi_yu, game.ui_gao_ren, game.ui_luck, game.ui_get, game.ui_battle, game.ui_result, game.ui_zz],
             game.ui_next);
@@ -164,15 +165,17 @@ public static partial class GameScene
         return (new Stack(Theme.GapLarge) { tall, others }, new Stack(Theme.GapWide) { move, others, game.btn_next.Sized(BoardButtonSize) });
     }
 
-    private static void BuildOverlays(Node root, Game game)
+    /// <summary>The die, the mark it leaves over the ring once landed, and the lap banner.</summary>
+    private static RollMark BuildOverlays(Node root, Game game)
     {
         var move = Ui.Node(root, "ui_move", DiceArea);
         BuildDice(move);
         game.ui_move = move;
-        game.roll_mark = new RollMark(root, DiceArea);
+        var rollMark = new RollMark(root, DiceArea);
         var next = Ui.Node(root, "ui_next", LapArea);
         BuildLapFlourish(next);
         game.ui_next = next;
+        return rollMark;
     }
 
     /// <summary>
@@ -180,9 +183,9 @@ public static partial class GameScene
     /// the buttons; a wide one puts the ring, as large as it fits, left of a column with the status over the buttons, and its panels
     /// open over the ring. The dice and the lap banner play over the ring at its size.
     /// </summary>
-    private static void LayOutBoard(Node root, Node board, Layered ringParts, Node status, (LayoutBox Tall, LayoutBox Wide) buttons, Game game)
+    private static void LayOutBoard(Node root, Node board, Layered ringParts, Node status, (LayoutBox Tall, LayoutBox Wide) buttons, Game game, RollMark rollMark)
     {
-        var follow = new Layered { new Follow(game.ui_move, board), new Follow(game.roll_mark.Root, board) };
+        var follow = new Layered { new Follow(game.ui_move, board), new Follow(rollMark.Root, board) };
         // The lap banner is placed with the ring's own parts, once the boss's column has its place.
         ringParts.Add(new LapBannerSpot(game.ui_next, board, game.img_boss_ts, LapBannerSize.Y / 2, LapBannerReach));
         var tall = new Stack(Theme.GapLarge)

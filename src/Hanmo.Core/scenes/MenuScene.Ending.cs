@@ -18,7 +18,7 @@ public static partial class MenuScene
 
     private static void BuildAbilityOffer(Node root, Menu menu)
     {
-        var ui = Screen(root, "ui_yi_neng0", "异能");
+        var ui = Screen(root, CreationScreens.AbilityOffer, "异能");
         var emblems = new Row(Theme.GapMedium);
         for (var i = 0; i < Menu.YN_INFO.Length; i++)
         {
@@ -41,7 +41,7 @@ public static partial class MenuScene
 
     private static void BuildAbilityResult(Node root, Menu menu)
     {
-        var ui = Screen(root, "ui_yi_neng1", "获得异能");
+        var ui = Screen(root, CreationScreens.AbilityResult, "获得异能");
         var emblem = Ui.Picture(ui, "img_yn", AbilitySize, null);
         var info = InfoBox(ui, "txt_info", InfoSize);
         var next = Ui.Button(ui, "btn_continue", WideButton, "继续", () => menu.btnYiNeng(2), primary: true);
@@ -52,7 +52,7 @@ public static partial class MenuScene
     /// <summary>The finished character: its sheet (portrait, attributes, skills) beside the summary, then the way to the board.</summary>
     private static void BuildEnd(Node root, Menu menu)
     {
-        var ui = Screen(root, "ui_end", "人物志");
+        var ui = Screen(root, CreationScreens.End, "人物志");
         var sheet = Ui.Panel(ui, "box_txt_info", SheetSize);
         var summary = Ui.Label(sheet, "txt_info", SummaryTextSize, "", Theme.BodySize, Theme.Ink, TextAlign.Left);
         summary.Label!.MiddleVertically = false;

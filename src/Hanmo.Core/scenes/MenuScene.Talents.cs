@@ -19,7 +19,7 @@ public static partial class MenuScene
     /// <summary>Each talent tile carries its own name; the info box under the grid reads the chosen one's level.</summary>
     private static void BuildTalents(Node root, Menu menu)
     {
-        var ui = Screen(root, "ui_tf", "分配天赋");
+        var ui = Screen(root, CreationScreens.Talents, "分配天赋");
         var points = Ui.Label(ui, "txt_point", PointsSize, "", Theme.BodySize, Theme.BronzeInk);
         var tiles = new Grid(3, TalentSize, Theme.GapWide);
         for (var i = 0; i < Menu.ATTRIBUTE_NUM; i++)

@@ -31,7 +31,7 @@ public static partial class MenuScene
     {
         var scene = new Scene(Name, Engine.Canvas);
         var root = scene.Root;
-        var menu = new Menu();
+        var menu = new Menu(new MenuView());
         var start = BuildStart(root, menu);
         BuildRole(root, menu);
         BuildStance(root, menu);
@@ -112,8 +112,8 @@ public static partial class MenuScene
     {
         var button = Ui.SpriteButton(parent, name, size, sprite, onClick);
         var select = framed
-            ? Ui.Picture(button, "img_select", size + FrameMargin, Theme.SelectSprite)
-            : Ui.Picture(button, "img_select", size, null);
+            ? Ui.Picture(button, ChoiceButtons.Highlight, size + FrameMargin, Theme.SelectSprite)
+            : Ui.Picture(button, ChoiceButtons.Highlight, size, null);
         if (framed) select.Image!.SliceBorder = Theme.ButtonBorder;
         select.Hide();
         return button;

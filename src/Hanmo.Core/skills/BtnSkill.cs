@@ -14,7 +14,7 @@ public sealed class BtnSkill : Controller
         var i = btn_index;
         var txtLv = Owner.Child("txt_lv");
         var imgRead = Owner.Child("img_read");
-        Owner.Tooltip = Scenes.HoverTips.Skill(i);
+        Game.share()!.view.SkillDrawn(Owner, i);
         txtLv.Hide();
         imgRead.Hide();
         if (Game.skill_open[i] != 1)

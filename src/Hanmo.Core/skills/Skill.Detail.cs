@@ -10,12 +10,16 @@ public partial class Skill
     /// <summary>Column c of skill i's record: 0 attribute number, 1 gain, 2 cost at level 1, 3 cost growth, 4 mastery cost, 5 top level.</summary>
     private static int Col(int c, int i) => Game.skill_data[c][i];
 
+    /// <summary>What skill i's next press costs at its present level.</summary>
+    private static SkillPrice Price(int i) => new(Game.skill_lv[i], Col(5, i), Col(2, i), Col(3, i), Col(4, i));
+
     /// <summary>Recomputes the next level-up's cost and redraws the detail panel of the chosen skill.</summary>
     public void refrushSkill()
     {
         var i = select_index;
         var level = Game.skill_lv[i];
-        need_power = Col(2, i) + Col(3, i) * (level - 1);
+        var price = Price(i);
+        need_power = price.LevelCost;
         up_layer.Child("txt_name").Label!.Text = Game.skill_name[i];
         up_layer.Child("txt_info").Label!.Text = "归属: " + str_type[Col(0, i) - 1];
         up_layer.Child("txt_lv").Label!.Text = "Lv. " + Game.Num(level) + " / " + Game.Num(Col(5, i));
@@ -32,15 +36,13 @@ public partial class Skill
         held.SetShown(!mastered);
         gain.Label!.Text = mastered ? MasteredMeaning : "";
         if (mastered) return;
-        // A stored level above the top counts as the top: the button masters.
-        var levelUp = level < Col(5, i);
-        var cost = levelUp ? need_power : Col(4, i);
-        txtUp.Label!.Text = "消耗修为: " + Game.Num(cost);
+        var levelUp = price.LevelsUp;
+        txtUp.Label!.Text = "消耗修为: " + Game.Num(price.Cost);
         btnUp.Image!.SetSprite(levelUp ? "game/btn_lvup" : "game/btn_read");
         // What the press buys, what the player holds to pay with, and whether it is enough.
         held.Label!.Text = "持有修为: " + Game.Num(Game.power);
         gain.Label.Text = levelUp ? NextLevelGain(i, level) : MasteryMeaning;
-        btnUp.Button!.AtLimit = Game.power < cost;
+        btnUp.Button!.AtLimit = !price.PaidBy(Game.power);
     }
 
     /// <summary>What mastering is, said before it is bought: the skill is finished, and buys nothing more.</summary>
@@ -60,8 +62,10 @@ public partial class Skill
         board.as_btn.Play();
         if (!TableReady()) return;
         var i = select_index;
-        var levelUp = Game.skill_lv[i] < Col(5, i);
-        var cost = levelUp ? need_power : Col(4, i);
+        var price = Price(i);
+        var levelUp = price.LevelsUp;
+        // A level-up costs what the panel showed, worked out as it opened on this skill.
+        var cost = levelUp ? need_power : price.MasteryCost;
         if (Game.power < cost)
         {
             board.makeTS(NotEnoughPower);
@@ -76,11 +80,11 @@ public partial class Skill
     /// <summary>What was just bought, said in the panel: the attribute gained by the level, and the cultivation paid.</summary>
     private void Announce(int i, int cost, bool levelUp)
     {
-        var rising = Board.rising;
+        var view = Board.view;
         if (levelUp)
-            rising.Say(up_layer.Child("txt_lv"), str_type[Col(0, i) - 1] + " + " + Game.Num(Col(1, i)), gain: true);
+            view.Said(up_layer.Child("txt_lv"), str_type[Col(0, i) - 1] + " + " + Game.Num(Col(1, i)), gain: true);
         var paidAt = up_layer.Child(levelUp ? "txt_up" : "txt_success");
-        rising.Say(paidAt, "修为 - " + Game.Num(cost), gain: false);
+        view.Said(paidAt, "修为 - " + Game.Num(cost), gain: false);
     }
 
     /// <summary>The cost and what it buys, stored as one step: a kill never keeps one without the other.</summary>

@@ -2,6 +2,8 @@ using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Ads;
 
+using Menu = Hanmo.Menu;
+
 public class AdvertStartTests : GameTest
 {
     /// <summary>The board starts its adverts when it is created, the menu when it first becomes active.</summary>

@@ -5,6 +5,8 @@ using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Ads;
 
+using Menu = Hanmo.Menu;
+
 public class GameVideoPayoutTests : GameTest
 {
     private readonly ScriptedAdverts _adverts = new() { VideoReady = true };

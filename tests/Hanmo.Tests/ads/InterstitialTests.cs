@@ -3,6 +3,8 @@ using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Ads;
 
+using Menu = Hanmo.Menu;
+
 public class InterstitialTests : GameTest
 {
     private readonly ScriptedAdverts _adverts = new();

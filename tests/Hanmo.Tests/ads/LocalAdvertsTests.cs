@@ -5,6 +5,8 @@ using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Ads;
 
+using Menu = Hanmo.Menu;
+
 public class LocalAdvertsTests : GameTest
 {
     private static (HeadlessHost Host, Game Game) StartBoard(string mode)

@@ -2,6 +2,8 @@ using Hanmo.Platform;
 
 namespace Hanmo.Tests.Ads;
 
+using Menu = Hanmo.Menu;
+
 public class SceneChangeTests : PromoSceneTest
 {
     [Fact]

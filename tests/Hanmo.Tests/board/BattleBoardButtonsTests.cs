@@ -1,5 +1,7 @@
 namespace Hanmo.Tests.Board;
 
+using Menu = Hanmo.Menu;
+
 public class BattleBoardButtonsTests : EventsBoardTest
 {
     [Fact]

@@ -4,6 +4,8 @@ using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Board;
 
+using Menu = Hanmo.Menu;
+
 /// <summary>Where the board asks for an interstitial: before the book or the summary opens, and after a won battle only.</summary>
 public class BoardAdvertTests : GameTest
 {

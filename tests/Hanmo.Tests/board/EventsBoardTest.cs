@@ -4,6 +4,8 @@ using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Board;
 
+using Menu = Hanmo.Menu;
+
 /// <summary>
 /// Base of the event and battle tests: the real board scene, headless, with scripted draws and
 /// the small tables of <see cref="EventsTables"/>.

@@ -3,6 +3,8 @@ using Hanmo.Platform;
 
 namespace Hanmo.Tests.Board;
 
+using Menu = Hanmo.Menu;
+
 public class EventsBoxTests : EventsBoardTest
 {
     private void OpenAllSkillsBut(params int[] locked)

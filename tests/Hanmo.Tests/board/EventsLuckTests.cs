@@ -2,6 +2,8 @@ using Hanmo.Platform;
 
 namespace Hanmo.Tests.Board;
 
+using Menu = Hanmo.Menu;
+
 public class EventsLuckTests : EventsBoardTest
 {
     private void Luck(int record)

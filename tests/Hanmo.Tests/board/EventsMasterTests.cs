@@ -2,6 +2,8 @@ using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Board;
 
+using Menu = Hanmo.Menu;
+
 public class EventsMasterTests : EventsBoardTest
 {
     [Fact]

@@ -2,6 +2,8 @@ using Hanmo.Platform;
 
 namespace Hanmo.Tests.Board;
 
+using Menu = Hanmo.Menu;
+
 public class EventsMissingTableTests : EventsBoardTest
 {
     private static readonly Dictionary<string, Action<Game>> Openers = new()

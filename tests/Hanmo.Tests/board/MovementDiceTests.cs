@@ -1,38 +1,49 @@
 using Hanmo.Platform;
+using Hanmo.Scenes;
 using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Board;
 
 public class MovementDiceTests : GameTest
 {
+    /// <summary>
+    /// The die tumbles through several faces, then lies still, upright, on the number rolled for
+    /// long enough to be read before the token sets off; the walk follows soon after the press.
+    /// </summary>
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void The_die_tumbles_for_about_eight_tenths_and_lands_upright_on_the_roll(int roll)
+    public void The_die_s_result_is_readable_before_the_walk_starts(int roll)
     {
         var host = MovementSprites.Start(new ScriptedRandom(1, 1, 1, 1, 1, roll));
         host.RunFrames(2);
+        var game = host.Controller<Game>();
         var die = host.Node("ui_move/sb");
+        var home = game.sp_role.LocalPosition;
         var completions = new List<string>();
         die.Armature!.AddListener(Armature.CompleteEvent, (_, e) => completions.Add(e.AnimationName));
 
         host.Click("btn_move");
         var faces = new HashSet<string>();
-        var frames = 1;
-        for (; host.IsShown("ui_move") && frames < 120; frames++)
+        int? restingSince = null;
+        var frame = 0;
+        for (; game.sp_role.LocalPosition == home && frame < 240; frame++)
         {
-            faces.Add(die.Image!.Sprite!);
             host.RunFrames(1);
+            if (!host.IsShown("ui_move")) continue;
+            faces.Add(die.Image!.Sprite!);
+            var resting = die.Image.Sprite == "game/dice" + roll && Math.Abs(die.Rotation % 360) < 1
+                && Math.Abs(die.Scale - 1) < 0.02f && die.Opacity > 0.98f;
+            restingSince = resting ? restingSince ?? frame : null;
         }
-        host.Advance(3);
+        var walkStarted = frame;
 
-        Assert.InRange(frames / 60.0, 0.7, 0.9);
         Assert.True(faces.Count >= 4, "the die should show several faces as it tumbles");
-        Assert.Equal("game/dice" + roll, die.Image!.Sprite);
-        Assert.Equal(0, die.Rotation % 360, 3);
-        Assert.Equal(1, die.Scale, 3);
-        Assert.Equal(1, die.Opacity, 3);
+        Assert.True(restingSince.HasValue, "the die never lay still on the rolled face");
+        // A fifth of a second at rest is enough to read one pip count; the throw keeps no one waiting a second.
+        Assert.True(walkStarted - restingSince.Value >= 12, $"the face lay still only {walkStarted - restingSince.Value} frames before the walk");
+        Assert.True(walkStarted <= 60, $"the walk started {walkStarted} frames after the press");
         Assert.Equal(["act" + roll], completions);
     }
 
@@ -54,8 +65,12 @@ public class MovementDiceTests : GameTest
         Assert.Equal(0, allocated);
     }
 
+    /// <summary>
+    /// The lap banner grows in rather than popping up, stands at its size and fully drawn long
+    /// enough to read it and what the lap gives, then fades out by itself and reports once.
+    /// </summary>
     [Fact]
-    public void The_lap_banner_flourishes_in_and_reports_once()
+    public void The_lap_banner_comes_in_holds_readable_and_goes_by_itself()
     {
         var host = Start("Game");
         host.RunFrames(2);
@@ -65,19 +80,24 @@ public class MovementDiceTests : GameTest
         var game = host.Controller<Game>();
 
         game.spMove(100);
-        host.RunFrames(1);
-        var startScale = banner.Scale;
-        host.Advance(0.5);
-        var shownScale = banner.Scale;
-        var shownOpacity = banner.Opacity;
-        host.Advance(1.0);
-        host.Advance(2);
+        var first = (Scale: 0f, Opacity: 0f);
+        var readable = 0;
+        var longestReadable = 0;
+        for (var frame = 0; host.IsShown("ui_next") && frame < 600; frame++)
+        {
+            host.RunFrames(1);
+            if (frame == 0) first = (banner.Scale, banner.Opacity);
+            var clear = banner.Opacity > 0.95f && Math.Abs(banner.Scale - 1) < 0.2f && host.IsShown("ui_next/next/gain_plate/txt_gain");
+            readable = clear ? readable + 1 : 0;
+            longestReadable = Math.Max(longestReadable, readable);
+        }
+        host.Advance(1);
 
-        Assert.True(startScale < 0.5f);
-        Assert.Equal(1, shownScale, 2);
-        Assert.Equal(1, shownOpacity, 2);
-        Assert.Equal(1, completions);
+        Assert.True(first.Scale < 0.8f || first.Opacity < 0.5f, $"the banner popped up at scale {first.Scale}, opacity {first.Opacity}");
+        Assert.True(longestReadable >= 24, $"the banner stood readable only {longestReadable} frames");
+        Assert.Equal(GameScene.LapGain, host.Text("ui_next/next/gain_plate/txt_gain"));
         Assert.False(host.IsShown("ui_next"));
+        Assert.Equal(1, completions);
     }
 
     [Fact]

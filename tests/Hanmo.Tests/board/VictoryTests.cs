@@ -5,6 +5,8 @@ using Hanmo.Settings;
 
 namespace Hanmo.Tests.Board;
 
+using Menu = Hanmo.Menu;
+
 /// <summary>The victory screen after the boss: what it tells, its two ways on, and that each character has it once.</summary>
 public class VictoryTests : EventsBoardTest
 {

@@ -9,6 +9,8 @@ using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Desktop;
 
+using Menu = Hanmo.Menu;
+
 /// <summary>
 /// Every Chinese text the game has, from its code and its data tables, set at every width and
 /// size a wrapping label of either scene is drawn at in either arrangement and at every text

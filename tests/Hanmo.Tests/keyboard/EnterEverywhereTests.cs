@@ -6,6 +6,8 @@ using static Hanmo.Platform.GameKey;
 
 namespace Hanmo.Tests.Keyboard;
 
+using Menu = Hanmo.Menu;
+
 /// <summary>
 /// Every screen and panel of both scenes, reached as a player reaches it, and what Enter does
 /// there: the obvious next step, never a destructive one, and never nothing; Escape backs out

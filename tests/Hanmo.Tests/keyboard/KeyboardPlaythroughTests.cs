@@ -5,6 +5,8 @@ using static Hanmo.Platform.GameKey;
 
 namespace Hanmo.Tests.Keyboard;
 
+using Menu = Hanmo.Menu;
+
 /// <summary>The whole game from the keyboard alone: no click from the first screen to the end of a lap.</summary>
 public class KeyboardPlaythroughTests : GameTest
 {

@@ -1,4 +1,6 @@
-namespace Hanmo.Tests.Creation;
+namespace Hanmo.Tests.Menu;
+
+using Menu = Hanmo.Menu;
 
 public class MenuChoiceTests : MenuTest
 {

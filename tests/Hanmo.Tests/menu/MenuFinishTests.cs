@@ -1,6 +1,8 @@
 using Hanmo.Tests.Support;
 
-namespace Hanmo.Tests.Creation;
+namespace Hanmo.Tests.Menu;
+
+using Menu = Hanmo.Menu;
 
 public class MenuFinishTests : MenuTest
 {

@@ -3,7 +3,7 @@ using Hanmo.Hosting;
 using Hanmo.Platform;
 using Hanmo.Tests.Support;
 
-namespace Hanmo.Tests.Creation;
+namespace Hanmo.Tests.Menu;
 
 public class MenuLayoutTests : MenuTest
 {
@@ -14,19 +14,19 @@ public class MenuLayoutTests : MenuTest
         {
             case "start":
                 return host.Scene.Root;
-            case "ui_role":
+            case CreationScreens.Role:
                 host.Click("btn_start");
                 host.Click("btn_role3");
                 break;
-            case "ui_xg":
+            case CreationScreens.Stance:
                 host.Click("btn_start");
                 host.Click("btn_ok");
                 host.Click("btn_xg4");
                 break;
-            case "ui_bj":
+            case CreationScreens.Background:
                 WalkToBackgrounds(host);
                 break;
-            case "ui_tf":
+            case CreationScreens.Talents:
                 WalkToTalents(host, 0);
                 Raise(host, 0, 1);
                 break;
@@ -34,19 +34,20 @@ public class MenuLayoutTests : MenuTest
                 WalkToTalents(host, 0);
                 Raise(host, 0, 1);
                 host.Click("ui_tf/btn_complete");
-                if (screen == "ui_yi_neng1")
+                if (screen == CreationScreens.AbilityResult)
                 {
                     host.Click("btn_watch");
                     EndVideo(host);
                 }
-                if (screen == "ui_end") host.Click("btn_decline");
+                if (screen == CreationScreens.End) host.Click("btn_decline");
                 break;
         }
         return host.Node(screen);
     }
 
-    public static IEnumerable<object[]> Screens() =>
-        EveryShape.Cases("start", "ui_role", "ui_xg", "ui_bj", "ui_tf", "ui_yi_neng0", "ui_yi_neng1", "ui_end");
+    public static IEnumerable<object[]> Screens() => EveryShape.Cases(["start", .. CreationScreens.InOrder]);
+
+    public static TheoryData<string> CreationScreenNames() => new(CreationScreens.InOrder);
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -75,10 +76,10 @@ public class MenuLayoutTests : MenuTest
     /// button lies left of the info box, none above or below it.
     /// </summary>
     [Theory]
-    [InlineData("ui_role", "btn_role", "box_txt_role_info")]
-    [InlineData("ui_xg", "btn_xg", "box_txt_xg_info")]
-    [InlineData("ui_bj", "btn_bj", "box_txt_bj_info")]
-    [InlineData("ui_tf", "btn_s", "box_txt_info")]
+    [InlineData(CreationScreens.Role, "btn_role", "box_txt_role_info")]
+    [InlineData(CreationScreens.Stance, "btn_xg", "box_txt_xg_info")]
+    [InlineData(CreationScreens.Background, "btn_bj", "box_txt_bj_info")]
+    [InlineData(CreationScreens.Talents, "btn_s", "box_txt_info")]
     public void On_a_wide_screen_the_choices_stand_beside_their_description_and_on_a_tall_one_above_it(string name, string choice,
         string box)
     {
@@ -98,13 +99,7 @@ public class MenuLayoutTests : MenuTest
     }
 
     [Theory]
-    [InlineData("ui_role")]
-    [InlineData("ui_xg")]
-    [InlineData("ui_bj")]
-    [InlineData("ui_tf")]
-    [InlineData("ui_yi_neng0")]
-    [InlineData("ui_yi_neng1")]
-    [InlineData("ui_end")]
+    [MemberData(nameof(CreationScreenNames))]
     public void Every_creation_screen_covers_the_whole_canvas_with_an_opaque_ground(string name)
     {
         var host = StartMenu();
@@ -115,6 +110,15 @@ public class MenuLayoutTests : MenuTest
         Assert.Equal(Vector2.Zero, screen.LocalPosition);
         Assert.Equal(255, screen.Image!.Fill!.Value.A);
         Assert.True(screen.BlocksInput);
+    }
+
+    /// <summary>The screen shown last of the list is the one on top, as the simulator's player reads them.</summary>
+    [Fact]
+    public void The_creation_screens_are_drawn_one_over_the_other_in_the_order_a_player_meets_them()
+    {
+        var host = StartMenu();
+        var names = host.Scene.Root.Children.Select(c => c.Name).ToList();
+        Assert.Equal(CreationScreens.InOrder, names.Where(CreationScreens.InOrder.Contains));
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 using Hanmo.Scenes;
 
-namespace Hanmo.Tests.Creation;
+namespace Hanmo.Tests.Menu;
 
 /// <summary>Locked roles and stances wear a padlock from the moment their screen opens, until a video opens them.</summary>
 public class MenuLockTests : MenuTest

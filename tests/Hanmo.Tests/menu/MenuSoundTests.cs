@@ -1,4 +1,4 @@
-namespace Hanmo.Tests.Creation;
+namespace Hanmo.Tests.Menu;
 
 public class MenuSoundTests : MenuTest
 {

@@ -1,12 +1,11 @@
 using Hanmo.Tests.Support;
 
-namespace Hanmo.Tests.Creation;
+namespace Hanmo.Tests.Menu;
+
+using Menu = Hanmo.Menu;
 
 public class MenuStartTests : MenuTest
 {
-    private static readonly string[] Screens =
-        ["ui_role", "ui_ts", "ui_xg", "ui_bj", "ui_tf", "ui_yi_neng0", "ui_yi_neng1", "ui_end"];
-
     [Fact]
     public void The_game_opens_on_the_start_screen_with_every_creation_screen_hidden()
     {
@@ -14,7 +13,7 @@ public class MenuStartTests : MenuTest
         Assert.Equal("Menu", host.Scene.Name);
         Assert.True(host.IsShown("btn_start"));
         Assert.True(host.IsShown("btn_quit"));
-        Assert.All(Screens, s => Assert.False(host.IsShown(s), s));
+        Assert.All(CreationScreens.InOrder.Append("ui_ts"), s => Assert.False(host.IsShown(s), s));
         Assert.Equal(60, host.Engine.TargetFrameRate);
     }
 

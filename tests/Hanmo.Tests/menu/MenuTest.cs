@@ -2,7 +2,7 @@ using Hanmo.Hosting;
 using Hanmo.Platform;
 using Hanmo.Tests.Support;
 
-namespace Hanmo.Tests.Creation;
+namespace Hanmo.Tests.Menu;
 
 /// <summary>Plays the menu scene from a fresh process state: start it, walk its screens, read them.</summary>
 public abstract class MenuTest : GameTest

@@ -1,7 +1,9 @@
 using Hanmo.Platform;
 using Hanmo.Tests.Support;
 
-namespace Hanmo.Tests.Creation;
+namespace Hanmo.Tests.Menu;
+
+using Menu = Hanmo.Menu;
 
 public class SummaryTests : GameTest
 {

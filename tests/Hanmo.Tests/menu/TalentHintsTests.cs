@@ -1,6 +1,8 @@
 using Hanmo.Platform;
 
-namespace Hanmo.Tests.Creation;
+namespace Hanmo.Tests.Menu;
+
+using Menu = Hanmo.Menu;
 
 /// <summary>The talent screen shows each tile's level and a raise that cannot be made; points left unspent are told of before they are lost.</summary>
 public class TalentHintsTests : MenuTest
@@ -54,7 +56,7 @@ public class TalentHintsTests : MenuTest
 
         host.Click("ui_tf/btn_complete");
         Assert.True(host.IsShown("ui_yi_neng0"));
-        Assert.Equal(Menu.UnspentLine(6), host.Text("ui_yi_neng0/txt_unspent"));
+        Assert.Equal(TraitPoints.Unspent(6), host.Text("ui_yi_neng0/txt_unspent"));
         // Enter still takes the offer; the way back is a press of its own.
         Assert.Equal("btn_watch", host.Engine.Keyboard.Primary()?.Name);
         // Escape backs out to the talents, not on to the end of creation.

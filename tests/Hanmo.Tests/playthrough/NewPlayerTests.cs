@@ -3,6 +3,8 @@ using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Playthrough;
 
+using Menu = Hanmo.Menu;
+
 /// <summary>
 /// One new player's whole game, clicking only what a person sees: creation, five laps of the
 /// board with every kind of cell, a level-up in the skill book, the boss lost, and a second

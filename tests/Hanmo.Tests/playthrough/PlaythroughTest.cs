@@ -3,6 +3,8 @@ using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Playthrough;
 
+using Menu = Hanmo.Menu;
+
 /// <summary>
 /// A fresh install played through the real scenes: the shipped sprites and data files, videos
 /// that are always ready and always watched to the end, and draws the test scripts in order.

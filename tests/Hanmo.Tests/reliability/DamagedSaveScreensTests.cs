@@ -4,6 +4,8 @@ using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Reliability;
 
+using Menu = Hanmo.Menu;
+
 /// <summary>
 /// Saves holding values no version of the game writes, played through both scenes with every
 /// panel opened: nothing throws, nothing shows a sprite that is not there, and the board's

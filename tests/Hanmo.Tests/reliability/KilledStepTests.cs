@@ -5,6 +5,8 @@ using Xunit.Abstractions;
 
 namespace Hanmo.Tests.Reliability;
 
+using Menu = Hanmo.Menu;
+
 /// <summary>
 /// The steps of the game that store several values, played on the real game headless, then
 /// stored again through the real save by a child process that is killed after each one of its

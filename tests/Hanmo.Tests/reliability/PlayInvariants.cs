@@ -3,6 +3,8 @@ using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Reliability;
 
+using Menu = Hanmo.Menu;
+
 /// <summary>
 /// What must hold after any press, whatever was pressed before: the player's numbers stay in
 /// their ranges, the save says what the game holds, one scene lives and only its controllers

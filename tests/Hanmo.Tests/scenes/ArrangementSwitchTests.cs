@@ -4,6 +4,8 @@ using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Scenes;
 
+using Menu = Hanmo.Menu;
+
 /// <summary>
 /// The window turned from tall to wide (or back) while the game runs: nodes move, nothing is
 /// built again, and the game goes on exactly as it would have.
@@ -91,25 +93,37 @@ public class ArrangementSwitchTests : GameTest
         Assert.Equal(ClickResult.Pressed, host.TryClick("btn_move"));
     }
 
+    /// <summary>
+    /// What the game keeps of the choice is the role the menu has highlighted: the video unlocks
+    /// that role and the confirm button takes it, so both are asked after the switches.
+    /// </summary>
     [Fact]
     public void A_switch_in_the_middle_of_creation_keeps_the_screen_the_choice_and_its_highlight()
     {
-        var host = Start(new ScriptedAdverts { VideoReady = true });
+        var adverts = new ScriptedAdverts { VideoReady = true };
+        var host = Start(adverts);
         host.RunFrames(1);
         host.Click("btn_start");
         host.Click("btn_role2");
-        var role = Menu.role_index;
 
         host.Engine.Arrange(Arrangement.Landscape);
         host.RunFrames(1);
 
         Assert.True(host.IsShown("ui_role"));
-        Assert.Equal(role, Menu.role_index);
+        Assert.Equal(2, host.Controller<Menu>().select_role_index);
         Assert.True(host.IsShown("btn_role2/img_select"));
         Assert.False(host.IsShown("btn_role0/img_select"));
         host.Click("ui_role/btn_video");
         host.Engine.Arrange(Arrangement.Portrait);
         host.RunFrames(1);
         Assert.True(host.IsShown("ui_role"));
+
+        adverts.EndVideo(VideoResult.Finished);
+        host.RunFrames(1);
+        Assert.Equal([("role_open2", 1)], host.Settings.Writes);
+        host.Click("ui_ts/btn_close");
+        host.Click("btn_ok");
+        Assert.Equal(2, Menu.role_index);
+        Assert.True(host.IsShown("ui_xg"));
     }
 }

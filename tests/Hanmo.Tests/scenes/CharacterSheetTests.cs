@@ -7,6 +7,8 @@ using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Scenes;
 
+using Menu = Hanmo.Menu;
+
 /// <summary>
 /// The character sheet, the victory screen and the end of creation show the portrait, the six
 /// attributes and the skills with their levels beside the summary, laid out whole on every shape.

@@ -2,6 +2,8 @@ using Hanmo.Hosting;
 
 namespace Hanmo.Tests.Settings;
 
+using Menu = Hanmo.Menu;
+
 public class MenuClickSoundTests : SettingsTest
 {
     private static int Clicks(HeadlessHost host, string source = "as_btn") =>

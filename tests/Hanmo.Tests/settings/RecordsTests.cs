@@ -6,6 +6,8 @@ using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Settings;
 
+using Menu = Hanmo.Menu;
+
 public class RecordsTests : SettingsTest
 {
     private static HeadlessHost Board(MemorySettings save)

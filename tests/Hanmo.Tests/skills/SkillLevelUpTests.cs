@@ -1,5 +1,7 @@
 namespace Hanmo.Tests.Skills;
 
+using Menu = Hanmo.Menu;
+
 public class SkillLevelUpTests : SkillBookTest
 {
     [Theory]

@@ -3,6 +3,8 @@ using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.State;
 
+using Menu = Hanmo.Menu;
+
 public class OutOfRangeSaveTests : GameTest
 {
     [Fact]

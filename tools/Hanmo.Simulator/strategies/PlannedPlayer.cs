@@ -47,21 +47,30 @@ public abstract class PlannedPlayer(Random whims) : IStrategy
         return s.Host.Scene.Name == "Menu" ? Creation(s) : Board(s);
     }
 
+    /// <summary>Answers the creation screen on top, the last one shown.</summary>
     private string Creation(Screen s)
     {
-        if (s.Can("ui_end/btn_game")) return "ui_end/btn_game";
-        if (s.Can("ui_yi_neng1/btn_continue")) return "ui_yi_neng1/btn_continue";
-        if (s.Can("ui_yi_neng0/btn_watch"))
+        switch (CreationScreens.InOrder.LastOrDefault(s.Shows))
         {
-            if (_abilityTried) return "ui_yi_neng0/btn_decline";
-            _abilityTried = true;
-            return "ui_yi_neng0/btn_watch";
+            case CreationScreens.End:
+                return "ui_end/btn_game";
+            case CreationScreens.AbilityResult:
+                return "ui_yi_neng1/btn_continue";
+            case CreationScreens.AbilityOffer:
+                if (_abilityTried) return "ui_yi_neng0/btn_decline";
+                _abilityTried = true;
+                return "ui_yi_neng0/btn_watch";
+            case CreationScreens.Talents:
+                return Talent();
+            case CreationScreens.Background:
+                return Pick(ref _backgroundPicked, BackgroundButtons[Background()], "ui_bj/btn_bj_ok");
+            case CreationScreens.Stance:
+                return Pick(ref _stancePicked, StanceButtons[OpenOne(Menu.xg_open)], "ui_xg/btn_xg_ok");
+            case CreationScreens.Role:
+                return Pick(ref _rolePicked, RoleButtons[OpenOne(Menu.role_open)], "ui_role/btn_ok");
+            default:
+                return "btn_start";
         }
-        if (s.Can("ui_tf/btn_up")) return Talent();
-        if (s.Can("ui_bj/btn_bj0")) return Pick(ref _backgroundPicked, BackgroundButtons[Background()], "ui_bj/btn_bj_ok");
-        if (s.Can("ui_xg/btn_xg0")) return Pick(ref _stancePicked, StanceButtons[OpenOne(Menu.xg_open)], "ui_xg/btn_xg_ok");
-        if (s.Can("ui_role/btn_role0")) return Pick(ref _rolePicked, RoleButtons[OpenOne(Menu.role_open)], "ui_role/btn_ok");
-        return "btn_start";
     }
 
     private static string[] Numbered(string prefix, int count) =>

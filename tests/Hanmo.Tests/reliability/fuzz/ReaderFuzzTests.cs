@@ -11,6 +11,8 @@ using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Reliability.Fuzz;
 
+using Menu = Hanmo.Menu;
+
 /// <summary>
 /// Every reader of outside files that the game owns, given thousands of damaged copies of a
 /// sound input (<see cref="FuzzRun"/> sets how many and from which seed): no exception escapes,

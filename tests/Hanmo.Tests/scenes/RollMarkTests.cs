@@ -1,8 +1,9 @@
 using Hanmo.Hosting;
 using Hanmo.Scenes;
+using Hanmo.Tests.Board;
 using Hanmo.Tests.Support;
 
-namespace Hanmo.Tests.Board;
+namespace Hanmo.Tests.Scenes;
 
 /// <summary>The number rolled can be read at every speed: the die lies still on it, then its mark holds it over the walk.</summary>
 public class RollMarkTests : GameTest
@@ -79,7 +80,7 @@ public class RollMarkTests : GameTest
         EveryShape.Apply(host, arrangement, textSize);
         Assert.True(host.IsShown("btn_boss"));
 
-        host.Controller<Game>().roll_mark.Show(2);
+        ((BoardView)host.Controller<Game>().view).Roll.Show(2);
 
         var plate = host.Node("ui_roll/roll_plate");
         Assert.True(NodeBoxes.Covers(plate, host.Node("btn_boss")));

@@ -1,7 +1,8 @@
 using Hanmo.Platform;
 using Hanmo.Scenes;
+using Hanmo.Tests.Board;
 
-namespace Hanmo.Tests.Board;
+namespace Hanmo.Tests.Scenes;
 
 /// <summary>
 /// A change of a status number rises by it as "+5" or "-3", whatever on the board made it, and
