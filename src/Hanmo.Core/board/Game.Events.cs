@@ -2,14 +2,12 @@ using Hanmo.Platform;
 
 namespace Hanmo;
 
-// The three gentle cells of the board: the treasure box, the master and the turn of luck.
+// The three gentle cells of the board: the treasure box, the master and the turn of luck. Each
+// opens its dialog once the table it reads is there, and settles by applying what it brings,
+// reporting it in the reward panel and putting its dialog away.
 public partial class Game
 {
-    public void makeQY()
-    {
-        if (!TablesReady(SkillTableOk)) return;
-        ui_qi_yu.Show();
-    }
+    public void makeQY() => OpenEvent(ui_qi_yu, SkillTableOk, () => { });
 
     /// <summary>The box opens only through a rewarded video watched to the end.</summary>
     public void btnQY_open()
@@ -19,9 +17,10 @@ public partial class Game
     }
 
     /// <summary>Unlocks one of the still locked skills at random, or pays 50 silver once all are open.</summary>
-    public void openBox()
+    public void openBox() => SettleEvent(ui_qi_yu, SkillTableOk, OpenTheBox);
+
+    private (int Type, int Index) OpenTheBox()
     {
-        if (!TablesReady(SkillTableOk, ui_qi_yu)) return;
         skill_list.Clear();
         for (var i = 0; i < SKILL_NUM; i++)
             if (skill_open[i] == 0) skill_list.Add(i);
@@ -34,15 +33,11 @@ public partial class Game
             skill_lv[s] = 1;
             Prefs.Set(SaveKeys.SkillOpen + s, 1);
             Prefs.Set(SaveKeys.SkillLv + s, 1);
-            makeGet(10, s);
+            return (10, s);
         }
-        else
-        {
-            qy_index = 0;
-            addMoney(50);
-            makeGet(11, 0);
-        }
-        ui_qi_yu.Hide();
+        qy_index = 0;
+        addMoney(50);
+        return (11, 0);
     }
 
     public void btnQY_close()
@@ -51,9 +46,10 @@ public partial class Game
         ui_qi_yu.Hide();
     }
 
-    public void makeGaoRen()
+    public void makeGaoRen() => OpenEvent(ui_gao_ren, MasterTableOk, DrawMaster);
+
+    private void DrawMaster()
     {
-        if (!TablesReady(MasterTableOk)) return;
         as_say.Play();
         gao_ren_index = EngineRandom.Range(0, MasterRecords);
         ui_gao_ren.Child("txt_info").Label!.Text = master_info[gao_ren_index];
@@ -66,18 +62,18 @@ public partial class Game
             offer.Tooltip = GiftNote(choice);
             offer.Child("txt_gain").Label!.Text = offer.Tooltip ?? "";
         }
-        ui_gao_ren.Show();
     }
 
     /// <summary>Choice 0 or 1 of the master: an attribute, cultivation or all six attributes.</summary>
     public void btnGaoRen_btn(int index)
     {
         as_btn.Play();
-        if (!TablesReady(MasterTableOk, ui_gao_ren)) return;
-        gao_ren_select_index = index;
-        Prefs.Together(TakeMasterGift);
-        makeGet(20, 0);
-        ui_gao_ren.Hide();
+        SettleEvent(ui_gao_ren, MasterTableOk, () =>
+        {
+            gao_ren_select_index = index;
+            Prefs.Together(TakeMasterGift);
+            return (20, 0);
+        });
     }
 
     /// <summary>All six attributes of a gift are stored as one step.</summary>
@@ -101,28 +97,50 @@ public partial class Game
         return gift == "" ? null : "可得 " + gift;
     }
 
-    public void makeLuck()
+    public void makeLuck() => OpenEvent(ui_luck, LuckTableOk, () =>
     {
-        if (!TablesReady(LuckTableOk)) return;
         luck_index = EngineRandom.Range(0, LuckRecords);
         ui_luck.Child("txt_info").Label!.Text = luck_info[luck_index];
-        ui_luck.Show();
-    }
+    });
 
     /// <summary>Kind 0 gains, kind 1 loses the amount on one attribute; a loss stops at 0.</summary>
     public void btnLuck_ok()
     {
         as_btn.Play();
-        if (!TablesReady(LuckTableOk, ui_luck)) return;
+        SettleEvent(ui_luck, LuckTableOk, TakeLuck);
+    }
+
+    private (int Type, int Index) TakeLuck()
+    {
         var (kind, attribute, amount) = LuckEvent();
         var before = IsAttribute(attribute) ? Menu.role_value[attribute - 1] : 0;
         if (kind == 1) addValue(attribute - 1, -amount);
         else if (kind == 0) addValue(attribute - 1, amount);
         luck_taken = IsAttribute(attribute) ? before - Menu.role_value[attribute - 1] : -1;
-        makeGet(21, 0);
-        ui_luck.Hide();
+        return (21, 0);
     }
 
     private (int Kind, int Attribute, int Amount) LuckEvent() =>
         (luck_data[0][luck_index], luck_data[1][luck_index], luck_data[2][luck_index]);
+
+    /// <summary>Shows an event's dialog, filled by <paramref name="fill"/>, once the table it reads is there.</summary>
+    private void OpenEvent(Node dialog, bool tableOk, Action fill)
+    {
+        if (!TablesReady(tableOk)) return;
+        fill();
+        dialog.Show();
+    }
+
+    /// <summary>
+    /// Applies what an event brings, once the table it reads is there (else the data tip closes
+    /// its dialog), reports it in the reward panel by the type and index <paramref name="apply"/>
+    /// gives, and puts the dialog away.
+    /// </summary>
+    private void SettleEvent(Node dialog, bool tableOk, Func<(int Type, int Index)> apply)
+    {
+        if (!TablesReady(tableOk, dialog)) return;
+        var (type, index) = apply();
+        makeGet(type, index);
+        dialog.Hide();
+    }
 }

@@ -53,7 +53,7 @@ public sealed partial class Engine
     public void Relayout()
     {
         var canvas = CanvasSize;
-        var pass = new LayoutPass(Arrangement);
+        var pass = new LayoutPass(Arrangement, TextScale);
         foreach (var root in DrawRoots())
         {
             root.Size = canvas;

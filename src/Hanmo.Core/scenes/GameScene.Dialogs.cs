@@ -27,7 +27,9 @@ public static partial class GameScene
     /// <summary>
     /// A dialog with a body and size of its own on a tall screen and on a wide one: the body
     /// stands centred in the room under the heading and its divider, and the panel opens clear
-    /// of the token's cell.
+    /// of the token's cell. Where the room beside the token is narrower than the panel, a wide
+    /// screen's dialog takes its tall form, and a tall form narrower still is set again for the
+    /// width, its texts on more lines and the panel taller, rather than drawn smaller.
     /// </summary>
     private static void LayOutDialog(Game game, Node panel, Vector2 tallSize, LayoutBox tall, Vector2 wideSize, LayoutBox wide)
     {
@@ -35,7 +37,11 @@ public static partial class GameScene
         var rule = panel.Child("divider");
         LayoutBox Frame(LayoutBox body) =>
             new Stack(Theme.GapSmall) { heading, rule, body.Growing() }.Inset(Theme.PanelInset, Theme.GapLarge);
-        panel.LayOut(Frame(tall), Frame(wide));
-        OpenBesideToken(game, panel, tallSize, wideSize);
+        var narrowest = new Reflowing(Frame(tall));
+        var portrait = new DialogForms([(tallSize, Frame(tall))], narrowest);
+        var landscape = new DialogForms(
+            tallSize.X < wideSize.X ? [(wideSize, Frame(wide)), (tallSize, Frame(tall))] : [(wideSize, Frame(wide))], narrowest);
+        panel.LayOut(portrait, landscape);
+        OpenBesideToken(game, panel, portrait, landscape);
     }
 }

@@ -11,22 +11,23 @@ public static partial class GameScene
     private const float TokenClearance = Theme.GapWide;
 
     /// <summary>
-    /// Lays a dialog's panel out at these sizes in the largest part of the screen (on a wide
-    /// screen, of the ring's room, else of the screen) that leaves the token's cell in sight,
-    /// never drawn so small that a text of it falls under the floor.
+    /// Lays a dialog's panel out in the largest part of the screen (on a wide screen, of the
+    /// ring's room, else of the screen) that leaves the token's cell in sight: at its designed
+    /// size, or in one of its narrower forms where that room is narrower, never drawn so small
+    /// that a text of it falls under the floor.
     /// </summary>
-    private static void OpenBesideToken(Game game, Node panel, Vector2 tallSize, Vector2 wideSize)
+    private static void OpenBesideToken(Game game, Node panel, DialogForms portrait, DialogForms landscape)
     {
         var board = panel.Root.Child("board");
         Area? Cell() => TokenCell(game);
         panel.Parent!.LayOut(
-            new ClearOf(new NodeBox(panel) { Resize = tallSize, MostZoom = 1 }, Cell)
+            new ClearOf(new NodeBox(panel) { Resize = portrait.Designed, MostZoom = 1 }, Cell)
             {
-                Margin = TokenClearance, LeastZoom = TextFloor.LeastZoom(panel, Arrangement.Portrait),
+                Margin = TokenClearance, LeastZoom = TextFloor.LeastZoom(panel, Arrangement.Portrait), Narrowed = portrait.SizeAt,
             },
-            new ClearOf(new NodeBox(panel) { Resize = wideSize, MostZoom = 1 }, Cell, board)
+            new ClearOf(new NodeBox(panel) { Resize = landscape.Designed, MostZoom = 1 }, Cell, board)
             {
-                Margin = Theme.GapMedium, LeastZoom = TextFloor.LeastZoom(panel, Arrangement.Landscape),
+                Margin = Theme.GapMedium, LeastZoom = TextFloor.LeastZoom(panel, Arrangement.Landscape), Narrowed = landscape.SizeAt,
             });
     }
 
@@ -59,11 +60,11 @@ public static partial class GameScene
             for (var i = 0; i < dialogs.Length; i++)
             {
                 var shown = dialogs[i].Shown;
-                if (shown && !wasShown[i]) new LayoutPass(engine.Arrangement).Run(dialogs[i]);
+                if (shown && !wasShown[i]) new LayoutPass(engine.Arrangement, engine.TextScale).Run(dialogs[i]);
                 wasShown[i] = shown;
             }
             // The banner is placed by the scene's layout, with the ring.
-            if (banner.Shown != bannerWasShown) new LayoutPass(engine.Arrangement).Run(banner.Parent!);
+            if (banner.Shown != bannerWasShown) new LayoutPass(engine.Arrangement, engine.TextScale).Run(banner.Parent!);
             bannerWasShown = banner.Shown;
         }
         engine.FrameDone += Follow;

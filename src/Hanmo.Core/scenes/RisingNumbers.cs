@@ -95,18 +95,9 @@ public sealed class RisingNumbers : ITicker
         };
     }
 
-    /// <summary>
-    /// About how wide a line of text is drawn, in its node's units: a text's size is its whole
-    /// line's height, of which a Chinese character is about seven tenths wide (nine in the
-    /// headings' brush face) and a digit, letter or space about a third.
-    /// </summary>
-    private static float TextWidth(LabelPart label)
-    {
-        var wide = label.Face == FontFace.Title ? 0.9f : 0.7f;
-        var ems = 0f;
-        foreach (var c in label.Text) ems += c < 0x2E80 ? 0.36f : wide;
-        return ems * label.FontSize * Engine.Require.TextScale;
-    }
+    /// <summary>About how wide a line of text is drawn, in its node's units.</summary>
+    private static float TextWidth(LabelPart label) =>
+        TextMeasure.Ems(label.Text, label.Face) * label.FontSize * Engine.Require.TextScale;
 
     private Node NewNote(string name)
     {

@@ -13,7 +13,7 @@ namespace Hanmo.Desktop.Rendering;
 /// </summary>
 public sealed class LabelPainter
 {
-    public const float LineSpacing = 1.3f;
+    public const float LineSpacing = TextMeasure.LineSpacing;
 
     private readonly FontAtlases _fonts;
     private readonly ConditionalWeakTable<LabelPart, Layout> _layouts = new();

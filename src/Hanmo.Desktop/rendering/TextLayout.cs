@@ -14,8 +14,8 @@ namespace Hanmo.Desktop.Rendering;
 /// </summary>
 public static class TextLayout
 {
-    private const string Closing = "，。！？、；：」）』》】”’…,.!?;:)]%";
-    private const string Opening = "「（『《【“‘([";
+    private const string Closing = TextMeasure.Closing;
+    private const string Opening = TextMeasure.Opening;
 
     /// <summary>How closely the balanced width is sought, in halvings of the room between the bounds.</summary>
     private const int BalanceSteps = 10;

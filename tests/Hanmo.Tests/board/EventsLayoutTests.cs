@@ -35,6 +35,48 @@ public class EventsLayoutTests : EventsBoardTest
         }
     }
 
+    /// <summary>
+    /// Beside the middle of a side of the ring a dialog takes the narrower room there, and keeps
+    /// it through a trip to another shape; back where its room holds it, it is laid out exactly
+    /// as it was before, part for part.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EveryShape.Cases), MemberType = typeof(EveryShape))]
+    public void A_dialog_set_narrower_beside_the_token_is_laid_out_as_designed_again_where_its_room_holds_it(
+        Arrangement arrangement, int textSize)
+    {
+        StartBoard();
+        EveryShape.Apply(Host, arrangement, textSize);
+        var panel = Host.Node("ui_gao_ren/panel");
+        string Boxes() => string.Join("\n", panel.SelfAndDescendants().Select(n => $"{n.Path} {n.WorldCentre} {n.WorldSize}"));
+        void OpenOn(int cell)
+        {
+            Board.ui_gao_ren.Hide();
+            Board.sp_role.LocalPosition = Board.sp_pos[cell].LocalPosition;
+            Host.RunFrames(1);
+            Board.ui_gao_ren.Show();
+            Host.RunFrames(1);
+        }
+        Random.Enqueue(0);
+        Board.makeGaoRen();
+        OpenOn(0);
+        var designed = Boxes();
+        var designedWidth = panel.WorldSize.X;
+
+        OpenOn(4);
+        Assert.True(panel.WorldSize.X < designedWidth, "the dialog beside the right column's middle keeps its designed width");
+        Assert.Equal(1, panel.WorldScale);
+        Assert.All(new[] { "txt_info", "btn0", "btn1" }, n => Assert.True(Inside(panel.Child(n), panel), n));
+        // A trip to the other shape and a larger text size and back leaves it as it stood.
+        var narrowed = Boxes();
+        EveryShape.Apply(Host, arrangement == Arrangement.Portrait ? Arrangement.Landscape : Arrangement.Portrait, 150);
+        EveryShape.Apply(Host, arrangement, textSize);
+        Assert.Equal(narrowed, Boxes());
+
+        OpenOn(0);
+        Assert.Equal(designed, Boxes());
+    }
+
     [Fact]
     public void Dialogs_are_drawn_over_the_dice_and_under_the_tip_box()
     {

@@ -10,7 +10,7 @@ public class LayoutKitTests : GameTest
     private static Node Parent() => new("parent", new Vector2(400, 300));
 
     private static void Run(Node root, Arrangement arrangement = Arrangement.Portrait) =>
-        new LayoutPass(arrangement).Run(root);
+        new LayoutPass(arrangement, 1).Run(root);
 
     private static Vector2 Min(Node n) => n.WorldCentre - n.WorldSize / 2;
 
@@ -45,7 +45,7 @@ public class LayoutKitTests : GameTest
         var guest = overlay.Add(new Node("guest", new Vector2(100, 50)));
         overlay.LayOut(new InSpot("spot", guest));
 
-        var pass = new LayoutPass(Arrangement.Portrait);
+        var pass = new LayoutPass(Arrangement.Portrait, 1);
         pass.Run(parent);
         pass.Run(overlay);
 
@@ -72,7 +72,7 @@ public class LayoutKitTests : GameTest
         Assert.Equal(new Vector2(360, 20), wide.Size);
         Assert.Equal(new Vector2(-180, -130 + 60 + 120), Min(wide));
         Assert.Equal(new Vector2(200 + 40, 140 + 40), new Stack(10) { a, b, new Node("w", new Vector2(10, 20)) }.Inset(20, 20)
-            .Measure(new LayoutPass(Arrangement.Portrait)));
+            .Measure(new LayoutPass(Arrangement.Portrait, 1)));
     }
 
     [Theory]
@@ -128,7 +128,7 @@ public class LayoutKitTests : GameTest
         Assert.Equal(new Vector2(70, -70), nodes[2].LocalPosition);
         Assert.Equal(new Vector2(-70, 0), nodes[3].LocalPosition);
         Assert.Equal(new Vector2(70, 70), corner.LocalPosition);
-        Assert.Equal(new Vector2(200, 200), grid.Measure(new LayoutPass(Arrangement.Portrait)));
+        Assert.Equal(new Vector2(200, 200), grid.Measure(new LayoutPass(Arrangement.Portrait, 1)));
         Assert.Throws<ArgumentOutOfRangeException>(() => grid.Put(corner, 3, 0));
     }
 
@@ -145,7 +145,7 @@ public class LayoutKitTests : GameTest
         Run(parent);
 
         // The row is 300 high and 400 wide: the box keeps 100 x 80 at the left, the rest takes 300.
-        Assert.Equal(new Vector2(100, 80), cell.Measure(new LayoutPass(Arrangement.Portrait)));
+        Assert.Equal(new Vector2(100, 80), cell.Measure(new LayoutPass(Arrangement.Portrait, 1)));
         Assert.Equal(new Vector2(-150, 0), icon.LocalPosition);
         Assert.Equal(new Vector2(-110, -30), seal.LocalPosition);
         Assert.Equal(new Vector2(-100, -150), Min(rest));
@@ -265,7 +265,7 @@ public class LayoutKitTests : GameTest
         var stray = layer.Add(new Node("stray", new Vector2(10, 10)) { LocalPosition = new Vector2(5, 5) });
         layer.LayOut(new Layered { new InSpot("gear", gear), new InSpot("nowhere", stray) });
 
-        var pass = new LayoutPass(Arrangement.Portrait);
+        var pass = new LayoutPass(Arrangement.Portrait, 1);
         pass.Run(scene);
         pass.Run(overlay);
 
@@ -292,7 +292,7 @@ public class LayoutKitTests : GameTest
         var other = layer.Add(new Node("other", new Vector2(10, 10)) { LocalPosition = new Vector2(7, 7) });
         layer.LayOut(new Layered { new InRoom("panels", panel.Filling()), new InRoom("nowhere", other) });
 
-        var pass = new LayoutPass(Arrangement.Portrait);
+        var pass = new LayoutPass(Arrangement.Portrait, 1);
         pass.Run(scene);
         pass.Run(overlay);
 

@@ -14,9 +14,9 @@ namespace Hanmo.Tests.Scenes;
 /// </summary>
 public class OverlayRulesTests : GameTest
 {
-    private static HeadlessHost StartScene(string scene, Arrangement arrangement, int textSize = 100)
+    private static HeadlessHost StartScene(string scene, Arrangement arrangement, int textSize = 100, IRandomSource? random = null)
     {
-        var host = new HeadlessHost(startScene: scene, adverts: e => LocalAdverts.Create("normal", e));
+        var host = new HeadlessHost(random: random, startScene: scene, adverts: e => LocalAdverts.Create("normal", e));
         host.RunFrames(2);
         EveryShape.Apply(host, arrangement, textSize);
         return host;
@@ -96,43 +96,88 @@ public class OverlayRulesTests : GameTest
         }
     }
 
+    /// <summary>
+    /// Every event dialog of the board, opened as the game opens it with each record of the table
+    /// it shows, so that the longest words are laid out too, and the reward and result panels
+    /// that follow them; each is checked once it has been placed for the token's cell.
+    /// </summary>
+    private static void OpenEveryEventDialog(HeadlessHost host, ScriptedRandom random, Action<string> check)
+    {
+        var game = host.Controller<Game>();
+        void Open(string dialog, Action open)
+        {
+            open();
+            host.RunFrames(1);
+            check(dialog);
+        }
+        Open("ui_qi_yu", game.makeQY);
+        game.ui_qi_yu.Hide();
+        for (var record = 0; record < 5; record++)
+        {
+            random.Enqueue(record);
+            Open("ui_gao_ren", game.makeGaoRen);
+            Open("ui_get", () => game.btnGaoRen_btn(record % 2));
+            game.ui_get.Hide();
+        }
+        for (var record = 0; record < 7; record++)
+        {
+            random.Enqueue(record);
+            Open("ui_luck", game.makeLuck);
+            Open("ui_get", game.btnLuck_ok);
+            game.ui_get.Hide();
+        }
+        // Rolls of 0 and 99 draw the two battles of the road; the boss's button the third.
+        Action[] battles =
+        [
+            () => { random.Enqueue(0); game.randBattle(); game.makeBattle(); },
+            () => { random.Enqueue(99); game.randBattle(); game.makeBattle(); },
+            game.btnBoss,
+        ];
+        foreach (var battle in battles)
+        {
+            Open("ui_battle", battle);
+            Open("ui_result", game.btnBattle_ok);
+            game.ui_result.Hide();
+        }
+    }
+
     [Theory]
     [MemberData(nameof(EveryShape.Cases), MemberType = typeof(EveryShape))]
     public void Every_dialog_of_the_board_leaves_the_token_and_its_cell_in_sight(Arrangement arrangement, int textSize)
     {
-        var host = StartScene(GameScene.Name, arrangement, textSize);
+        var random = new ScriptedRandom();
+        var host = StartScene(GameScene.Name, arrangement, textSize, random);
         var game = host.Controller<Game>();
-        string[] events = ["ui_qi_yu", "ui_gao_ren", "ui_luck", "ui_get", "ui_battle", "ui_result", "ui_zz"];
+        // The shipped tables, read one file a frame, so that each dialog holds the game's own words.
+        host.RunFrames(8);
+        Assert.Equal(3, Game.battle_info.Count);
 
         // Where a dialog may stand: the screen within its margin, or on a wide screen the ring's room.
         var room = arrangement == Arrangement.Landscape
             ? Area.Of(host.Node("board")).Inset(new Vector2(Theme.GapMedium))
             : Area.Of(host.Scene.Root).Inset(new Vector2(Theme.GapWide));
-        var clear = 0;
-        foreach (var cell in new[] { 0, 2, 4, 6, 8, 10 })
+        for (var cell = 0; cell < Game.CELL_NUM; cell++)
         {
             game.sp_role.LocalPosition = game.sp_pos[cell].LocalPosition;
-            foreach (var name in events)
+            OpenEveryEventDialog(host, random, name =>
             {
-                ShowOnly(host, host.Node(name));
+                var where = $"{name} with the token on cell {cell}";
                 var panel = host.Node(name + "/panel");
-                // Drawn smaller where it must be, never so small that a text of it falls under the floor.
-                var least = TextFloor.LeastZoom(panel, arrangement);
-                Assert.InRange(panel.WorldScale, least - 1e-4f, 1f);
-                if (!HasRoomBeside(room, Area.Of(game.sp_pos[cell]), panel.WorldSize / panel.WorldScale * least)) continue;
-                Assert.False(NodeBoxes.Overlap(panel, game.sp_pos[cell]), $"{name} covers cell {cell}");
-                Assert.False(NodeBoxes.Overlap(panel, game.sp_role), $"{name} covers the token on cell {cell}");
-                clear++;
-            }
+                Assert.True(panel.IsShownInTree, where);
+                // Laid out for the room it has, never drawn smaller than its texts allow.
+                Assert.InRange(panel.WorldScale, TextFloor.LeastZoom(panel, arrangement) - 1e-4f, 1f);
+                Assert.False(NodeBoxes.Overlap(panel, game.sp_pos[cell]), $"{where} covers the cell");
+                Assert.False(NodeBoxes.Overlap(panel, game.sp_role), $"{where} covers the token");
+                Assert.True(Inside(Area.Of(panel), room), $"{where} leaves its room: {Area.Of(panel)}");
+                foreach (var part in panel.SelfAndDescendants().Where(n => n.IsShownInTree))
+                    Assert.True(Inside(Area.Of(part), Area.Of(panel)), $"{part.Path} sticks out of its panel with the token on cell {cell}");
+            });
         }
-        // Most of them find a place clear of the token; only the tallest, beside the middle of a side, may not.
-        Assert.True(clear > events.Length * 6 / 2, $"only {clear} dialogs stood clear of the token");
     }
 
-    /// <summary>Whether a box of this size fits in the room above, below, left or right of the cell.</summary>
-    private static bool HasRoomBeside(Area room, Area cell, Vector2 size) =>
-        (size.X <= room.Size.X && (cell.Max.Y + size.Y <= room.Max.Y || cell.Min.Y - size.Y >= room.Min.Y))
-        || (size.Y <= room.Size.Y && (cell.Max.X + size.X <= room.Max.X || cell.Min.X - size.X >= room.Min.X));
+    private static bool Inside(Area inner, Area outer) =>
+        inner.Min.X >= outer.Min.X - 0.01f && inner.Min.Y >= outer.Min.Y - 0.01f
+        && inner.Max.X <= outer.Max.X + 0.01f && inner.Max.Y <= outer.Max.Y + 0.01f;
 
     [Theory]
     [MemberData(nameof(EveryShape.Cases), MemberType = typeof(EveryShape))]

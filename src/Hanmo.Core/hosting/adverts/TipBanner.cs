@@ -139,7 +139,7 @@ internal sealed class TipBanner : ITicker
         if (bestEdge != _spot.Anchor || offset != _spot.Offset)
         {
             (_spot.Anchor, _spot.Offset) = (bestEdge, offset);
-            new LayoutPass(_engine.Arrangement).Run(_layer);
+            new LayoutPass(_engine.Arrangement, _engine.TextScale).Run(_layer);
         }
         _placedAt = VisualClock.Version;
     }

@@ -7,10 +7,12 @@ namespace Hanmo.Platform;
 /// box in sight: above that box, below it, left or right of it, whichever lets the node be
 /// drawn largest (the first of them on a tie). The room is the drawn box of
 /// <paramref name="within"/>, or the area given. Where no part holds the node at its least
-/// zoom, the room kept round the box is given up; where none holds it even so, the node is
-/// drawn at its least zoom against the far edge of the part where it covers the least of the
-/// box. The box to keep in sight is asked for at every placing, so a placing when the node is
-/// shown follows where that box is then.
+/// zoom, the room kept round the box is given up; where none holds it even so, a node that
+/// can be laid out narrower (see <see cref="Narrowed"/>) takes the part where it stands widest
+/// at its own zoom, the room round the box kept if it can be; and else the node is drawn at
+/// its least zoom against the far edge of the part where it covers the least of the box. The
+/// box to keep in sight is asked for at every placing, so a placing when the node is shown
+/// follows where that box is then.
 /// </summary>
 public sealed class ClearOf(NodeBox inner, Func<Area?> keepInSight, Node? within = null) : LayoutBox
 {
@@ -19,6 +21,12 @@ public sealed class ClearOf(NodeBox inner, Func<Area?> keepInSight, Node? within
 
     /// <summary>The node is never drawn smaller than this, so that what it says stays legible.</summary>
     public float LeastZoom { get; init; }
+
+    /// <summary>
+    /// The size the node takes, its content laid out again, when it may be no wider than the
+    /// width given; null for a node of one size.
+    /// </summary>
+    public Func<float, LayoutPass, Vector2>? Narrowed { get; init; }
 
     public override Vector2 Measure(LayoutPass pass) => inner.Measure(pass);
 
@@ -38,16 +46,8 @@ public sealed class ClearOf(NodeBox inner, Func<Area?> keepInSight, Node? within
         var leastCover = (Box: open, Covered: float.MaxValue);
         foreach (var clearance in new[] { Margin, 0 })
         {
-            var keep = sight.Inset(new Vector2(-clearance));
-            Span<(Area Part, Vector2 Away)> parts =
-            [
-                (new(new Vector2(open.Min.X, keep.Max.Y), new Vector2(open.Size.X, open.Max.Y - keep.Max.Y)), new Vector2(0, 1)),
-                (new(open.Min, new Vector2(open.Size.X, keep.Min.Y - open.Min.Y)), new Vector2(0, -1)),
-                (new(new Vector2(keep.Max.X, open.Min.Y), new Vector2(open.Max.X - keep.Max.X, open.Size.Y)), new Vector2(1, 0)),
-                (new(open.Min, new Vector2(keep.Min.X - open.Min.X, open.Size.Y)), new Vector2(-1, 0)),
-            ];
             var best = (Part: open, Zoom: 0f);
-            foreach (var (part, away) in parts)
+            foreach (var (part, away) in Beside(open, sight.Inset(new Vector2(-clearance))))
             {
                 if (part.Size.X <= 0 || part.Size.Y <= 0) continue;
                 var zoom = MathF.Min(1, MathF.Min(part.Size.X / size.X, part.Size.Y / size.Y));
@@ -66,6 +66,37 @@ public sealed class ClearOf(NodeBox inner, Func<Area?> keepInSight, Node? within
                 return;
             }
         }
+        if (Narrowed != null && NarrowedPart(open, sight, size.X, pass) is { } narrow)
+        {
+            new NodeBox(inner.Node) { Resize = narrow.Size }.Place(narrow.Part, pass);
+            return;
+        }
         inner.Place(leastCover.Box, pass);
     }
+
+    /// <summary>The part where the node laid out no wider than it stands widest, keeping the room round the box where one can, and its size there.</summary>
+    private (Area Part, Vector2 Size)? NarrowedPart(Area open, Area sight, float width, LayoutPass pass)
+    {
+        foreach (var clearance in new[] { Margin, 0 })
+        {
+            (Area Part, Vector2 Size)? widest = null;
+            foreach (var (part, _) in Beside(open, sight.Inset(new Vector2(-clearance))))
+            {
+                if (part.Size.X <= 0 || part.Size.Y <= 0) continue;
+                var size = Narrowed!(MathF.Min(width, part.Size.X), pass);
+                if (size.X <= part.Size.X && size.Y <= part.Size.Y && size.X > (widest?.Size.X ?? 0)) widest = (part, size);
+            }
+            if (widest != null) return widest;
+        }
+        return null;
+    }
+
+    /// <summary>The parts of the room below, above, right and left of the box, each with the way out of the box it lies.</summary>
+    private static (Area Part, Vector2 Away)[] Beside(Area open, Area keep) =>
+    [
+        (new(new Vector2(open.Min.X, keep.Max.Y), new Vector2(open.Size.X, open.Max.Y - keep.Max.Y)), new Vector2(0, 1)),
+        (new(open.Min, new Vector2(open.Size.X, keep.Min.Y - open.Min.Y)), new Vector2(0, -1)),
+        (new(new Vector2(keep.Max.X, open.Min.Y), new Vector2(open.Max.X - keep.Max.X, open.Size.Y)), new Vector2(1, 0)),
+        (new(open.Min, new Vector2(keep.Min.X - open.Min.X, open.Size.Y)), new Vector2(-1, 0)),
+    ];
 }

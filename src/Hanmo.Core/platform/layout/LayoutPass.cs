@@ -3,16 +3,19 @@ using System.Numerics;
 namespace Hanmo.Platform;
 
 /// <summary>
-/// One run of the layouts of a tree, for one arrangement: every node is placed
+/// One run of the layouts of a tree, for one arrangement and text size: every node is placed
 /// by its own anchoring in its parent, then places its children by its layout, parents before
 /// children, so each layout works inside an area that is already settled.
 /// </summary>
-public sealed class LayoutPass(Arrangement arrangement)
+public sealed class LayoutPass(Arrangement arrangement, float textScale)
 {
     private readonly Dictionary<string, Area> _spots = new(StringComparer.Ordinal);
     private Node? _owner;
 
     public Arrangement Arrangement { get; } = arrangement;
+
+    /// <summary>Size of the texts against their designed size, for a layout that sets its texts again.</summary>
+    public float TextScale { get; } = textScale;
 
     /// <summary>
     /// Lays out the tree under <paramref name="root"/>; the root itself stays as it is. Every node
