@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Hanmo.Desktop.Rendering;
 
 /// <summary>
@@ -24,8 +22,7 @@ internal static unsafe class WindowLikeTexture
     static WindowLikeTexture()
     {
         // Only Mesa's software renderer is known to gain; elsewhere the texture stays as the window library makes it.
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libGL.so.1", out var gl)) return;
-        if (!NativeLibrary.TryGetExport(gl, "glTexImage2D", out var texImage) || !NativeLibrary.TryGetExport(gl, "glGetIntegerv", out var getInteger)) return;
+        if (!OperatingSystem.IsLinux() || !SystemGl.TryFind("glTexImage2D", out var texImage) || !SystemGl.TryFind("glGetIntegerv", out var getInteger)) return;
         TexImage = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)texImage;
         GetInteger = (delegate* unmanaged<uint, int*, void>)getInteger;
     }
