@@ -24,23 +24,9 @@ public class KeptFrameCopyTests
     private static async Task<uint[]> StartScreen(string present)
     {
         using var fixture = new WindowFixture();
-        var dump = fixture.File("start.txt");
-        File.WriteAllText(fixture.File("hold.txt"), $"wait 1\ndump {dump}\n");
-        var info = BuiltProgram.Start(BuiltProgram.Dll("src/Hanmo.Desktop", "hanmo"),
-            "--data-dir", fixture.Data, "--script", fixture.File("hold.txt"), "--windowed");
-        info.Environment["DISPLAY"] = fixture.Display;
-        info.Environment["HANMO_PRESENT"] = present;
-        using var game = Process.Start(info)!;
-        var err = game.StandardError.ReadToEndAsync();
-        _ = game.StandardOutput.ReadToEndAsync();
+        using var game = await StillStartScreen.Start(fixture, present);
         try
         {
-            var deadline = DateTime.UtcNow.AddSeconds(30);
-            while (!File.Exists(dump))
-            {
-                if (game.HasExited || DateTime.UtcNow > deadline) Assert.Fail("the start screen was not dumped: " + (game.HasExited ? await err : ""));
-                await Task.Delay(50);
-            }
             Xdo.Run(fixture.Display, "mousemove", "0", "0");
             await Task.Delay(500);
             var window = Xdo.Search(fixture.Display, "--pid", game.Id.ToString())[0];
