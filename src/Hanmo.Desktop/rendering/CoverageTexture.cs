@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Hanmo.Platform;
 using Raylib_cs;
 
@@ -24,14 +23,9 @@ internal static unsafe class CoverageTexture
 
     static CoverageTexture()
     {
-        var library = OperatingSystem.IsWindows() ? "opengl32.dll"
-            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
-            : "libGL.so.1";
-        if (!NativeLibrary.TryLoad(library, out var gl)
-            || !NativeLibrary.TryGetExport(gl, "glBindTexture", out var bind)
-            || !NativeLibrary.TryGetExport(gl, "glTexParameteri", out var setting))
+        if (!SystemGl.TryFind("glBindTexture", out var bind) || !SystemGl.TryFind("glTexParameteri", out var setting))
         {
-            GameLog.Info($"the GL library {library} cannot be reached; glyph atlases take two bytes a pixel");
+            GameLog.Info($"the GL library {SystemGl.Name} cannot be reached; glyph atlases take two bytes a pixel");
             return;
         }
         BindTexture = (delegate* unmanaged<int, uint, void>)bind;

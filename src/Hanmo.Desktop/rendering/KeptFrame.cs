@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Hanmo.Desktop.Rendering;
@@ -8,10 +9,15 @@ namespace Hanmo.Desktop.Rendering;
 /// changed, and the whole of it is then copied to the screen as it is, with no blending. It
 /// is made again when the window's size changes, and then must be drawn whole.
 /// </summary>
-public sealed class KeptFrame : IDisposable
+public sealed partial class KeptFrame : IDisposable
 {
+    private const int ReadFramebuffer = 0x8CA8;
+    private const int DrawFramebuffer = 0x8CA9;
+    private const int ColourBits = 0x4000;
+
     private RenderTexture2D _target;
     private bool _made;
+    private bool _copiedAsMemory;
     private bool _drawing;
     private bool _holdsFrame;
 
@@ -73,20 +79,36 @@ public sealed class KeptFrame : IDisposable
         if (_made && _target.Texture.Width == width && _target.Texture.Height == height) return true;
         Dispose();
         if (width < 1 || height < 1) return false;
-        _made = Make(width, height, out _target);
+        _made = Make(width, height, likeWindow: true, out _target, out _copiedAsMemory);
+        // Held otherwise than the window is, four channels gain nothing and may round differently.
+        if (_made && !_copiedAsMemory)
+        {
+            Raylib.UnloadRenderTexture(_target);
+            _made = Make(width, height, likeWindow: false, out _target, out _);
+        }
         return _made;
     }
 
     /// <summary>
-    /// Draws the texture over the whole screen as one quad with blending off, so each pixel
-    /// lands exactly as kept. A quad rather than a framebuffer copy: a software renderer
-    /// readies its framebuffer copy afresh in every process, which costs tens of milliseconds
-    /// at start, where the quad's shader is remembered between runs like every other one.
+    /// Puts the texture on the whole screen, each pixel exactly as kept. Where it is held in the
+    /// window's own layout it is copied as a framebuffer, upside down as the window's rows run,
+    /// which a software renderer does as a copy of memory. Otherwise it is drawn as one quad with
+    /// blending off: a software renderer's framebuffer copy between two layouts runs a shader it
+    /// readies afresh in every process, tens of milliseconds at start, where the quad's shader is
+    /// remembered between runs like every other one.
     /// </summary>
     private void Copy()
     {
         int w = _target.Texture.Width, h = _target.Texture.Height;
         Rlgl.DrawRenderBatchActive();
+        if (_copiedAsMemory)
+        {
+            Rlgl.BindFramebuffer(ReadFramebuffer, _target.Id);
+            Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+            BlitFramebuffer(0, 0, w, h, 0, h, w, 0, ColourBits);
+            Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+            return;
+        }
         Rlgl.DisableColorBlend();
         Raylib.DrawTextureRec(_target.Texture, new Rectangle(0, 0, w, h), Vector2.Zero, Color.White);
         Rlgl.DrawRenderBatchActive();
@@ -94,16 +116,20 @@ public sealed class KeptFrame : IDisposable
     }
 
     /// <summary>
-    /// A target with a colour texture of three channels and nothing else: the screen has no
-    /// alpha either, and with one the blending rounds a few pixels differently.
+    /// A target with a colour texture and nothing else: held as the window's buffer is where the
+    /// GL can say how that is, and otherwise of three channels, as the screen has no alpha either
+    /// and a texture of four channels in another order rounds a few blended pixels differently.
     /// </summary>
-    private static unsafe bool Make(int width, int height, out RenderTexture2D target)
+    private static unsafe bool Make(int width, int height, bool likeWindow, out RenderTexture2D target, out bool copiedAsMemory)
     {
+        var window = likeWindow ? WindowLikeTexture.ReadLayout() : 0;
         var id = Rlgl.LoadFramebuffer();
         Rlgl.EnableFramebuffer(id);
         var texture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8, 1);
+        var stored = window != 0 && WindowLikeTexture.Store(texture, width, height);
         Rlgl.FramebufferAttach(id, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         var complete = Rlgl.FramebufferComplete(id);
+        copiedAsMemory = complete && stored && WindowLikeTexture.ReadLayout() == window;
         Rlgl.DisableFramebuffer();
         target = new RenderTexture2D
         {
@@ -122,6 +148,10 @@ public sealed class KeptFrame : IDisposable
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(box.X0, box.Y0, box.Width, box.Height);
     }
+
+    /// <summary>The window library's framebuffer copy, taking the corners of both areas.</summary>
+    [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    private static partial void BlitFramebuffer(int fromX0, int fromY0, int fromX1, int fromY1, int toX0, int toY0, int toX1, int toY1, int mask);
 
     public void Dispose()
     {

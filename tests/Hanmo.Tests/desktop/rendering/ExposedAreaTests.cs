@@ -19,24 +19,9 @@ public class ExposedAreaTests
     public async Task A_part_of_the_window_hidden_and_given_back_shows_again_what_it_showed(string present, string hiding)
     {
         using var fixture = new WindowFixture();
-        var dump = fixture.File("start.txt");
-        // The script ends with the dump, and the game then sleeps until the window system wakes it, as an idle game does.
-        File.WriteAllText(fixture.File("hold.txt"), $"wait 1\ndump {dump}\n");
-        var info = BuiltProgram.Start(BuiltProgram.Dll("src/Hanmo.Desktop", "hanmo"),
-            "--data-dir", fixture.Data, "--script", fixture.File("hold.txt"), "--windowed");
-        info.Environment["DISPLAY"] = fixture.Display;
-        info.Environment["HANMO_PRESENT"] = present;
-        using var game = Process.Start(info)!;
-        var err = game.StandardError.ReadToEndAsync();
-        _ = game.StandardOutput.ReadToEndAsync();
+        using var game = await StillStartScreen.Start(fixture, present);
         try
         {
-            var deadline = DateTime.UtcNow.AddSeconds(30);
-            while (!File.Exists(dump))
-            {
-                if (game.HasExited || DateTime.UtcNow > deadline) Assert.Fail("the start screen was not dumped: " + (game.HasExited ? await err : ""));
-                await Task.Delay(50);
-            }
             Xdo.Run(fixture.Display, "mousemove", "0", "0");
             var window = Xdo.Search(fixture.Display, "--pid", game.Id.ToString())[0];
             var (x, y, w, h) = Xdo.Geometry(fixture.Display, window);
