@@ -19,11 +19,15 @@ internal sealed partial class DisplayCheck : IDisposable
     private static readonly TimeSpan RetryPause = TimeSpan.FromMilliseconds(250);
     private IntPtr _connection;
 
-    private DisplayCheck(string? problem, IntPtr connection)
+    private DisplayCheck(string? problem, IntPtr connection, string? toRemember = null)
     {
         Problem = problem;
         _connection = connection;
+        ToRemember = toRemember;
     }
+
+    /// <summary>The circumstances in which OpenGL was found (or last found) usable, to be noted again once the window has opened; null when not asked.</summary>
+    public string? ToRemember { get; }
 
     /// <summary>Why no window can be opened, or null when a display answers (or cannot be asked).</summary>
     public string? Problem { get; }
@@ -39,7 +43,8 @@ internal sealed partial class DisplayCheck : IDisposable
         }
     }
 
-    public static DisplayCheck Ask()
+    /// <param name="dataDir">Where the word of the last check is kept (<see cref="OpenGlVerdict"/>).</param>
+    public static DisplayCheck Ask(string dataDir)
     {
         if (!OperatingSystem.IsLinux()) return new DisplayCheck(null, IntPtr.Zero);
         var display = Environment.GetEnvironmentVariable("DISPLAY");
@@ -58,7 +63,9 @@ internal sealed partial class DisplayCheck : IDisposable
                 var connection = XOpenDisplay(null);
                 if (connection != IntPtr.Zero)
                 {
-                    if (OpenGlCheck.Problem(connection, display) is not { } noGl) return new DisplayCheck(null, connection);
+                    var circumstances = OpenGlVerdict.Circumstances(connection, display);
+                    if (OpenGlVerdict.Holds(dataDir, circumstances)) return new DisplayCheck(null, connection, circumstances);
+                    if (OpenGlCheck.Problem(connection, display) is not { } noGl) return new DisplayCheck(null, connection, circumstances);
                     _ = XCloseDisplay(connection);
                     return new DisplayCheck(noGl, IntPtr.Zero);
                 }
