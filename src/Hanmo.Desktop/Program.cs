@@ -35,10 +35,12 @@ public static class Program
             return ExitOk;
         }
         var dataDir = Path.GetFullPath(options.DataDir ?? DataFolder.Default());
+        // Asked first, since a start that may skip the OpenGL check readies the driver beside the rest of it from here on.
+        using var display = DisplayCheck.Ask(dataDir);
         using var stops = StopSignals.Listen();
         try
         {
-            return Start(options, dataDir, stops);
+            return Start(options, dataDir, display, stops);
         }
         finally
         {
@@ -46,10 +48,9 @@ public static class Program
         }
     }
 
-    private static int Start(HostOptions options, string dataDir, StopSignals stops)
+    /// <param name="display">Whether the window can open: without a display the window library would crash, so the start says so plainly instead.</param>
+    private static int Start(HostOptions options, string dataDir, DisplayCheck display, StopSignals stops)
     {
-        // Without a display the window library would crash; say so plainly instead.
-        using var display = DisplayCheck.Ask(dataDir);
         var opening = OpeningWork.Begin(options, dataDir, display.ScreenSize, startGame: display.Problem == null);
         // Opened hidden while the folder's lock is taken beside it: a second copy never shows a window.
         GameWindow? window = null;
