@@ -88,6 +88,9 @@ public sealed class GameParts : IDisposable
             GameLog.Info($"hanmo starting: assets {assetRoot}, saves and log in {dataDir}");
             Assets.Folder = new AssetFolder(assetRoot);
             sprites = new SpriteImages(Assets.Folder, holdTheRest: true);
+            // The start screen names its sprites only once the save has opened; its background,
+            // the longest of them to decode, is decoded from now on.
+            sprites.Expect(new HashSet<string>(StringComparer.Ordinal) { MenuScene.Background });
             var store = storing.GetAwaiter().GetResult();
             var audio = new DeviceAudio();
             var music = new DeviceMusic(Assets.Folder);

@@ -40,10 +40,12 @@ public static class Program
             return ExitOk;
         }
         var dataDir = Path.GetFullPath(options.DataDir ?? DataFolder.Default());
+        // Asked first, since a start that may skip the OpenGL check readies the driver beside the rest of it from here on.
+        using var display = DisplayCheck.Ask(dataDir);
         using var stops = StopSignals.Listen();
         try
         {
-            return Start(options, dataDir, stops);
+            return Start(options, dataDir, display, stops);
         }
         finally
         {
@@ -51,10 +53,9 @@ public static class Program
         }
     }
 
-    private static int Start(HostOptions options, string dataDir, StopSignals stops)
+    /// <param name="display">Whether the window can open: without a display the window library would crash, so the start says so plainly instead.</param>
+    private static int Start(HostOptions options, string dataDir, DisplayCheck display, StopSignals stops)
     {
-        // Without a display the window library would crash; say so plainly instead.
-        using var display = DisplayCheck.Ask();
         var opening = OpeningWork.Begin(options, dataDir, display.ScreenSize, startGame: display.Problem == null);
         // Opened hidden while the folder's lock is taken beside it: a second copy never shows a window.
         GameWindow? window = null;
@@ -83,7 +84,7 @@ public static class Program
         {
             if (!opening.ScriptRead) return ExitUsage;
             if (display.Problem is { } noDisplay) return Fail(noDisplay);
-            return Run(options, window!, opening, stops);
+            return Run(options, window!, opening, stops, dataDir, display.ToRemember);
         }
         catch (Exception e)
         {
@@ -94,7 +95,7 @@ public static class Program
         }
     }
 
-    private static int Run(HostOptions options, GameWindow window, OpeningWork opening, StopSignals stops)
+    private static int Run(HostOptions options, GameWindow window, OpeningWork opening, StopSignals stops, string dataDir, string? checkedGl)
     {
         window.Show();
         var remembered = opening.Remembering!.GetAwaiter().GetResult();
@@ -107,6 +108,8 @@ public static class Program
         using var made = parts;
         using var first = opening.Starting!.GetAwaiter().GetResult()!;
         if (!window.IsReady) return Fail("the game window could not be opened (is a display available?)");
+        // The window opened: the next start in the same circumstances need not check the GL again.
+        if (checkedGl != null) Task.Run(() => OpenGlVerdict.Keep(dataDir, checkedGl));
         var engine = parts.Engine;
         var control = new WindowControl(window, remembered != null);
         first.Window.HandOver(control);

@@ -11,6 +11,9 @@ public static partial class MenuScene
 {
     public const string Name = "Menu";
 
+    /// <summary>The picture behind the start screen and every creation screen: the largest sprite the first frame shows.</summary>
+    public const string Background = "ui/bg_menu";
+
     private static readonly Vector2 HeadingSize = new(560, 80);
     private static readonly Vector2 TitleSize = new(600, 220);
     private static readonly Vector2 TitleSizeWide = new(840, 308);
@@ -51,7 +54,7 @@ public static partial class MenuScene
     /// <summary>The start screen: the title over the two buttons, a little above the middle.</summary>
     private static (LayoutBox Portrait, LayoutBox Landscape) BuildStart(Node root, Menu menu)
     {
-        Ui.Picture(root, "bg", Engine.Canvas, "ui/bg_menu").Filling().InParent().Image!.Covers = true;
+        Ui.Picture(root, "bg", Engine.Canvas, Background).Filling().InParent().Image!.Covers = true;
         var title = Ui.Picture(root, "title", TitleSize, "ui/title");
         var start = Ui.Button(root, "btn_start", StartSize, "开始游戏", menu.btnStart, primary: true);
         start.Child("txt").Label!.FontSize = Theme.HeadingSize;
@@ -70,7 +73,7 @@ public static partial class MenuScene
     private static Node Screen(Node root, string name, string heading)
     {
         var screen = Ui.Node(root, name, Engine.Canvas).Filling().InParent();
-        var ground = screen.AddImage("ui/bg_menu");
+        var ground = screen.AddImage(Background);
         ground.Fill = Theme.Parchment;
         ground.Covers = true;
         Ui.Label(screen, "txt_heading", HeadingSize, heading, Theme.TitleSize, Theme.Cinnabar, face: FontFace.Title);

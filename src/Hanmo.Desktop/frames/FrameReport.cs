@@ -154,7 +154,7 @@ public sealed class FrameReport
     public void Finish()
     {
         if (!_frames) return;
-        Console.Out.WriteLine($"frames: {_drawn} drawn, {_long} over {_longFrameMs:F0} ms, longest {_longestMs:F1} ms after the first");
+        Console.Out.WriteLine($"frames: {_drawn} drawn, {_long} over {_longFrameMs.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture)} ms, longest {_longestMs:F1} ms after the first");
         Console.Out.WriteLine($"allocated: {_allocated} B in the frames after the first, {_allocating} of them allocated anything");
         Console.Out.WriteLine($"steady frames: {_steady} drawn, {_steadyAllocated} B allocated by their drawing");
         Console.Out.WriteLine($"compiled: {_compiled} methods in the frames after the first, at most {_mostCompiled} in one");

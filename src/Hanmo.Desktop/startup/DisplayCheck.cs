@@ -18,12 +18,18 @@ internal sealed partial class DisplayCheck : IDisposable
     private const int Attempts = 4;
     private static readonly TimeSpan RetryPause = TimeSpan.FromMilliseconds(250);
     private IntPtr _connection;
+    private Thread? _readying;
+    private IntPtr _readyingConnection;
 
-    private DisplayCheck(string? problem, IntPtr connection)
+    private DisplayCheck(string? problem, IntPtr connection, string? toRemember = null)
     {
         Problem = problem;
         _connection = connection;
+        ToRemember = toRemember;
     }
+
+    /// <summary>The circumstances in which OpenGL was found (or last found) usable, to be noted again once the window has opened; null when not asked.</summary>
+    public string? ToRemember { get; }
 
     /// <summary>Why no window can be opened, or null when a display answers (or cannot be asked).</summary>
     public string? Problem { get; }
@@ -39,7 +45,8 @@ internal sealed partial class DisplayCheck : IDisposable
         }
     }
 
-    public static DisplayCheck Ask()
+    /// <param name="dataDir">Where the word of the last check is kept (<see cref="OpenGlVerdict"/>).</param>
+    public static DisplayCheck Ask(string dataDir)
     {
         if (!OperatingSystem.IsLinux()) return new DisplayCheck(null, IntPtr.Zero);
         var display = Environment.GetEnvironmentVariable("DISPLAY");
@@ -58,7 +65,14 @@ internal sealed partial class DisplayCheck : IDisposable
                 var connection = XOpenDisplay(null);
                 if (connection != IntPtr.Zero)
                 {
-                    if (OpenGlCheck.Problem(connection, display) is not { } noGl) return new DisplayCheck(null, connection);
+                    var circumstances = OpenGlVerdict.Circumstances(connection, display);
+                    if (OpenGlVerdict.Holds(dataDir, circumstances))
+                    {
+                        var check = new DisplayCheck(null, connection, circumstances);
+                        check.ReadyDriverBeside();
+                        return check;
+                    }
+                    if (OpenGlCheck.Problem(connection, display) is not { } noGl) return new DisplayCheck(null, connection, circumstances);
                     _ = XCloseDisplay(connection);
                     return new DisplayCheck(noGl, IntPtr.Zero);
                 }
@@ -106,9 +120,24 @@ internal sealed partial class DisplayCheck : IDisposable
         }
     }
 
+    /// <summary>Readies the GL driver on a connection and a thread of their own while the start goes on (<see cref="OpenGlCheck.ReadyDriver"/>).</summary>
+    private void ReadyDriverBeside()
+    {
+        _readying = new Thread(() =>
+        {
+            _readyingConnection = XOpenDisplay(null);
+            if (_readyingConnection != IntPtr.Zero) OpenGlCheck.ReadyDriver(_readyingConnection);
+        }) { Name = "driver", IsBackground = true };
+        _readying.Start();
+    }
+
     /// <summary>Lets the connection go; called once the window is open, or when the start ends before that.</summary>
     public void Dispose()
     {
+        _readying?.Join();
+        _readying = null;
+        if (_readyingConnection != IntPtr.Zero) _ = XCloseDisplay(_readyingConnection);
+        _readyingConnection = IntPtr.Zero;
         if (_connection == IntPtr.Zero) return;
         _ = XCloseDisplay(_connection);
         _connection = IntPtr.Zero;

@@ -34,6 +34,25 @@ internal static unsafe partial class OpenGlCheck
         return problem;
     }
 
+    /// <summary>
+    /// Readies the GL driver on the connection given, as the check does but asking nothing of
+    /// its answer: for a start whose last check still holds, on a thread of its own beside the
+    /// window's opening. The window library's own readying of the driver then finds the
+    /// driver's libraries loaded and its one-time work done (the software renderer moves the
+    /// thread that first loads it across every core in turn, to learn which share a cache).
+    /// </summary>
+    public static void ReadyDriver(nint display)
+    {
+        try
+        {
+            if (glXQueryExtension(display, out _, out _)) glXQueryExtensionsString(display, XDefaultScreen(display));
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // The window library reports for itself.
+        }
+    }
+
     private static string? Ask(nint display, string name)
     {
         var former = XSetErrorHandler(&OnError);

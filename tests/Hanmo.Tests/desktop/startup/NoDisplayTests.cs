@@ -1,3 +1,4 @@
+using Hanmo.Desktop;
 using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Desktop.Startup;
@@ -49,6 +50,23 @@ public class NoDisplayTests
         Assert.DoesNotContain("   at ", err);
         Assert.DoesNotContain("libGL error", err);
         Assert.Contains(said, File.ReadAllText(Path.Combine(dir.File("data"), "hanmo.log")));
+    }
+
+    [Fact]
+    public async Task A_start_that_finds_the_last_checks_note_still_checks_once_the_drivers_setting_changed()
+    {
+        using var dir = new TempFolder();
+        using var server = XDisplay.Acquire();
+        var data = dir.File("data");
+        await GameRun.Script(server.Name, dir.Path, "wait 0.5\nquit\n", "--data-dir", data);
+        Assert.True(File.Exists(Path.Combine(data, OpenGlVerdict.FileName)), "the start that opened its window left no note");
+        var info = BuiltProgram.Start(BuiltProgram.Dll("src/Hanmo.Desktop", "hanmo"), "--data-dir", data);
+        info.Environment["DISPLAY"] = server.Name;
+        info.Environment["LIBGL_DRIVERS_PATH"] = "/nonexistent";
+        using var game = System.Diagnostics.Process.Start(info)!;
+        var (code, err) = await GameRun.Finish(game, 60);
+        Assert.Equal(1, code);
+        Assert.Contains("no OpenGL 3.3 on DISPLAY=:", Assert.Single(err.Split('\n'), l => l.Contains("hanmo cannot start")));
     }
 
     /// <summary>A local display number no X server listens on.</summary>
