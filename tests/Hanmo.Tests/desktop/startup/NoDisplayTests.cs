@@ -1,4 +1,5 @@
 using Hanmo.Desktop;
+using Hanmo.Desktop.Startup;
 using Hanmo.Tests.Support;
 
 namespace Hanmo.Tests.Desktop.Startup;

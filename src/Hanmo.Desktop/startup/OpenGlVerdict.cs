@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using System.Text;
 
-namespace Hanmo.Desktop;
+namespace Hanmo.Desktop.Startup;
 
 /// <summary>
 /// The word of the last OpenGL check after which the window opened, kept in the data folder, so

@@ -1,7 +1,7 @@
-using Hanmo.Desktop;
+using Hanmo.Desktop.Startup;
 using Hanmo.Tests.Support;
 
-namespace Hanmo.Tests.Desktop;
+namespace Hanmo.Tests.Desktop.Startup;
 
 /// <summary>
 /// The note of the last OpenGL check lets a start skip the check only when it was written in
